@@ -1,0 +1,3 @@
+namespace Mibble.Engine;
+
+public sealed class World;

@@ -1,0 +1,6 @@
+namespace Mibble.Baker;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
