@@ -1,0 +1,30 @@
+# Shared by ./run, ./test and ./workbench: builds quietly, and installs what a Debian-like system lacks.
+
+need_packages() {
+  command -v apt-get >/dev/null || return 0
+  local missing=() package as_root=()
+  for package in "$@"; do
+    dpkg-query --show --showformat '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
+}
+
+need_runtime() {
+  command -v dotnet >/dev/null || { echo "Mibble is built with the .NET 10 SDK, which is not installed." >&2; exit 1; }
+  need_packages libfontconfig1 libgl1 libegl1 libgl1-mesa-dri
+}
+
+# A virtual screen with a pointer to drive, and fonts for all six languages.
+need_test_tools() {
+  need_packages xvfb xauth xdotool x11-apps x11-utils openbox fonts-dejavu-core fonts-noto-cjk
+}
+
+# Shows the build's output only when it fails.
+build() {
+  local output
+  output=$(dotnet build "$1" --configuration Release --verbosity quiet --nologo 2>&1) || { echo "$output" >&2; exit 1; }
+}
