@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+
+namespace Mibble.Engine;
+
+/// <summary>What one camera sees. It is reused for the next camera, so nobody keeps it.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawItem> items = [];
+    private readonly Vector4[] frustum = new Vector4[6];
+    private Material? quadMaterial;
+
+    /// <summary>The camera whose list this is. Draw sources never see the overlay's list, which has none.</summary>
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>From the world to the camera's space: x right, y up, z away.</summary>
+    public Matrix4x4 View { get; private set; }
+
+    /// <summary>From the camera's space to clip space, which runs from -1 to 1 on all three axes.</summary>
+    public Matrix4x4 Projection { get; private set; }
+
+    /// <summary>The part of the target that is drawn on, from 0 to 1.</summary>
+    public Rect Viewport { get; private set; }
+
+    public RenderTexture? Target { get; private set; }
+
+    public ClearMode Clear { get; private set; }
+
+    public Color Background { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    public bool Sees(Layer layer) => Camera.Layers.Contains(layer);
+
+    /// <summary>Whether a box in the world may reach into the picture.</summary>
+    public bool Sees(in Bounds bounds) => IsInFrustum(bounds.Transformed(View));
+
+    /// <summary>Adds a mesh unless its box in the world lies outside the picture.</summary>
+    public void Add(Mesh mesh, Material material, in Matrix4x4 transform, in Bounds bounds, int order = 0, Matrix4x4[]? pose = null)
+    {
+        var seen = bounds.Transformed(View);
+        var isFadedOut = material.Blend != BlendMode.Opaque && material.Color.A <= 0;
+        if (isFadedOut || !IsInFrustum(Bent(seen, material.GetVector(Material.BendProperty).AsVector2())))
+        {
+            return;
+        }
+
+        items.Add(new DrawItem
+        {
+            Mesh = mesh,
+            Material = material,
+            Transform = transform,
+            Pose = pose,
+            Queue = material.Queue,
+            Order = order,
+
+            // Going by its far side puts a room after the things that stand in it and hide parts of it.
+            Depth = material.Queue < DrawQueue.Decal ? seen.Max.Z : seen.Center.Z,
+            Sequence = items.Count,
+        });
+    }
+
+    /// <summary>Adds quads, to be sorted among see-through things as if they stood at a point of the world.</summary>
+    public void Add(QuadBatch batch, Vector3 center)
+    {
+        if (batch.QuadCount == 0)
+        {
+            return;
+        }
+
+        items.Add(new DrawItem
+        {
+            Batch = batch,
+            Material = batch.Material ?? (quadMaterial ??= new Material(Shader.Ui)),
+            Transform = batch.Transform,
+            Queue = batch.Material?.Queue ?? DrawQueue.Transparent,
+            Order = batch.Order,
+            Depth = Vector3.Transform(center, View).Z,
+            Sequence = items.Count,
+        });
+    }
+
+    internal void Begin(Camera camera)
+    {
+        items.Clear();
+        (Camera, View, Projection, Viewport) = (camera, camera.View, camera.Projection, camera.Viewport);
+        (Target, Clear, Background) = (camera.Target, camera.Clear, camera.Background);
+        var rows = Matrix4x4.Transpose(Projection);
+        (frustum[0], frustum[1]) = (rows.W + rows.X, rows.W - rows.X);
+        (frustum[2], frustum[3]) = (rows.W + rows.Y, rows.W - rows.Y);
+        (frustum[4], frustum[5]) = (rows.W + rows.Z, rows.W - rows.Z);
+    }
+
+    internal void BeginOverlay()
+    {
+        items.Clear();
+        (Camera, View, Viewport, Target, Clear) = (null!, Matrix4x4.Identity, Rect.Unit, null, ClearMode.Nothing);
+        Projection = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
+    }
+
+    internal void Sort() => CollectionsMarshal.AsSpan(items).Sort();
+
+    /// <summary>The box in the camera's space round wherever the shader's bend takes what is in this one.</summary>
+    private static Bounds Bent(Bounds seen, Vector2 bend)
+    {
+        if (bend == Vector2.Zero)
+        {
+            return seen;
+        }
+
+        var (near, far) = (MathF.Max(seen.Min.Z, 0), seen.Max.Z);
+        var (atNear, atFar) = ((bend * near * near).WithZ(0), (bend * far * far).WithZ(0));
+        return new Bounds(seen.Min + Vector3.Min(atNear, atFar), seen.Max + Vector3.Max(atNear, atFar));
+    }
+
+    private bool IsInFrustum(in Bounds seen)
+    {
+        foreach (var plane in frustum)
+        {
+            var normal = plane.AsVector3();
+            if (Vector3.Dot(normal, seen.Center) + Vector3.Dot(Vector3.Abs(normal), seen.Extents) + plane.W < 0)
+            {
+                return false;
+            }
+        }
+
+        return !seen.IsEmpty;
+    }
+}

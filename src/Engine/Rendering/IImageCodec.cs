@@ -1,0 +1,18 @@
+namespace Mibble.Engine;
+
+/// <summary>Turns PNG and JPEG files into pixels.</summary>
+public interface IImageCodec
+{
+    /// <summary>Fills the pixels, bottom row first. False when the file is damaged or has another size.</summary>
+    bool TryDecode(byte[] file, int width, int height, Span<Color32> pixels);
+}
+
+/// <summary>The codec of a run that has none: every picture is plain white.</summary>
+internal sealed class BlankImageCodec : IImageCodec
+{
+    public bool TryDecode(byte[] file, int width, int height, Span<Color32> pixels)
+    {
+        pixels.Fill(Color32.White);
+        return true;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Mibble.Engine;
+
+/// <summary>Draws straight onto the screen, over every camera and in screen units. Nothing stays from one frame to the next.</summary>
+public sealed partial class Overlay
+{
+    private readonly List<(Component Owner, Action<Overlay> Draw)> painters = [];
+    private readonly List<QuadBatch> batches = [];
+    private int batchesInUse;
+
+    /// <summary>Has <paramref name="draw"/> called for every drawn frame in which its owner runs, until that is destroyed.</summary>
+    public static void Add(Component owner, Action<Overlay> draw) => Graphics.System.Overlay.painters.Add((owner, draw));
+
+    /// <summary>Stretches a tinted texture, or the plain tint, over an area.</summary>
+    public void DrawTexture(Rect area, Texture? texture, Color tint) => NextBatch(texture).AddQuad(area, Rect.Unit, tint);
+
+    internal void Fill(DrawList list)
+    {
+        batchesInUse = 0;
+        painters.RemoveAll(static painter => !painter.Owner.IsAlive());
+        for (var i = 0; i < painters.Count; i++)
+        {
+            if (painters[i].Owner.IsRunning)
+            {
+                Guard.Run(painters[i].Draw, this);
+            }
+        }
+
+        for (var i = 0; i < batchesInUse; i++)
+        {
+            list.Add(batches[i], Vector3.Zero);
+        }
+    }
+
+    private QuadBatch NextBatch(Texture? texture)
+    {
+        if (batchesInUse == batches.Count)
+        {
+            batches.Add(new QuadBatch { IgnoresDepth = true });
+        }
+
+        var batch = batches[batchesInUse++];
+        batch.Clear();
+        batch.Texture = texture;
+        return batch;
+    }
+}

@@ -1,0 +1,4 @@
+// @name UI
+// @blend Alpha
+// @doubleSided
+#include "Unlit.inc"

@@ -1,0 +1,2 @@
+// @name Unlit
+#include "Unlit.inc"

@@ -1,0 +1,4 @@
+// @name Unlit/Additive
+// @blend Additive
+// @doubleSided
+#include "Unlit.inc"

@@ -1,0 +1,4 @@
+// @name Unlit/Transparent
+// @blend Alpha
+// @doubleSided
+#include "Unlit.inc"

@@ -1,0 +1,129 @@
+namespace Mibble.Engine;
+
+/// <summary>A picture. Pixels have straight alpha and run from the bottom left, row by row.</summary>
+public class Texture : GraphicsResource
+{
+    /// <summary>The longest side accepted from a file, so that a few bytes of header cannot claim gigabytes.</summary>
+    public const int MaxSide = 8192;
+
+    private byte[]? file;
+    private Color32[]? pixels;
+
+    /// <summary>A clear texture to be filled with <see cref="SetPixels(ReadOnlySpan{Color32})"/>.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+    }
+
+    public static Texture White { get; } = Filled(Color32.White, "White");
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whether the picture tiles; otherwise its edge pixels stretch outwards.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Whether smaller copies are kept for drawing it shrunk. On for files, off for made textures.</summary>
+    public bool HasMipmaps { get; set; }
+
+    /// <summary>Whether <see cref="EncodePng"/> keeps the alpha channel.</summary>
+    public bool HasAlpha { get; set; } = true;
+
+    /// <summary>How many samples keep the picture sharp at a slant, where the graphics card can afford them.</summary>
+    public int Anisotropy { get; set; } = 1;
+
+    /// <summary>The rows written since the device last called <see cref="ForgetChangedRows"/>; the end is exclusive.</summary>
+    public (int Start, int End) ChangedRows { get; private set; }
+
+    /// <summary>All pixels, decoded on first use.</summary>
+    public ReadOnlySpan<Color32> Pixels => Storage;
+
+    private Color32[] Storage => pixels ??= Decode();
+
+    /// <summary>A texture from a PNG or JPEG file, decoded only when it is drawn or read; null when it is neither.</summary>
+    public static Texture? FromEncoded(byte[] file, string name = "") =>
+        ImageHeader.ReadSize(file) is ( > 0 and <= MaxSide, > 0 and <= MaxSide) size
+            ? new Texture(size.Width, size.Height) { Name = name, file = file, HasMipmaps = true }
+            : null;
+
+    /// <summary>A single pixel of one colour.</summary>
+    public static Texture Filled(Color32 color, string name = "") => new(1, 1) { Name = name, pixels = [color] };
+
+    public Color32 GetPixel(int x, int y) => Storage[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+
+    /// <summary>A copy of the block whose bottom left corner is at (x, y).</summary>
+    public Color32[] GetPixels(int x, int y, int width, int height)
+    {
+        CheckBlock(x, y, width, height);
+        var block = new Color32[width * height];
+        for (var row = 0; row < height; row++)
+        {
+            Array.Copy(Storage, (y + row) * Width + x, block, row * width, width);
+        }
+
+        return block;
+    }
+
+    public void SetPixel(int x, int y, Color32 color) => SetPixels(x, y, 1, 1, [color]);
+
+    public void SetPixels(ReadOnlySpan<Color32> all) => SetPixels(0, 0, Width, Height, all);
+
+    /// <summary>Overwrites the block whose bottom left corner is at (x, y).</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color32> block)
+    {
+        CheckBlock(x, y, width, height);
+        for (var row = 0; row < height; row++)
+        {
+            block.Slice(row * width, width).CopyTo(Storage.AsSpan((y + row) * Width + x));
+        }
+
+        file = null;
+        var (start, end) = ChangedRows;
+        ChangedRows = start == end ? (y, y + height) : (Math.Min(start, y), Math.Max(end, y + height));
+        MarkChanged();
+    }
+
+    public byte[] EncodePng() => PngWriter.Write(Pixels, Width, Height, HasAlpha);
+
+    /// <summary>Called by the device once it has its copy: pixels that the file can give again need not stay in memory.</summary>
+    public void ForgetChangedRows()
+    {
+        ChangedRows = default;
+        if (file is not null)
+        {
+            pixels = null;
+        }
+    }
+
+    public override void Release()
+    {
+        file = null;
+        pixels = null;
+        base.Release();
+    }
+
+    private Color32[] Decode()
+    {
+        var decoded = new Color32[Width * Height];
+        if (file is not null && !Graphics.Codec.TryDecode(file, Width, Height, decoded))
+        {
+            Log.Warning($"The picture \"{Name}\" is damaged and is left blank.");
+            Array.Clear(decoded);
+            file = null;
+        }
+
+        return decoded;
+    }
+
+    private void CheckBlock(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || width < 0 || height < 0 || width > Width - x || height > Height - y)
+        {
+            throw new ArgumentException($"{width} x {height} pixels at ({x}, {y}) do not fit into {Width} x {Height}.");
+        }
+    }
+}
