@@ -9,7 +9,7 @@ public enum StepPhase
     /// <summary>Queued pointer and key events become this step's input.</summary>
     Input,
 
-    /// <summary>The UI, then the gesture recognizers, act on the input.</summary>
+    /// <summary>The UI acts on the input. The recognizers follow it, in the update of their <see cref="GestureHub"/>.</summary>
     Gestures,
 
     /// <summary>Bodies move and triggers fire. Component updates follow.</summary>
