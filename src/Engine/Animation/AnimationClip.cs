@@ -16,15 +16,22 @@ public enum ClipWrap
 public readonly record struct ClipEvent(float Time, string Name);
 
 /// <summary>Keyed motion of the nodes under a clip player; shared between players and never changed.</summary>
-public sealed class AnimationClip(string name, float length, ClipTrack[] tracks)
+public sealed class AnimationClip : Resource
 {
+    public AnimationClip(string name, float length, ClipTrack[] tracks)
+    {
+        Name = name;
+        Length = length;
+        Tracks = tracks;
+    }
+
     /// <summary>The name that players know it by: the last part of its resource name.</summary>
-    public string Name { get; } = name[(name.LastIndexOf('/') + 1)..];
+    public string ShortName => Name[(Name.LastIndexOf('/') + 1)..];
 
     /// <summary>Seconds at speed 1.</summary>
-    public float Length { get; } = length;
+    public float Length { get; }
 
-    public IReadOnlyList<ClipTrack> Tracks { get; } = tracks;
+    public IReadOnlyList<ClipTrack> Tracks { get; }
 
     public ClipWrap Wrap { get; init; } = ClipWrap.Once;
 
