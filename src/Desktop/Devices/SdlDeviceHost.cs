@@ -1,0 +1,66 @@
+using System.Net.NetworkInformation;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Mibble.Desktop;
+
+/// <summary>The browser, the file picker and the locale of the real desktop.</summary>
+/// <param name="window">The window that the picker belongs to, or null.</param>
+internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
+{
+    // The picker reads its filter until it closes, long after the call that opened it has returned.
+    private static readonly SDL_DialogFileFilter* PictureFilter = MakeFilter("PNG, JPEG", "png;jpg;jpeg");
+
+    public string Locale
+    {
+        get
+        {
+            int count;
+            var locales = SDL_GetPreferredLocales(&count);
+            var locale = count > 0 ? $"{Text(locales[0]->language)}_{Text(locales[0]->country)}".TrimEnd('_') : "en_US";
+            SDL_free((nint)locales);
+            return locale;
+        }
+    }
+
+    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+
+    public IReadOnlyList<CameraDevice> Cameras { get; set; } = [];
+
+    public void Open(string address)
+    {
+        if (!SDL_OpenURL(address))
+        {
+            Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+        }
+    }
+
+    public void PickPicture(string folder, Action<string?> answer) =>
+        SDL_ShowOpenFileDialog(&OnPicked, (nint)GCHandle.Alloc(answer), window, PictureFilter, 1, folder, false);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnPicked(nint context, byte** files, int filter)
+    {
+        var handle = GCHandle.FromIntPtr(context);
+        var answer = (Action<string?>)handle.Target!;
+        handle.Free();
+        if (files == null)
+        {
+            Log.Warning("The file picker could not be shown: " + SDL_GetError());
+        }
+
+        Guard.Run(answer, files == null ? null : Text(files[0]));
+    }
+
+    private static string? Text(byte* text) => Marshal.PtrToStringUTF8((nint)text);
+
+    private static SDL_DialogFileFilter* MakeFilter(string name, string extensions)
+    {
+        var filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+        filter->name = (byte*)Marshal.StringToCoTaskMemUTF8(name);
+        filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8(extensions);
+        return filter;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Mibble.Engine;
+
+/// <summary>What only the machine around the game can answer or do.</summary>
+public interface IDeviceHost
+{
+    /// <summary>The user's preferred locale, such as "en_US" or "ja".</summary>
+    string Locale { get; }
+
+    bool IsNetworkReachable { get; }
+
+    IReadOnlyList<CameraDevice> Cameras { get; }
+
+    /// <summary>Hands an address to the browser or to the program registered for its scheme.</summary>
+    void Open(string address);
+
+    /// <summary>Shows the file picker. The answer, null for a cancel, may come on any thread.</summary>
+    void PickPicture(string folder, Action<string?> answer);
+}
+
+/// <summary>A camera that is attached to the machine.</summary>
+public sealed record CameraDevice(string Name, bool IsFrontFacing);
