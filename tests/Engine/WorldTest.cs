@@ -1,5 +1,3 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Mibble.Engine.Tests;
 
 /// <summary>Gives each test a fresh world, and fails it for any logged error that it did not claim.</summary>

@@ -116,6 +116,7 @@ public sealed class World : IDisposable
     {
         Broadcast(system => (system as IDisposable)?.Dispose());
         systems.Clear();
+        Array.Clear(slots);
     }
 
     internal static void Write(LogEntry entry) => current?.Logged?.Invoke(entry);
