@@ -89,6 +89,7 @@ public partial class GameData
     /// <summary>Builds the content tables that do not stand from the start, then loads the records. Called once.</summary>
     public void Init()
     {
+        InitPetAnimations();
         InitItemsData();
         loadKittyName();
         LoadRecord();

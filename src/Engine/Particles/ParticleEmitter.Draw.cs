@@ -1,0 +1,95 @@
+namespace Mibble.Engine;
+
+// Particles face the camera, and are drawn with one call for each texture.
+public sealed partial class ParticleEmitter : IDrawSource
+{
+    private const float SwaysPerSecond = 0.6f;
+
+    // The seed also picks the picture; this spreads the phases of the particles that share one.
+    private const float PhaseSpread = 97;
+
+    private Picture[]? pictures;
+    private QuadBatch[] batches = [];
+
+    void IDrawSource.Draw(DrawList list)
+    {
+        if (count == 0 || !list.Sees(DrawLayer))
+        {
+            return;
+        }
+
+        pictures ??= FindPictures();
+        Locate();
+        var (right, up) = (list.Camera.Node.Right, list.Camera.Node.Up);
+        foreach (var batch in batches)
+        {
+            batch.Clear();
+            (batch.Blend, batch.Order, batch.IgnoresDepth) = (Blend, Depth, OnTop);
+        }
+
+        foreach (ref readonly var particle in Particles)
+        {
+            AddQuad(particle, pictures[Math.Min((int)(particle.Seed * pictures.Length), pictures.Length - 1)], right, up);
+        }
+
+        foreach (var batch in batches)
+        {
+            list.Add(batch, Node.Position);
+        }
+    }
+
+    private Picture[] FindPictures()
+    {
+        Picture[] found = [.. Textures.Select(texture => new Picture(new() { Texture = texture }, Rect.Unit, Aspect(texture)))];
+        found = found.Length > 0 ? found : [new Picture(new QuadBatch(), Rect.Unit, 1)];
+        batches = [.. found.Select(picture => picture.Batch).Distinct()];
+        return found;
+    }
+
+    private static float Aspect(Texture texture) => (float)texture.Height / texture.Width;
+
+    private void AddQuad(in Particle particle, in Picture picture, Vector3 right, Vector3 up)
+    {
+        float lived = particle.Lifetime - particle.Remaining;
+        float phase = particle.Seed * PhaseSpread;
+        float halfWidth = particle.Size * Curve.Sample(SizeOverLife, particle.Age) * unit / 2;
+        float halfHeight = halfWidth * picture.Aspect;
+        var center = WorldSpace ? particle.Position : Vector3.Transform(particle.Position, toWorld);
+        if (Sway != 0)
+        {
+            center += right * (Sway * unit * (MathF.Sin(phase + lived * SwaysPerSecond * MathF.Tau) - MathF.Sin(phase)));
+        }
+
+        if (Flutter != 0)
+        {
+            halfWidth *= MathF.Cos(phase + lived * Flutter * MathF.Tau);
+        }
+
+        float angle = particle.Rotation * Maths.ToRadians;
+        if (Stretch > 0)
+        {
+            var velocity = WorldSpace ? particle.Velocity : Vector3.TransformNormal(particle.Velocity, toWorld);
+            var seen = new Vector2(Vector3.Dot(velocity, right), Vector3.Dot(velocity, up));
+            angle += MathF.Atan2(-seen.X, seen.Y);
+            halfHeight += seen.Length() * Stretch / 2;
+        }
+
+        var (sin, cos) = MathF.SinCos(angle);
+        picture.Batch.AddQuad(
+            center, (right * cos + up * sin) * halfWidth, (up * cos - right * sin) * halfHeight, picture.Uv, ColorOf(particle));
+    }
+
+    private Color ColorOf(in Particle particle)
+    {
+        var color = particle.Color;
+        if (ColorOverLife.Length > 0)
+        {
+            var (from, to, share) = Curve.Locate(ColorOverLife.Length, particle.Age);
+            color *= Color.Lerp(ColorOverLife[from], ColorOverLife[to], share);
+        }
+
+        return color.WithAlpha(color.A * Curve.Sample(AlphaOverLife, particle.Age));
+    }
+
+    private readonly record struct Picture(QuadBatch Batch, Rect Uv, float Aspect);
+}
