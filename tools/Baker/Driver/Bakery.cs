@@ -196,8 +196,8 @@ public sealed class Bakery(BakeContext context)
             IEnumerable<Exception> faults = exception is AggregateException all ? all.Flatten().InnerExceptions : [exception];
             lock (report)
             {
-                report.Errors.AddRange(faults.Select(fault => fault is ContentException
-                    ? fault.ToString()
+                report.Errors.AddRange(faults.Select(fault => fault is ContentException placed
+                    ? $"{placed.File}({placed.Line}): error BAKE: {placed.Message}"
                     : $"Baker : error BAKE: {id}: {fault.ToString().ReplaceLineEndings(" ")}"));
             }
         }

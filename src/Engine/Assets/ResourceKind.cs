@@ -1,0 +1,43 @@
+namespace Mibble.Engine;
+
+/// <summary>Where the resources of one type are kept and how one is made from its file.</summary>
+public sealed class ResourceKind(Type type, string folder, string[] extensions, Func<ResourceFile, object> read)
+{
+    public Type Type { get; } = type;
+
+    public string Folder { get; } = folder;
+
+    /// <summary>The path of a resource on a shelf, with the usual extension.</summary>
+    public string PathOf(string name) => $"{Folder}/{name}{extensions[0]}";
+
+    internal bool Exists(ResourceShelf shelf, string name) => FileOf(shelf, name) is not null;
+
+    internal object? Load(ResourceShelf shelf, string name) =>
+        FileOf(shelf, name) is { } path ? read(new ResourceFile(name, path, shelf.ReadFile(path), shelf)) : null;
+
+    internal IEnumerable<string> Names(ResourceShelf shelf) =>
+        from file in shelf.FilesIn(Folder)
+        from extension in extensions
+        where file.EndsWith(extension, StringComparison.Ordinal)
+        select file[..^extension.Length];
+
+    private string? FileOf(ResourceShelf shelf, string name) =>
+        extensions.Select(extension => $"{Folder}/{name}{extension}").FirstOrDefault(shelf.HasFile);
+}
+
+/// <summary>The file that a resource is being made from.</summary>
+public sealed record ResourceFile(string Name, string Path, byte[] Bytes, ResourceShelf Shelf)
+{
+    /// <summary>The file as UTF-8 text.</summary>
+    public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>The file as a JSON document.</summary>
+    public DataValue Data => DataJson.Read(Bytes, Path);
+
+    /// <summary>Another resource that this one needs.</summary>
+    public T Load<T>(string name)
+        where T : class =>
+        (T?)Shelf.FindDependency(typeof(T), name) ?? throw Fault($"no {typeof(T).Name} is named '{name}'");
+
+    public ContentException Fault(string message) => new(Path, 1, message);
+}
