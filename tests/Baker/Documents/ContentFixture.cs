@@ -1,6 +1,7 @@
 namespace Mibble.Baker.Tests;
 
 /// <summary>A fresh world whose resources are in a temporary folder that a test bakes into.</summary>
+[Collection(nameof(World))]
 public abstract class ContentFixture : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mibble-content");
