@@ -135,7 +135,7 @@ internal sealed partial class SvgExpander
     {
         XElement Copy(XElement element) => new(
             element.Name,
-            element.Attributes().Where(attribute => attribute.Name != "id").Select(attribute => Resolve(element, attribute, tint)),
+            element.Attributes().Where(each => each.Name != "id").Select(each => Resolve(element, each, tint)),
             element.Name.LocalName switch
             {
                 "pattern" or "mask" => Children(element, tint),
