@@ -36,12 +36,12 @@ public static class Tweening
     public static Tween SpinBy(this Node node, Vector3 turns, float seconds) => System.Add(new SpinTween(node, turns * 360, seconds));
 
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
-        System.Add(new ScaleTween(node, null, scale, seconds));
+        System.Add(new ResizeTween(node, null, scale, seconds));
 
     /// <summary>Jumps to <paramref name="scale"/> at once and goes back to the scale that the node had.</summary>
     public static Tween ScaleFrom(this Node node, Vector3 scale, float seconds)
     {
-        var tween = new ScaleTween(node, scale, node.LocalScale, seconds);
+        var tween = new ResizeTween(node, scale, node.LocalScale, seconds);
         node.LocalScale = scale;
         return System.Add(tween);
     }

@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace Mibble.Desktop;
+
+/// <summary>Draws characters with the system's fonts: the first rounded bold face that has them, else any that does.</summary>
+public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
+{
+    private const float OutlineSize = 256;
+
+    // Outlines are thickened a little, since most systems' bold is lighter than a picture book's.
+    private const float ExtraWeight = 0.016f;
+
+    private static readonly string[] RoundedFamilies =
+    [
+        "Fredoka", "Baloo 2", "Nunito", "Arial Rounded MT Bold", "Quicksand", "Varela Round", "Comfortaa",
+        "M PLUS Rounded 1c", "Comic Sans MS",
+    ];
+
+    private readonly SKFontManager fonts = SKFontManager.Default;
+    private readonly Dictionary<string, SKFont?> fontsByFamily = [];
+    private readonly List<SKFont> fallbacks = [];
+    private string fallbackLanguage = "";
+
+    public float Advance(int codePoint, string language)
+    {
+        SKFont font = FontFor(codePoint, language);
+        return (font.MeasureText([font.GetGlyph(codePoint)]) / OutlineSize) + ExtraWeight;
+    }
+
+    public GlyphImage Draw(int codePoint, string language, int fontSize, float swell)
+    {
+        SKFont font = FontFor(codePoint, language);
+        using SKPath? outline = font.GetGlyphPath(font.GetGlyph(codePoint));
+        if (outline is null || outline.IsEmpty)
+        {
+            return new GlyphImage([], 0, 0, 0, 0);
+        }
+
+        // Dense characters would clog if they were thickened like letters.
+        float reach = swell + (codePoint < 0x2E80 ? ExtraWeight * fontSize : 0);
+        float scale = fontSize / OutlineSize;
+        SKRect ink = SKMatrix.CreateScale(scale, scale).MapRect(outline.Bounds);
+        ink.Inflate(reach, reach);
+        SKRectI area = SKRectI.Ceiling(ink, outwards: true);
+
+        using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8), area.Width);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * reach / scale };
+        canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.Scale(scale);
+        canvas.DrawPath(outline, paint);
+        if (reach > 0)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            canvas.DrawPath(outline, paint);
+        }
+
+        return new GlyphImage(bitmap.Bytes, area.Width, area.Height, area.Left, -area.Bottom);
+    }
+
+    public void Dispose()
+    {
+        ForgetFallbacks();
+        foreach (SKFont? font in fontsByFamily.Values)
+        {
+            font?.Dispose();
+        }
+    }
+
+    private static SKFont OutlinesOf(SKTypeface face) =>
+        new(face, OutlineSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+
+    private SKFont FontFor(int codePoint, string language)
+    {
+        foreach (string family in RoundedFamilies)
+        {
+            if (Installed(family) is { } font && font.ContainsGlyph(codePoint))
+            {
+                return font;
+            }
+        }
+
+        return FallbackFor(codePoint, language);
+    }
+
+    private SKFont? Installed(string family)
+    {
+        if (!fontsByFamily.TryGetValue(family, out SKFont? font))
+        {
+            // Asked for a family it lacks, the system may answer with a substitute.
+            SKTypeface? face = fonts.MatchFamily(family, SKFontStyle.Bold);
+            font = face?.FamilyName.StartsWith(family, StringComparison.OrdinalIgnoreCase) == true ? OutlinesOf(face) : null;
+            fontsByFamily[family] = font;
+        }
+
+        return font;
+    }
+
+    private SKFont FallbackFor(int codePoint, string language)
+    {
+        if (language != fallbackLanguage)
+        {
+            ForgetFallbacks();
+            fallbackLanguage = language;
+        }
+
+        if (fallbacks.Find(font => font.ContainsGlyph(codePoint)) is { } known)
+        {
+            return known;
+        }
+
+        SKTypeface face = fonts.MatchCharacter("sans-serif", SKFontStyle.Bold, [language], codePoint) ?? SKTypeface.Default;
+        SKFont? found = fallbacks.Find(font => font.Typeface == face);
+        if (found is null)
+        {
+            found = OutlinesOf(face);
+            fallbacks.Add(found);
+        }
+
+        return found;
+    }
+
+    private void ForgetFallbacks()
+    {
+        fallbacks.ForEach(font => font.Dispose());
+        fallbacks.Clear();
+    }
+}
