@@ -12,6 +12,8 @@ public static class ResourceKinds
         Add("models", ".glb", ModelReader.Read);
         Add("clips", ".glb", ClipReader.Read);
         Add("sounds", ".wav", file => SoundClip.FromWav(file.Name, file.Bytes));
+        Add("atlases", ".json", file => Atlas.Parse(file.Name, file.Text, file.Load<Texture>));
+        Add("texts", ".json", file => TextTable.Parse(file.Name, file.Text));
         Add("templates", ".json", file => new Template(file.Name, () => TreePlan.Read(file)));
         Add("levels", ".json", file => new Level(file));
         Add("levels", ".txt", file => new LevelNumber(file.Text));

@@ -41,6 +41,8 @@ public class GameGesturePanel : Component
     /// <summary>Slides the visible icons together, from the left.</summary>
     public void ResetGestureIconPositions()
     {
+        // An older slide could outlast one that finds its icon in place already, and leave the icon in the wrong slot.
+        StopAllRoutines();
         float x = 0;
         foreach (Node icon in gestureIconTranses.Where(icon => icon.Active))
         {
