@@ -1,0 +1,114 @@
+using KiruCommon.GlobalCommon;
+
+// The routine that replaces one scene manager by the next behind the transition overlay.
+public partial class GameMainController
+{
+    private const string TransitionOverlayName = "UI Root (2D) - Transition";
+    private const float SecondsBetweenScenes = 0.5f;
+    private const float SecondsBeforeUncovering = 1;
+
+    /// <summary>The dress data and the pet's basic dress have been asked for, by the hub or by the first switch.</summary>
+    public bool mBasicDressStartPrepared;
+
+    /// <summary>A scene that dresses its own copy of the pet clears this in its Init; the switch waits until it is set again.</summary>
+    public bool mCopyDressStartPrepared = true;
+
+    /// <summary>The progress number of the overlay.</summary>
+    public int mCurTransitionNum;
+
+    private bool mSceneTransitionIsPlaying;
+    private bool mOldSceneDidExit;
+    private bool mOldSceneCleanEnd;
+    private bool mNewSceneWillEnter;
+    private bool mNewSceneDidEnter;
+    private Routine? mTransition;
+    private Node? mTransitionOverlay;
+
+    /// <summary>False while a scene switch runs.</summary>
+    public bool SceneSwitchTransitionFinished { get; set; }
+
+    private static IEnumerator<Wait> WaitUntil(Func<bool> pCondition)
+    {
+        while (!pCondition())
+        {
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private void StartSceneTransition()
+    {
+        // A scene can be left before the switch that brought it is over; the two must not share the flags.
+        mTransition?.Stop();
+        RemoveTransitionOverlay();
+        mTransition = StartRoutine(SceneTransition());
+    }
+
+    private IEnumerator<Wait> SceneTransition()
+    {
+        SceneSwitchTransitionFinished = false;
+        mTransitionOverlay = Resources.Load<Template>(TransitionOverlayName)?.Instantiate();
+        mTransitionOverlay?.KeptAcrossLevels = true;
+        mCurTransitionNum = 0;
+        PlayBgMusic();
+
+        yield return Wait.For(DisposeOldScene());
+        ActivateWillEnteredScene();
+        if (mCurrSceneManager == null && mCurSceneID != GameSceneId.Main)
+        {
+            // Rather the town than an overlay that never lifts.
+            mWillEnteredSceneId = mCurSceneID = GameSceneId.Main;
+            ActivateWillEnteredScene();
+        }
+
+        yield return Wait.For(UncoverNewScene());
+        SceneSwitchTransitionFinished = true;
+    }
+
+    private IEnumerator<Wait> DisposeOldScene()
+    {
+        yield return Wait.For(WaitUntil(() => mOldSceneDidExit));
+        mOldSceneDidExit = false;
+        var oldScene = mCurrSceneManager!;
+        mCurrSceneManager = null;
+        if (oldScene.IsSceneRetained)
+        {
+            mRetainedSceneManagers[oldScene.SceneId] = oldScene;
+        }
+        else
+        {
+            oldScene.Node.Destroy();
+        }
+
+        mSceneTransitionIsPlaying = true;
+        yield return Wait.Seconds(SecondsBetweenScenes);
+        mSceneTransitionIsPlaying = false;
+
+        mScreenMask.MaskColor = Color.Clear;
+        mGesturePanel.ResetShowedGestureTypes(null);
+        yield return Wait.For(WaitUntil(() => mOldSceneCleanEnd || oldScene.IsSceneRetained));
+        mOldSceneCleanEnd = false;
+    }
+
+    private IEnumerator<Wait> UncoverNewScene()
+    {
+        yield return Wait.For(WaitUntil(() => mNewSceneWillEnter));
+        mNewSceneWillEnter = false;
+        yield return Wait.For(WaitUntil(() => mCopyDressStartPrepared));
+
+        mSceneTransitionIsPlaying = true;
+        yield return Wait.Seconds(SecondsBeforeUncovering);
+        RemoveTransitionOverlay();
+
+        yield return Wait.For(WaitUntil(() => !Level.IsLoading));
+        yield return Wait.For(WaitUntil(() => mNewSceneDidEnter));
+        mNewSceneDidEnter = false;
+        yield return StartRoutine(KiruGlobalDefs.CleanUnusedAssets());
+    }
+
+    private void RemoveTransitionOverlay()
+    {
+        mTransitionOverlay.IfAlive()?.Destroy();
+        mTransitionOverlay = null;
+        mSceneTransitionIsPlaying = false;
+    }
+}
