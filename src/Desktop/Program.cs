@@ -1,1 +1,29 @@
-return 0;
+using System.Runtime.InteropServices;
+using Mibble.Desktop;
+
+try
+{
+    using var window = GlWindow.OnDisplay();
+    using var host = new GameHost(UserFolders.OfCurrentUser(), window, seed: Random.Shared.Next());
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
+    AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
+    Log.Info($"Drawing with {window.Device.Name}.");
+
+    var game = new GameWindow(window, host.World);
+    host.ConnectMachine();
+    host.Start();
+    game.Run();
+    return 0;
+}
+catch (StartupException fault)
+{
+    fault.Tell();
+    return 1;
+}
+
+static void CloseInGoodOrder(PosixSignalContext signal)
+{
+    signal.Cancel = true;
+    GameWindow.RequestClose();
+}

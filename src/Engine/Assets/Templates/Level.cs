@@ -20,7 +20,9 @@ public sealed class Level : Resource
     private static LevelSystem State => World.Current.Get<LevelSystem>();
 
     /// <summary>Destroys the top-level nodes that are not kept and builds a level. A missing level is logged and changes nothing.</summary>
-    public static void Load(string name) => Resources.Load<Level>(name)?.Enter();
+    /// <param name="name">The level.</param>
+    /// <param name="beforeWaking">Gets each new top-level node before any creation callback runs.</param>
+    public static void Load(string name, Action<Node>? beforeWaking = null) => Resources.Load<Level>(name)?.Enter(beforeWaking);
 
     /// <summary>Loads the level that was authored with an index.</summary>
     public static void Load(int index)
@@ -31,7 +33,7 @@ public sealed class Level : Resource
         }
     }
 
-    private void Enter()
+    private void Enter(Action<Node>? beforeWaking)
     {
         var tree = plan.Value;
         (State.CurrentName, State.IsLoading) = (Name, true);
@@ -46,6 +48,7 @@ public sealed class Level : Resource
         var roots = holder.Children.ToArray();
         Array.ForEach(roots, root => root.SetParent(null, keepWorldPose: false));
         holder.DestroyNow();
+        Array.ForEach(roots, root => beforeWaking?.Invoke(root));
         Array.ForEach(roots, root => root.Wake());
     }
 

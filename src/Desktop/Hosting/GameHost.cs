@@ -1,0 +1,65 @@
+namespace Mibble.Desktop;
+
+/// <summary>A fully wired world, with or without a window: the one start of the game, the workbench and the scripted player.</summary>
+public sealed class GameHost : IDisposable
+{
+    private const int FirstLevel = 0;
+
+    private readonly SkiaGlyphSource glyphs = new();
+    private readonly GlWindow? window;
+    private readonly LogFile? log;
+
+    /// <param name="folders">Where preferences, settings and the log live; without them nothing is read or kept.</param>
+    /// <param name="window">What draws; without one nothing is drawn. It may serve one host after another.</param>
+    /// <param name="seed">The seed of the dice.</param>
+    public GameHost(UserFolders? folders = null, GlWindow? window = null, int seed = 1)
+    {
+        this.window = window;
+        World = new World(seed);
+        Graphics.Codec = new SkiaImageCodec();
+        Graphics.Device = window?.Device ?? Graphics.Device;
+        World.Get<GlyphCache>().Source = glyphs;
+        if (folders is not null)
+        {
+            log = new LogFile(folders.LogFile);
+            Device.Configure(folders);
+        }
+
+        Input.Queue.DevelopmentKeys = Device.Settings.DevelopmentKeys;
+    }
+
+    public World World { get; }
+
+    /// <summary>Swaps the quiet stand-ins for this computer's own speaker, browser, file picker, locale and calendar.</summary>
+    public unsafe void ConnectMachine()
+    {
+        Device.Host = new SdlDeviceHost(window is null ? null : window.Handle);
+        World.Clock.Calendar = () => DateTime.Now;
+        World.Get<SdlSpeaker>().Open();
+    }
+
+    /// <summary>Loads the first level, from which the game starts itself.</summary>
+    public void Start()
+    {
+        if (Resources.Exists<LevelNumber>($"{FirstLevel}"))
+        {
+            Level.Load(FirstLevel);
+        }
+    }
+
+    /// <summary>Draws the world as it stands, with so many pixels to a screen unit. It needs a window, shown or not.</summary>
+    public Texture TakePicture(float scale = 1)
+    {
+        var device = window?.Device ?? throw new InvalidOperationException("A host without a window cannot take pictures.");
+        Screen.PixelScale = scale;
+        device.DrawFrame((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
+        return device.ReadFrame();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        glyphs.Dispose();
+        log?.Dispose();
+    }
+}

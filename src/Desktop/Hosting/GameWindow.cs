@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Mibble.Desktop;
+
+/// <summary>Runs a world in a window on the display: events in, steps at the fixed rate, frames out.</summary>
+public sealed unsafe partial class GameWindow
+{
+    /// <summary>The share of the desktop's height and width that the window opens to, leaving room for its frame.</summary>
+    private const float OpeningShare = 0.92f;
+
+    private const int SmallestHeight = 320;
+
+    private static readonly Color BarColor = "#3b2a63";
+
+    private readonly GlWindow window;
+    private readonly World world;
+    private readonly StepPacer pacer = new();
+    private Letterbox letterbox;
+    private Vector2 windowPixels;
+    private bool isClosed;
+
+    public GameWindow(GlWindow window, World world)
+    {
+        (this.window, this.world) = (window, world);
+        FitToDisplay();
+        SetIcon();
+        SDL_ShowWindow(window.Handle);
+        SDL_GL_SetSwapInterval(1);
+        Measure();
+    }
+
+    /// <summary>Asks the running window to close as if the user had. Safe from any thread.</summary>
+    public static void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    /// <summary>Plays until the window is closed or the game asks to end, then pauses and quits the world.</summary>
+    public void Run()
+    {
+        try
+        {
+            long last = Stopwatch.GetTimestamp();
+            while (HandleEvents())
+            {
+                if (world.IsPaused)
+                {
+                    SDL_WaitEvent(null);
+                    last = Stopwatch.GetTimestamp();
+                    continue;
+                }
+
+                long now = Stopwatch.GetTimestamp();
+                Play(pacer.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds));
+                last = now;
+            }
+        }
+        finally
+        {
+            world.Quit();
+        }
+    }
+
+    /// <summary>Draws the world as it stands and shows it.</summary>
+    public FrameStats ShowFrame()
+    {
+        Measure();
+        var stats = window.Device.DrawFrame(letterbox.Width, letterbox.Height);
+        window.Device.Present(letterbox.Left, letterbox.Bottom, BarColor);
+        SDL_GL_SwapWindow(window.Handle);
+        return stats;
+    }
+
+    private void Play(int steps)
+    {
+        if (steps == 0)
+        {
+            SDL_DelayNS((ulong)(pacer.SecondsToNextStep * 1e9));
+            return;
+        }
+
+        for (int i = 0; i < steps; i++)
+        {
+            world.Step();
+        }
+
+        FollowTextFocus();
+        ShowFrame();
+    }
+
+    /// <summary>Text input is on only while a field wants it, as it may call up an on-screen keyboard or an input method.</summary>
+    private void FollowTextFocus()
+    {
+        bool isWanted = TextInput.Focused.IsAlive();
+        if (isWanted != SDL_TextInputActive(window.Handle))
+        {
+            _ = isWanted ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
+        }
+    }
+
+    private void SetIcon()
+    {
+        if (Resources.TryLoad<Texture>("window_icon") is not { } icon)
+        {
+            return;
+        }
+
+        fixed (Color32* pixels = icon.Pixels.ToArray())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Color32));
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(window.Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    private void FitToDisplay()
+    {
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window.Handle), &desktop))
+        {
+            var fit = Letterbox.Fit(Screen.Size, (int)(desktop.w * OpeningShare), (int)(desktop.h * OpeningShare));
+            SDL_SetWindowSize(window.Handle, fit.Width, fit.Height);
+            SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+
+        SDL_SetWindowMinimumSize(window.Handle, SmallestHeight * Screen.Width / Screen.Height, SmallestHeight);
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        windowPixels = new Vector2(width, height);
+        letterbox = Letterbox.Fit(Screen.Size, width, height);
+        Screen.PixelScale = (float)letterbox.Height / Screen.Height;
+    }
+}

@@ -1,0 +1,18 @@
+using Silk.NET.OpenGL;
+
+namespace Mibble.Desktop;
+
+/// <summary>What the OpenGL driver can do, and can afford.</summary>
+internal sealed record GlAbilities(string Name, bool IsSoftware, int Samples, int MaxAnisotropy)
+{
+    private const int WantedSamples = 4;
+
+    public static GlAbilities Of(GL gl)
+    {
+        string name = gl.GetStringS(StringName.Renderer);
+        bool isSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Basic Render");
+        bool hasAnisotropy = !isSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
+        int samples = Math.Min(WantedSamples, gl.GetInteger(GLEnum.MaxSamples));
+        return new(name, isSoftware, samples, hasAnisotropy ? gl.GetInteger(GLEnum.MaxTextureMaxAnisotropy) : 1);
+    }
+}

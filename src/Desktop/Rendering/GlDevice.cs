@@ -1,0 +1,131 @@
+using Silk.NET.OpenGL;
+
+namespace Mibble.Desktop;
+
+/// <summary>Draws the engine's lists with OpenGL 3.3. Its objects live as long as the context, which must be current.</summary>
+public sealed partial class GlDevice : IGraphicsDevice
+{
+    private readonly GL gl;
+    private readonly GlAbilities abilities;
+    private readonly GlQuads quads;
+    private readonly DeviceCopies<Mesh, GlMesh> meshes;
+    private readonly DeviceCopies<Texture, GlTexture> textures;
+    private readonly DeviceCopies<RenderTexture, GlTarget> targets;
+    private GlTarget? screen;
+    private bool isScreenFresh;
+
+    internal GlDevice(GL gl)
+    {
+        this.gl = gl;
+        abilities = GlAbilities.Of(gl);
+        quads = new GlQuads(gl);
+        meshes = new(_ => new GlMesh(gl));
+        textures = new(_ => new GlTexture(gl, abilities));
+        targets = new(texture => new GlTarget(gl, texture.Width, texture.Height, abilities.Samples));
+        skeletonBuffer = gl.GenBuffer();
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    /// <summary>The driver's name for the graphics card.</summary>
+    public string Name => abilities.Name;
+
+    /// <summary>Draws the current world's frame, out of sight, at a size in true pixels.</summary>
+    public FrameStats DrawFrame(int width, int height)
+    {
+        if (screen is null || screen.Width != width || screen.Height != height)
+        {
+            screen?.Dispose();
+            screen = new GlTarget(gl, width, height, abilities.Samples);
+        }
+
+        meshes.Sweep();
+        textures.Sweep();
+        targets.Sweep();
+        isScreenFresh = true;
+        var stats = Graphics.DrawFrame();
+        if (isScreenFresh)
+        {
+            WipeScreen(screen);
+        }
+
+        return stats;
+    }
+
+    /// <summary>The frame that was drawn last.</summary>
+    public Texture ReadFrame()
+    {
+        var frame = screen ?? throw new InvalidOperationException("No frame has been drawn.");
+        var pixels = new Color32[frame.Width * frame.Height];
+        frame.Read(pixels);
+        var picture = new Texture(frame.Width, frame.Height) { HasAlpha = false };
+        picture.SetPixels(pixels);
+        return picture;
+    }
+
+    /// <summary>Waits until everything asked for has been drawn.</summary>
+    public void Finish() => gl.Finish();
+
+    public void Draw(DrawList list)
+    {
+        var target = list.Target is { } texture ? targets.For(texture) : screen!;
+        if (target == screen && isScreenFresh && (list.Clear != ClearMode.Color || list.Viewport != Engine.Rect.Unit))
+        {
+            WipeScreen(target);
+        }
+
+        isScreenFresh &= target != screen;
+        target.BindForDrawing();
+        SetViewport(list, target);
+        Clear(list.Clear, list.Background.WithAlpha(target == screen ? 1 : list.Background.A));
+        DrawItems(list);
+        if (target != screen)
+        {
+            target.Resolve();
+        }
+    }
+
+    public void ReadPixels(RenderTexture source, Span<Color32> pixels) => targets.For(source).Read(pixels);
+
+    /// <summary>Copies the frame into the window, with its bottom left corner at a pixel and bars of one colour round it.</summary>
+    internal void Present(int left, int bottom, Color bars)
+    {
+        var frame = screen!;
+        frame.Resolve();
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(bars.R, bars.G, bars.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        var (right, top) = (left + frame.Width, bottom + frame.Height);
+        gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, left, bottom, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+    }
+
+    private void WipeScreen(GlTarget target)
+    {
+        target.BindForDrawing();
+        gl.Disable(EnableCap.ScissorTest);
+        Clear(ClearMode.Color, Color.Black);
+    }
+
+    private void SetViewport(DrawList list, GlTarget target)
+    {
+        var size = new Vector2(target.Width, target.Height);
+        var corner = Vector2.Round(list.Viewport.Min * size);
+        var extent = Vector2.Max(Vector2.Round(list.Viewport.Max * size) - corner, Vector2.One);
+        gl.Viewport((int)corner.X, (int)corner.Y, (uint)extent.X, (uint)extent.Y);
+        gl.Scissor((int)corner.X, (int)corner.Y, (uint)extent.X, (uint)extent.Y);
+        gl.Switch(EnableCap.ScissorTest, extent != size);
+
+        // A target counts as one screen high, so that a photo's outlines look like those on the screen.
+        screenUnit = new Vector2(2 * size.Y / Screen.Height) / extent;
+    }
+
+    private void Clear(ClearMode mode, Color color)
+    {
+        if (mode != ClearMode.Nothing)
+        {
+            gl.DepthMask(true);
+            gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+            gl.Clear(ClearBufferMask.DepthBufferBit | (mode == ClearMode.Color ? ClearBufferMask.ColorBufferBit : 0));
+        }
+    }
+}
