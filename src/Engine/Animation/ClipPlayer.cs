@@ -210,5 +210,6 @@ public sealed partial class ClipPlayer : Component
     }
 
     private AnimationClip? LoadClip(string name) =>
-        Array.Find(Clips, clip => clip.ShortName == name);
+        Array.Find(Clips, clip => clip.ShortName == name)
+        ?? (Folder.Length > 0 ? Resources.Load<AnimationClip>($"{Folder}/{name}") : null);
 }

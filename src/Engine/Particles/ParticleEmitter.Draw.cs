@@ -10,6 +10,7 @@ public sealed partial class ParticleEmitter : IDrawSource
 
     private Picture[]? pictures;
     private QuadBatch[] batches = [];
+    private (int Panel, int Widget)? uiGap;
 
     void IDrawSource.Draw(DrawList list)
     {
@@ -21,10 +22,11 @@ public sealed partial class ParticleEmitter : IDrawSource
         pictures ??= FindPictures();
         Locate();
         var (right, up) = (list.Camera.Node.Right, list.Camera.Node.Up);
+        int order = uiGap is { } gap ? World.Get<UiSystem>().OrderIn(gap) : Order;
         foreach (var batch in batches)
         {
             batch.Clear();
-            (batch.Blend, batch.Order, batch.IgnoresDepth) = (Blend, Depth, OnTop);
+            (batch.Blend, batch.Order, batch.IgnoresDepth) = (Blend, order, OnTop);
         }
 
         foreach (ref readonly var particle in Particles)
@@ -38,15 +40,43 @@ public sealed partial class ParticleEmitter : IDrawSource
         }
     }
 
-    private Picture[] FindPictures()
+    private static AtlasEntry? FindSprite(string image)
     {
-        Picture[] found = [.. Textures.Select(texture => new Picture(new() { Texture = texture }, Rect.Unit, Aspect(texture)))];
-        found = found.Length > 0 ? found : [new Picture(new QuadBatch(), Rect.Unit, 1)];
-        batches = [.. found.Select(picture => picture.Batch).Distinct()];
-        return found;
+        int slash = image.LastIndexOf('/');
+        var entry = slash < 0 ? null : Resources.Load<Atlas>(image[..slash])?.Find(image[(slash + 1)..]);
+        if (entry == null)
+        {
+            Log.Error($"Missing sprite: a particle emitter names '{image}'.");
+        }
+
+        return entry;
     }
 
-    private static float Aspect(Texture texture) => (float)texture.Height / texture.Width;
+    private void FindUiGap()
+    {
+        uiGap = Depth is { } depth && Node.GetInParents<Panel>() is { } panel ? (panel.Depth, depth) : null;
+        if (uiGap is { } gap)
+        {
+            World.Get<UiSystem>().LeaveGap(gap);
+        }
+    }
+
+    private Picture[] FindPictures()
+    {
+        List<AtlasEntry> entries = [.. Textures.Select(Whole), .. Sprites.Select(FindSprite).OfType<AtlasEntry>()];
+        if (entries.Count == 0)
+        {
+            entries.Add(Whole(Texture.White));
+        }
+
+        batches = [.. entries.Select(entry => entry.Page).Distinct().Select(page => new QuadBatch { Texture = page })];
+        return [.. entries.Select(entry => new Picture(
+            batches.First(batch => batch.Texture == entry.Page),
+            Rect.FromCorners(entry.UvMin, entry.UvMax),
+            entry.Size.Y / entry.Size.X))];
+
+        static AtlasEntry Whole(Texture texture) => new(texture, Vector2.Zero, Vector2.One, new(texture.Width, texture.Height));
+    }
 
     private void AddQuad(in Particle particle, in Picture picture, Vector3 right, Vector3 up)
     {

@@ -88,14 +88,21 @@ public sealed partial class ParticleEmitter
     /// <summary>Takes lengths and axes as the screen's, whatever the node's pose, so that one effect suits UI and scene.</summary>
     public bool ScreenUnits;
 
-    /// <summary>Each particle shows one of these; with no picture at all it is a plain square.</summary>
+    /// <summary>Each particle shows one of these or of the sprites; with no picture at all it is a plain square.</summary>
     public Texture[] Textures = [];
+
+    /// <summary>Pictures named "atlas/sprite". Those of one atlas page share a draw call.</summary>
+    [SpriteName]
+    public string[] Sprites = [];
 
     public BlendMode Blend = BlendMode.Alpha;
 
     /// <summary>Whether particles show through what stands in front of them.</summary>
     public bool OnTop;
 
-    /// <summary>Under a UI panel, its place among the widgets' depths; in the scene, a higher one is drawn later.</summary>
-    public int Depth;
+    /// <summary>Under a UI panel, its place among the widgets' depths; without one it is drawn over them all.</summary>
+    public int? Depth;
+
+    /// <summary>Elsewhere, a higher order is drawn later whatever the distance.</summary>
+    public int Order;
 }

@@ -80,6 +80,7 @@ public sealed partial class ParticleEmitter : Component
         }
 
         needsHeadStart = false;
+        FindUiGap();
         Advance(RealTime ? Time.RealDelta : Time.Delta);
     }
 

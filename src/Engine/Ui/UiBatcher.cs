@@ -6,9 +6,19 @@ namespace Mibble.Engine;
 internal sealed class UiBatcher
 {
     private readonly List<UiBatch> pool = [];
+
+    // The depths after which something else is drawn, each with the number of batches that lie under it.
+    private readonly SortedList<(int Panel, int Widget), int> gaps = [];
     private int count;
+    private int firstOpen;
 
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(pool)[..count];
+
+    /// <summary>Keeps batches from reaching across a depth from the next rebuild on. False when that is so already.</summary>
+    public bool AddGap((int Panel, int Widget) depth) => gaps.TryAdd(depth, 0);
+
+    /// <summary>The order that draws something in a gap: over the widgets of that depth and under the deeper ones.</summary>
+    public int OrderIn((int Panel, int Widget) gap) => OrderOf(gaps.GetValueOrDefault(gap, count)) - 1;
 
     public void Rebuild(List<Widget> backToFront)
     {
@@ -17,9 +27,15 @@ internal sealed class UiBatcher
             batch.Clear();
         }
 
-        count = 0;
+        count = firstOpen = 0;
+        int gap = 0;
         foreach (Widget widget in backToFront)
         {
+            while (gap < gaps.Count && gaps.GetKeyAtIndex(gap).CompareTo((widget.Placed.PanelDepth, widget.Placed.Depth)) < 0)
+            {
+                gaps.SetValueAtIndex(gap++, firstOpen = count);
+            }
+
             if (widget.Placed.Alpha > 0 && widget.Quads.QuadCount > 0)
             {
                 Rect footprint = FootprintOf(widget);
@@ -27,12 +43,19 @@ internal sealed class UiBatcher
             }
         }
 
-        // Orders are negative so that particles, whose order is zero unless set, sparkle over the interface.
+        while (gap < gaps.Count)
+        {
+            gaps.SetValueAtIndex(gap++, count);
+        }
+
         for (int index = 0; index < count; index++)
         {
-            pool[index].Quads.Order = index - count;
+            pool[index].Quads.Order = OrderOf(index);
         }
     }
+
+    // Negative, so that particles without a depth sparkle over the interface; even, to leave room in the gaps.
+    private int OrderOf(int index) => 2 * (index - count);
 
     /// <summary>The part of the world's x and y that a widget may cover.</summary>
     private static Rect FootprintOf(Widget widget)
@@ -56,7 +79,7 @@ internal sealed class UiBatcher
     // A widget may sink into an earlier batch as long as it passes under nothing on the way.
     private UiBatch BatchFor(Widget widget, Rect footprint)
     {
-        for (int index = count - 1; index >= 0; index--)
+        for (int index = count - 1; index >= firstOpen; index--)
         {
             if (pool[index].Suits(widget))
             {

@@ -29,6 +29,16 @@ internal sealed class UiSystem : WorldSystem, IDrawSource
 
     public void CheckLater(Sprite sprite) => toCheck.Add(sprite);
 
+    /// <summary>Leaves room among the widgets for something else; call it in the step, before any drawing.</summary>
+    public void LeaveGap((int Panel, int Widget) depth) => listChanged |= batcher.AddGap(depth);
+
+    /// <summary>The draw order of a gap left by <see cref="LeaveGap"/>.</summary>
+    public int OrderIn((int Panel, int Widget) gap)
+    {
+        CurrentBatches();
+        return batcher.OrderIn(gap);
+    }
+
     public void Draw(DrawList list)
     {
         foreach (UiBatch batch in CurrentBatches())
