@@ -59,7 +59,11 @@ public abstract class AuthoredTween : Component
         Apply(Ease.Apply(Progress));
     }
 
-    protected internal override void OnEnabled() => waited = 0;
+    protected internal override void OnEnabled()
+    {
+        waited = 0;
+        Progress = Progress == Goal ? 1 - Goal : Progress;
+    }
 
     protected internal override void OnUpdate()
     {
