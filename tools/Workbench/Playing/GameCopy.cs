@@ -31,6 +31,14 @@ public sealed class GameCopy : AssemblyLoadContext
         return twins;
     }
 
+    /// <summary>Calls this copy's twin of a static method. The result must be of a type that all copies share.</summary>
+    public object? Call(Delegate staticMethod, params object?[] arguments)
+    {
+        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        var twin = Twin(staticMethod.Method.DeclaringType!).GetMethod(staticMethod.Method.Name, statics)!;
+        return twin.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [.. arguments.Select(Twin)], null);
+    }
+
     protected override Assembly? Load(AssemblyName assemblyName) =>
         IsOurs(assemblyName) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll")) : null;
 

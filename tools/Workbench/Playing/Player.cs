@@ -1,0 +1,149 @@
+using Mibble.Desktop;
+
+namespace Mibble.Workbench;
+
+/// <summary>
+/// Plays the whole game on its real content, and only as a child can: by pointer, back key and waiting.
+/// A logged error fails the play at once. The game keeps statics, so each player needs a <see cref="GameCopy"/>.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    private const float Patience = 30;
+    private const int LogLinesShown = 8;
+
+    /// <summary>A fixed noon, so that no play runs into a new day.</summary>
+    private static readonly DateTime Noon = new(2027, 6, 1, 12, 0, 0);
+
+    private readonly PlayerSetup setup;
+    private readonly List<LogEntry> log = [];
+    private readonly List<string> expectedErrors = [];
+    private LogEntry? error;
+    private int pictureCount;
+
+    /// <summary>Starts the game at its splash.</summary>
+    public Player(PlayerSetup? setup = null)
+    {
+        this.setup = setup ??= new();
+        Host = new GameHost(setup.Folders, setup.Window, setup.Seed);
+        Host.World.Clock.StartedAt = Noon;
+        Host.World.Logged += Note;
+        Audio.Started += clip => Heard.Add(clip.Name);
+        setup.Before?.Invoke();
+        Host.Start();
+    }
+
+    /// <summary>Raised after every step.</summary>
+    public event Action? Stepped;
+
+    public GameHost Host { get; }
+
+    /// <summary>The names of the sounds that have started, in order.</summary>
+    public List<string> Heard { get; } = [];
+
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get
+        {
+            lock (log)
+            {
+                return [.. log];
+            }
+        }
+    }
+
+    /// <summary>Lets errors that hold a text pass.</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
+    public void Step()
+    {
+        Host.World.Step();
+        Stepped?.Invoke();
+        if (error is { } logged)
+        {
+            error = null;
+            throw Failure($"The game logged an error: {logged.Message}");
+        }
+    }
+
+    /// <summary>Lets time pass, as a clock on the wall counts it.</summary>
+    public void Wait(float seconds)
+    {
+        for (int steps = StepsIn(seconds); steps > 0; steps--)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Returns whether the condition came to hold in time.</summary>
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        for (int steps = StepsIn(seconds); !condition(); steps--)
+        {
+            if (steps == 0)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = Patience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryWaitUntil(condition, seconds))
+        {
+            throw Failure($"Waited {seconds} s in vain for: {what}");
+        }
+    }
+
+    /// <summary>Fails the play unless something holds now.</summary>
+    public void Expect(bool holds, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        if (!holds)
+        {
+            throw Failure($"Expected: {what}");
+        }
+    }
+
+    /// <summary>Saves what is on the screen as the next numbered picture, when pictures are wanted.</summary>
+    public void Picture(string name)
+    {
+        if (setup is { Window: not null, PicturePrefix: { } prefix })
+        {
+            File.WriteAllBytes($"{prefix}{++pictureCount:00}-{name}.png", Host.TakePicture().EncodePng());
+        }
+    }
+
+    /// <summary>Closes the game as the window's cross does.</summary>
+    public void Dispose()
+    {
+        Host.World.Quit();
+        Host.Dispose();
+    }
+
+    private static int StepsIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / World.StepSeconds));
+
+    private PlayException Failure(string message)
+    {
+        Picture("failure");
+        string lastLines = string.Join("\n  ", Logged.TakeLast(LogLinesShown));
+        return new PlayException($"{message}\nAt {Time.RealNow:0.00} s, after:\n  {lastLines}");
+    }
+
+    private void Note(LogEntry entry)
+    {
+        lock (log)
+        {
+            log.Add(entry);
+            if (entry.Level == LogLevel.Error && !expectedErrors.Exists(entry.Message.Contains))
+            {
+                error ??= entry;
+            }
+        }
+    }
+}

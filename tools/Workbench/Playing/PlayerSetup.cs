@@ -1,0 +1,24 @@
+using Mibble.Desktop;
+
+namespace Mibble.Workbench;
+
+/// <summary>How a <see cref="Player"/>'s game starts. By default it is a fresh install that keeps nothing.</summary>
+public sealed record PlayerSetup
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Where records and settings are kept, for a game that is restarted.</summary>
+    public UserFolders? Folders { get; init; }
+
+    /// <summary>Runs before the first level loads: the place to write saved records or to plug in a device.</summary>
+    public Action? Before { get; init; }
+
+    /// <summary>What draws. Without one the game runs headless and no picture is taken.</summary>
+    public GlWindow? Window { get; init; }
+
+    /// <summary>What the paths of the pictures start with.</summary>
+    public string? PicturePrefix { get; init; }
+}
+
+/// <summary>The game did not do what a player could expect of it.</summary>
+public sealed class PlayException(string message) : Exception(message);
