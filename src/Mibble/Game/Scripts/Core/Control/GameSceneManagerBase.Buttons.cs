@@ -37,6 +37,10 @@ public partial class GameSceneManagerBase
         }
     }
 
+    /// <summary>Refreshes the remaining-use label of every item button.</summary>
+    public virtual void UpdateButtonState() =>
+        mUiRootTrans?.GetAllInChildren<GameFeedButtonData>().ForEach(button => button.updateStatus());
+
     /// <summary>Returns whether the click was handled. A scene handles its own ids and passes the rest on to this.</summary>
     protected virtual bool ProcessButtonClick(IGameUIButtonIdentifier pButton)
     {
