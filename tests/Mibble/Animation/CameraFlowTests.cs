@@ -4,10 +4,17 @@ namespace Mibble.Game.Tests;
 
 public class CameraFlowTests : WorldTest
 {
-    private readonly ClipPlayer dancer = Puppet.With(("dance", 1));
-    private readonly Camera camera = new Node("camera", new Node("rig")).Add<Camera>();
-    private readonly KiruSceneRoleAnimationFlowController flow = new Node("flow").Add<KiruSceneRoleAnimationFlowController>();
+    private readonly ClipPlayer dancer;
+    private readonly Camera camera;
+    private readonly KiruSceneRoleAnimationFlowController flow;
     private readonly List<string> heard = [];
+
+    public CameraFlowTests()
+    {
+        dancer = Puppet.With(("dance", 1));
+        camera = new Node("camera", new Node("rig")).Add<Camera>();
+        flow = new Node("flow").Add<KiruSceneRoleAnimationFlowController>();
+    }
 
     [Fact]
     public void AStageLastsForAllItsClipsAndThenGivesTheCameraBack()

@@ -7,12 +7,13 @@ public class IdleAnimationPlayerTests : WorldTest
     private static readonly KiruRoleIdleAnimData Jump = new("jump");
     private static readonly KiruRoleIdleAnimData Sprint = new("run", GameAudioType.None, ClipWrap.Loop);
 
-    private readonly ClipPlayer clips = Puppet.With(("stand", 1), ("jump", 0.5f), ("run", 1));
+    private readonly ClipPlayer clips;
     private readonly KiruRoleIdleAnimPlayerData chooser = new() { BasicAnimData_StandBy = new("stand") };
     private readonly KiruRoleIdleAnimationPlayer pet;
 
     public IdleAnimationPlayerTests()
     {
+        clips = Puppet.With(("stand", 1), ("jump", 0.5f), ("run", 1));
         pet = clips.Node.Add<KiruRoleIdleAnimationPlayer>();
 
         // Too early to play: the first update has to make up for it.

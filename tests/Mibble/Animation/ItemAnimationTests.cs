@@ -2,7 +2,9 @@ namespace Mibble.Game.Tests;
 
 public class ItemAnimationTests : WorldTest
 {
-    private readonly ClipPlayer prop = Puppet.With(("appear", 1), ("ring", 2));
+    private readonly ClipPlayer prop;
+
+    public ItemAnimationTests() => prop = Puppet.With(("appear", 1), ("ring", 2));
 
     [Fact]
     public void ALoopingSequenceGoesRoundAndStartsOverWhenPlayedAgain()

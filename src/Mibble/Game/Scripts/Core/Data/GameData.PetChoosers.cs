@@ -20,8 +20,8 @@ public partial class GameData
 
     public KiruRoleIdleAnimPlayerData CharacterParkPoseAnimPlayerData => mCharacterParkPoseAnimPlayerData;
 
-    /// <summary>What the pet does when the given scene is completed.</summary>
-    public List<KiruRoleIdleAnimData> GetCompleteAnimData(GameSceneId pSceneId) => pSceneId switch
+    /// <summary>What the pet does when the current scene is completed.</summary>
+    public List<KiruRoleIdleAnimData> GetCompleteAnimData() => GameMainController.CurSceneId switch
     {
         GameSceneId.Feed => [mCharacterAnimData_Feed_AllComplete],
         GameSceneId.Bedroom => mCharacterAnimData_Bedroom_AllComplete,
