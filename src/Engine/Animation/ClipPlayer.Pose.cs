@@ -99,7 +99,8 @@ public sealed partial class ClipPlayer
 
     private DrivenValue? Drive(Node node, ClipChannel channel, string field)
     {
-        if (!driven.TryGetValue((node, channel, field), out var value) && (value = DrivenValue.Create(node, channel, field)) != null)
+        if (!driven.TryGetValue((node, channel, field), out var value)
+            && (value = DrivenValue.Create(node, channel, field)) != null)
         {
             driven.Add((node, channel, field), value);
         }

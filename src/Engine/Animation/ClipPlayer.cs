@@ -5,7 +5,9 @@ public sealed partial class ClipPlayer : Component
 {
     public AnimationClip[] Clips = [];
 
-    /// <summary>A folder of further clips, each loaded on first use: with "pet", the clip "win" is the resource "pet/win".</summary>
+    /// <summary>
+    /// A folder of further clips, each loaded on first use: with "pet", the clip "win" is the resource "pet/win".
+    /// </summary>
     public string Folder = "";
 
     /// <summary>What <see cref="Play()"/> plays; when empty, the first of <see cref="Clips"/>.</summary>
@@ -53,7 +55,9 @@ public sealed partial class ClipPlayer : Component
         }
     }
 
-    /// <summary>A clip's state, or null without such a clip. Only a clip that is missing from the folder is logged, once.</summary>
+    /// <summary>
+    /// A clip's state, or null without such a clip. Only a clip that is missing from the folder is logged, once.
+    /// </summary>
     public ClipState? Find(string name)
     {
         if (!states.TryGetValue(name, out var state) && name.Length > 0)
@@ -78,7 +82,9 @@ public sealed partial class ClipPlayer : Component
         }
     }
 
-    /// <summary>Plays a clip from its state's time, in place of any other. The clip that is playing goes on undisturbed.</summary>
+    /// <summary>
+    /// Plays a clip from its state's time, in place of any other. The clip that is playing goes on undisturbed.
+    /// </summary>
     public ClipState? Play(string name) => CrossFade(name, 0);
 
     /// <summary>As <see cref="Play(string)"/>, easing over from the present pose.</summary>

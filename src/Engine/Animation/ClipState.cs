@@ -47,7 +47,8 @@ public sealed class ClipState
         isReturning = false;
     }
 
-    internal bool EndsWithin(float seconds) => Wrap == ClipWrap.Once && Speed > 0 && Time + seconds * Speed >= Length - TimeTolerance;
+    internal bool EndsWithin(float seconds) =>
+        Wrap == ClipWrap.Once && Speed > 0 && Time + seconds * Speed >= Length - TimeTolerance;
 
     /// <summary>Moves the time on, collects the events passed, and tells whether the clip has finished.</summary>
     internal bool Advance(float seconds, List<string> passed)

@@ -26,7 +26,8 @@ public sealed class ClipTrack
         int width = times.Length == 0 ? 0 : values.Length / times.Length;
         if (width is < 1 or > 4 || width * times.Length != values.Length)
         {
-            throw new ArgumentException($"The {channel} track of \"{target}\" has {values.Length} values for {times.Length} keys.");
+            throw new ArgumentException(
+                $"The {channel} track of \"{target}\" has {values.Length} values for {times.Length} keys.");
         }
 
         Target = target;
@@ -77,7 +78,8 @@ public sealed class ClipTrack
             key++;
         }
 
-        return Stepped ? keys[key] : Blend(Channel, keys[key], keys[key + 1], (time - times[key]) / (times[key + 1] - times[key]));
+        float share = (time - times[key]) / (times[key + 1] - times[key]);
+        return Stepped ? keys[key] : Blend(Channel, keys[key], keys[key + 1], share);
     }
 
     internal static Vector4 Blend(ClipChannel channel, Vector4 from, Vector4 to, float share) => channel == ClipChannel.Rotation

@@ -22,12 +22,14 @@ internal sealed record FieldAccess(Func<Component, Vector4> Read, Action<Compone
     public static bool IsOn(Vector4 numbers) => numbers.X >= 0.5f;
 
     /// <summary>Null when the type has no public member of that name that a clip can write.</summary>
-    public static FieldAccess? Find(Type type, string name) => Known.GetOrAdd((type, name), static key => Compile(key.Item1, key.Item2));
+    public static FieldAccess? Find(Type type, string name) =>
+        Known.GetOrAdd((type, name), static key => Compile(key.Item1, key.Item2));
 
     private static FieldAccess? Compile(Type type, string name)
     {
         var found = Array.Find(
-            type.GetMember(name, Lookup), member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanWrite: true });
+            type.GetMember(name, Lookup),
+            member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanWrite: true });
         if (found == null)
         {
             return null;

@@ -1,6 +1,8 @@
 namespace Mibble.Engine;
 
-/// <summary>Turns named flags into clips of the node's <see cref="ClipPlayer"/>: one when a flag is set, one when cleared.</summary>
+/// <summary>
+/// Turns named flags into clips of the node's <see cref="ClipPlayer"/>: one when a flag is set, one when cleared.
+/// </summary>
 public sealed class FlagAnimator : Component
 {
     private const float FadeSeconds = 0.1f;

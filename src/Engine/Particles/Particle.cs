@@ -21,7 +21,9 @@ public struct Particle
     /// <summary>Seconds left to live.</summary>
     public float Remaining;
 
-    /// <summary>A random number from 0 to 1 that picks its picture and sets its sway and flutter apart from the others'.</summary>
+    /// <summary>
+    /// A random number from 0 to 1 that picks its picture and sets its sway and flutter apart from the others'.
+    /// </summary>
     public float Seed;
 
     /// <summary>From 0 at birth to 1 at death.</summary>

@@ -36,7 +36,9 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    /// <summary>Adds particles, each already up to <paramref name="stagger"/> seconds on its way so that a jet shows no bands.</summary>
+    /// <summary>
+    /// Adds particles, each already up to <paramref name="stagger"/> seconds on its way so that a jet shows no bands.
+    /// </summary>
     private void Spawn(int number, float stagger)
     {
         for (int left = Math.Min(number, MaxParticles - count); left > 0; left--)
@@ -79,5 +81,7 @@ public sealed partial class ParticleEmitter
 
     private Vector3 RandomHeading() => IsFlat
         ? Vector3.Transform(Direction.Normalized(), Euler.AroundAxis(Vector3.UnitZ, Dice.Range(-Spread, Spread)))
-        : Vector3.Transform(AroundZ(Dice.Range(MathF.Cos(Spread * Maths.ToRadians), 1f)), Euler.Between(Vector3.UnitZ, Direction));
+        : Vector3.Transform(
+            AroundZ(Dice.Range(MathF.Cos(Spread * Maths.ToRadians), 1f)),
+            Euler.Between(Vector3.UnitZ, Direction));
 }

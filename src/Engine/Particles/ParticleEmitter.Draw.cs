@@ -100,7 +100,7 @@ public sealed partial class ParticleEmitter : IDrawSource
         {
             var velocity = WorldSpace ? particle.Velocity : Vector3.TransformNormal(particle.Velocity, toWorld);
             var seen = new Vector2(Vector3.Dot(velocity, right), Vector3.Dot(velocity, up));
-            angle += MathF.Atan2(-seen.X, seen.Y);
+            angle += MathF.Atan2(seen.X, -seen.Y);
             halfHeight += seen.Length() * Stretch / 2;
         }
 

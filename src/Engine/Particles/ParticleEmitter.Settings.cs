@@ -79,13 +79,15 @@ public sealed partial class ParticleEmitter
     /// <summary>Turns a second about their own upright axis, as confetti does.</summary>
     public float Flutter;
 
-    /// <summary>Above 0, a picture's top points along its flight and it is longer by this many seconds of it.</summary>
+    /// <summary>Above 0, a picture flies bottom first, as a drop does, and is longer by this many seconds of it.</summary>
     public float Stretch;
 
     /// <summary>Whether particles stay behind when the node moves.</summary>
     public bool WorldSpace;
 
-    /// <summary>Takes lengths and axes as the screen's, whatever the node's pose, so that one effect suits UI and scene.</summary>
+    /// <summary>
+    /// Takes lengths and axes as the screen's, whatever the node's pose, so that one effect suits UI and scene.
+    /// </summary>
     public bool ScreenUnits;
 
     /// <summary>Each particle shows one of these or of the sprites; with no picture at all it is a plain square.</summary>

@@ -105,7 +105,8 @@ public sealed partial class ParticleEmitter : Component
         bool found = false;
         for (int i = 0; !found && i < node.Components.Count; i++)
         {
-            found = node.Components[i] is ParticleEmitter { IsRunning: true } emitter && (emitter.IsEmitting || emitter.count > 0);
+            found = node.Components[i] is ParticleEmitter { IsRunning: true } emitter
+                && (emitter.IsEmitting || emitter.count > 0);
         }
 
         for (int i = 0; !found && i < node.Children.Count; i++)

@@ -1,7 +1,8 @@
 namespace Mibble.Engine;
 
 /// <summary>Moves a node from where it is along a smooth curve through points, giving each stretch the same time.</summary>
-internal sealed class PathTween(Node node, Vector3[] path, Node? lookAt, float seconds) : Tween(node, seconds, TweenClaim.Position)
+internal sealed class PathTween(Node node, Vector3[] path, Node? lookAt, float seconds)
+    : Tween(node, seconds, TweenClaim.Position)
 {
     private const float SamePointDistance = 1e-3f;
 

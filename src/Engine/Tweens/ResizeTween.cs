@@ -1,7 +1,8 @@
 namespace Mibble.Engine;
 
 /// <summary>Changes a node's local scale.</summary>
-internal sealed class ResizeTween(Node node, Vector3? from, Vector3 target, float seconds) : Tween(node, seconds, TweenClaim.Scale)
+internal sealed class ResizeTween(Node node, Vector3? from, Vector3 target, float seconds)
+    : Tween(node, seconds, TweenClaim.Scale)
 {
     private Vector3 start;
 

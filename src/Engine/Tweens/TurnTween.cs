@@ -37,7 +37,8 @@ internal sealed class RotateTween(Node node, Vector3 angles, bool yawOnly, float
         end = Euler.ToRotation(endAngles);
     }
 
-    private protected override void Apply(float share) => NodeRotation = Quaternion.Normalize(Quaternion.Slerp(Start, end, share));
+    private protected override void Apply(float share) =>
+        NodeRotation = Quaternion.Normalize(Quaternion.Slerp(Start, end, share));
 
     private protected override void Finish()
     {

@@ -18,12 +18,15 @@ public static class Tweening
     public static Tween MoveToZ(this Node node, float z, float seconds) =>
         System.Add(new MoveTween(node, new Vector3(z), TweenClaim.Z, seconds));
 
-    /// <summary>Moves from where the node is along a smooth curve through the points, facing <paramref name="lookAt"/>.</summary>
+    /// <summary>
+    /// Moves from where the node is along a smooth curve through the points, facing <paramref name="lookAt"/>.
+    /// </summary>
     public static Tween MoveAlong(this Node node, IEnumerable<Vector3> path, float seconds, Node? lookAt = null) =>
         System.Add(new PathTween(node, [.. path], lookAt, seconds));
 
     /// <summary>Knocks the node aside by up to <paramref name="amount"/>; it swings back to where it was.</summary>
-    public static Tween Punch(this Node node, Vector3 amount, float seconds) => System.Add(new PunchTween(node, amount, seconds));
+    public static Tween Punch(this Node node, Vector3 amount, float seconds) =>
+        System.Add(new PunchTween(node, amount, seconds));
 
     /// <summary>Turns to Euler angles by the shortest arc.</summary>
     public static Tween RotateTo(this Node node, Vector3 angles, float seconds) =>
@@ -33,7 +36,8 @@ public static class Tweening
         System.Add(new RotateTween(node, new Vector3(0, yaw, 0), yawOnly: true, seconds));
 
     /// <summary>Spins about the node's own axes by whole or part turns (1 is 360 degrees).</summary>
-    public static Tween SpinBy(this Node node, Vector3 turns, float seconds) => System.Add(new SpinTween(node, turns * 360, seconds));
+    public static Tween SpinBy(this Node node, Vector3 turns, float seconds) =>
+        System.Add(new SpinTween(node, turns * 360, seconds));
 
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
         System.Add(new ResizeTween(node, null, scale, seconds));
@@ -46,7 +50,9 @@ public static class Tweening
         return System.Add(tween);
     }
 
-    /// <summary>Calls <paramref name="receive"/> every step with a changing number, the last time with <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Calls <paramref name="receive"/> every step with a changing number, the last time with <paramref name="to"/>.
+    /// </summary>
     public static Tween TweenValue(this Node node, float from, float to, float seconds, Action<float> receive) =>
         System.Add(new ValueTween(node, from, to, seconds, receive));
 

@@ -135,12 +135,14 @@ public class ClipPlayerTests : WorldTest
     [Fact]
     public void AFlagStartsAtTheEndOfItsClearClipAndPlaysOnlyOnAChange()
     {
-        var animator = player.Node.Add(new FlagAnimator { Flags = [new() { Name = "up", SetClip = "twitch", ClearClip = "wave" }] });
+        var flag = new AnimatorFlag { Name = "up", SetClip = "twitch", ClearClip = "wave" };
+        var animator = player.Node.Add(new FlagAnimator { Flags = [flag] });
         animator.SetFlag("up", false);
         Assert.Equal((10f, false), (paw.LocalPosition.X, player.IsPlaying));
         animator.SetFlag("up", true);
         Assert.True(player.IsPlayingClip("twitch") && animator.GetFlag("up"));
     }
 
-    private static ClipTrack Slide(string target) => new(target, ClipChannel.Position, [0, 0.1f, 1], [0, 0, 0, 1, 0, 0, 10, 0, 0]);
+    private static ClipTrack Slide(string target) =>
+        new(target, ClipChannel.Position, [0, 0.1f, 1], [0, 0, 0, 1, 0, 0, 10, 0, 0]);
 }

@@ -66,13 +66,15 @@ public class ParticleEmitterTests : WorldTest
     {
         var camera = new Node("camera") { Position = new(0, 0, 30), EulerAngles = new(0, 180, 0) }
             .Add(new Camera { Orthographic = orthographic });
-        var emitter = new Node("fx") { LocalScale = new(scale) }.Add(new ParticleEmitter { ScreenUnits = true, Size = new(100) });
+        var emitter = new Node("fx") { LocalScale = new(scale) }
+            .Add(new ParticleEmitter { ScreenUnits = true, Size = new(100) });
         emitter.Emit(1);
         var list = new DrawList();
         list.Begin(camera);
         ((IDrawSource)emitter).Draw(list);
         var corners = list.Items[0].Batch!.Vertices;
-        AssertNear(new(100, 100, 0), camera.WorldToScreen(corners[2].Position) - camera.WorldToScreen(corners[0].Position), 0.1f);
+        var diagonal = camera.WorldToScreen(corners[2].Position) - camera.WorldToScreen(corners[0].Position);
+        AssertNear(new(100, 100, 0), diagonal, 0.1f);
     }
 
     [Theory]
@@ -92,6 +94,7 @@ public class ParticleEmitterTests : WorldTest
         ((IDrawSource)emitter).Draw(list);
         World.Get<UiSystem>().Draw(list);
         list.Sort();
-        Assert.Equal(place, list.Items.ToArray().TakeWhile(item => item.Batch!.QuadCount != 7).Sum(item => item.Batch!.QuadCount));
+        var under = list.Items.ToArray().TakeWhile(item => item.Batch!.QuadCount != 7);
+        Assert.Equal(place, under.Sum(item => item.Batch!.QuadCount));
     }
 }

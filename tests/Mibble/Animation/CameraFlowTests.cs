@@ -88,6 +88,7 @@ public class CameraFlowTests : WorldTest
     private void AssertEnded()
     {
         Assert.Equal(("end", "rig", false), (heard[^1], camera.Node.Parent?.Name, dancer.IsPlaying));
-        Assert.DoesNotContain(World.Roots.SelectMany(root => root.SelfAndDescendants()), node => node.Name.StartsWith("anim_flow"));
+        var nodes = World.Roots.SelectMany(root => root.SelfAndDescendants());
+        Assert.DoesNotContain(nodes, node => node.Name.StartsWith("anim_flow"));
     }
 }

@@ -22,7 +22,9 @@ public class ChooserTests : WorldTest
     {
         var chooser = data.mCharacterClinicAnimPlayerData;
         var entries = Enumerable.Range(0, 12).Select(_ => chooser.NextAnimData()!).ToList();
-        Assert.Equal("bbsbsbsbssbs", string.Concat(entries.Select(entry => entry == data.mCharaterAni_Clinic_Standby ? 'b' : 's')));
+        Assert.Equal(
+            "bbsbsbsbssbs",
+            string.Concat(entries.Select(entry => entry == data.mCharaterAni_Clinic_Standby ? 'b' : 's')));
         Assert.StartsWith("hospain", entries[2].AnimName);
         Assert.NotSame(entries[8], entries[9]);
 
@@ -33,7 +35,8 @@ public class ChooserTests : WorldTest
     [Fact]
     public void TheBedroomsSpecialComesAfterAtLeastThreeNormalEntries()
     {
-        string played = string.Concat(Draw(data.mCharacterBedroomAnimPlayerData, 300).Select(clip => clip.EndsWith("002") ? 's' : 'n'));
+        var clips = Draw(data.mCharacterBedroomAnimPlayerData, 300);
+        string played = string.Concat(clips.Select(clip => clip.EndsWith("002") ? 's' : 'n'));
         Assert.Equal(3, played.Split('s').SkipLast(1).Min(run => run.Length));
     }
 

@@ -34,7 +34,8 @@ public class EffectTests : WorldTest
     [Fact]
     public void LoopingSparklesComeBackFromAFullPool()
     {
-        var emitter = AddSparkles(20000, new() { isLooped = true, loopIntervalMin = 7, loopIntervalMax = 7, particleLifetimeMax = 2 });
+        var emitter = AddSparkles(
+            20000, new() { isLooped = true, loopIntervalMin = 7, loopIntervalMax = 7, particleLifetimeMax = 2 });
         Run(6);
         Assert.Equal(0, emitter.Particles.Length);
         int most = 0;

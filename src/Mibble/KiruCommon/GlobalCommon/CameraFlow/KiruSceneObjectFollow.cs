@@ -64,7 +64,8 @@ public class KiruSceneObjectFollow : Component
             mExpectedDistance = mExpectedOffset.Length();
         }
 
-        bool isBlocked = Physics.CastRay(new Ray(mFollowPos, mExpectedOffset), out var hit, mExpectedDistance, obstructionLayerMask)
+        var sight = new Ray(mFollowPos, mExpectedOffset);
+        bool isBlocked = Physics.CastRay(sight, out var hit, mExpectedDistance, obstructionLayerMask)
             && hit.Collider.Node != mFollowTrans;
         mExpectedTargetTrans.Position = isBlocked ? hit.Point : mFollowPos + mExpectedOffset;
         Node.Position = Maths.Lerp(Node.Position, mExpectedTargetTrans.Position, followDumpping * Time.Delta);

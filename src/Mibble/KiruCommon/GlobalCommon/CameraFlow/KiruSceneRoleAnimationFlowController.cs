@@ -20,7 +20,9 @@ public partial class KiruSceneRoleAnimationFlowController : Component
     /// <summary>Whether the stage that plays is the last of a flow that asked for easing on its end.</summary>
     public bool IsEasingOnEnd => mEasingOnEnd && mFlowClipIndex == mFlowClips.Length - 1;
 
-    /// <summary>Starts a flow. <paramref name="pOnClipChanged"/> hears at each stage whether there is a camera to switch to.</summary>
+    /// <summary>
+    /// Starts a flow. <paramref name="pOnClipChanged"/> hears at each stage whether there is a camera to switch to.
+    /// </summary>
     public void AnimFlowPlay(
         KiruAnimationFlowRole[] pRoles,
         Camera pCamera,

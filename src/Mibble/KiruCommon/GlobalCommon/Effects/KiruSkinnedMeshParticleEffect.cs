@@ -104,7 +104,9 @@ public class KiruSkinnedMeshParticleEffect : Component
         }
     }
 
-    /// <summary>Puts each living sparkle on its vertex, and tells whether there was one. Only those vertices are skinned.</summary>
+    /// <summary>
+    /// Puts each living sparkle on its vertex, and tells whether there was one. Only those vertices are skinned.
+    /// </summary>
     private bool StepParticles(SkinnedMeshRenderer pRenderer, int pVertexCount)
     {
         var emitter = Node.Require<ParticleEmitter>();

@@ -3,7 +3,9 @@ namespace KiruCommon.GlobalCommon;
 // Entries that interrupt the idle loop. Inserts may overlap: the latest shows, and the first to end frees the loop.
 public partial class KiruRoleIdleAnimationPlayer
 {
-    /// <summary>Inserts an entry. When its clip is the current one, that is ignored unless forced, which starts it over.</summary>
+    /// <summary>
+    /// Inserts an entry. When its clip is the current one, that is ignored unless forced, which starts it over.
+    /// </summary>
     public void StartInsetAnimations(KiruRoleIdleAnimData? pData, bool pSwitchImmediately)
     {
         bool isCurrent = pData != null && pData.AnimName == mCurrAnimData?.AnimName;

@@ -14,12 +14,15 @@ public partial class KiruRoleIdleAnimationPlayer
         mAnimTargets = [];
         foreach (var player in Node.GetAllInChildren<ClipPlayer>(includeInactive: true).Where(player => player.HasClips))
         {
-            var nodes = player.Node.SelfAndDescendants().GroupBy(node => node.Name).ToDictionary(same => same.Key, same => same.ToList());
+            var nodes = player.Node.SelfAndDescendants().GroupBy(node => node.Name)
+                .ToDictionary(same => same.Key, same => same.ToList());
             mAnimTargets.TryAdd(player.Node.Name, new KiruRoleIdleAnimTarget(player, nodes));
         }
     }
 
-    /// <summary>Plays an entry on every target that has its clip. Returns its seconds; 0 when it loops or nothing played.</summary>
+    /// <summary>
+    /// Plays an entry on every target that has its clip. Returns its seconds; 0 when it loops or nothing played.
+    /// </summary>
     public float PlayAnimationDta(KiruRoleIdleAnimData? pData)
     {
         if (pData == null || mAnimTargets == null || mCurrAnimData == null)
@@ -55,9 +58,11 @@ public partial class KiruRoleIdleAnimationPlayer
     }
 
     /// <summary>The seconds of an entry's clip; 0 without the clip, or before anything has been played.</summary>
-    public float GetAnimationLength(KiruRoleIdleAnimData? pData) => pData == null || mAnimTargets == null || mCurrAnimData == null
-        ? 0
-        : mAnimTargets.Values.Select(target => FindClip(target, pData.AnimName)).FirstOrDefault(clip => clip != null)?.Length ?? 0;
+    public float GetAnimationLength(KiruRoleIdleAnimData? pData) =>
+        pData == null || mAnimTargets == null || mCurrAnimData == null
+            ? 0
+            : mAnimTargets.Values.Select(target => FindClip(target, pData.AnimName))
+                .FirstOrDefault(clip => clip != null)?.Length ?? 0;
 
     public void StopTargetAnimations(string pAnimName)
     {
@@ -72,7 +77,8 @@ public partial class KiruRoleIdleAnimationPlayer
         }
     }
 
-    private static ClipState? FindClip(KiruRoleIdleAnimTarget pTarget, string pAnimName) => pTarget.TargetAnim.IfAlive()?.Find(pAnimName);
+    private static ClipState? FindClip(KiruRoleIdleAnimTarget pTarget, string pAnimName) =>
+        pTarget.TargetAnim.IfAlive()?.Find(pAnimName);
 
     private bool AnyTargetPlays(string pAnimName)
     {

@@ -1,6 +1,8 @@
 namespace KiruCommon.GlobalCommon;
 
-/// <summary>Keeps a character in the idle loop of its chooser, and plays the entries that scenes insert into that loop.</summary>
+/// <summary>
+/// Keeps a character in the idle loop of its chooser, and plays the entries that scenes insert into that loop.
+/// </summary>
 public partial class KiruRoleIdleAnimationPlayer : Component
 {
     private const float FadeSeconds = 0.1f;
@@ -33,7 +35,9 @@ public partial class KiruRoleIdleAnimationPlayer : Component
 
     public CharacterPlayStatus GetCharacterState() => mCurrAnimPlayerData?.mStatus ?? CharacterPlayStatus.Non;
 
-    /// <summary>Installs a chooser; unless told to start at once, the character keeps still until <see cref="PlayStandby"/>.</summary>
+    /// <summary>
+    /// Installs a chooser; unless told to start at once, the character keeps still until <see cref="PlayStandby"/>.
+    /// </summary>
     public void SetPlayerData(KiruRoleIdleAnimPlayerData? pPlayerData, bool pUpdateImmediately)
     {
         if (pPlayerData == null)

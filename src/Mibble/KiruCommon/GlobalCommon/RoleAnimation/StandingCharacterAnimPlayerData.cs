@@ -1,6 +1,8 @@
 namespace KiruCommon.GlobalCommon;
 
-/// <summary>What the clinic and pose choosers share: a basic standing entry, special ones, and the pattern that mixes them.</summary>
+/// <summary>
+/// What the clinic and pose choosers share: a basic standing entry, special ones, and the pattern that mixes them.
+/// </summary>
 public abstract class StandingCharacterAnimPlayerData : KiruRoleIdleAnimPlayerData
 {
     private static readonly bool[] randList = [true, true, true, true, true, false, true, true, false, true];
