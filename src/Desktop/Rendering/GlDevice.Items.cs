@@ -83,7 +83,7 @@ public sealed unsafe partial class GlDevice
 
     private void SetState(in DrawItem item, bool isOutline)
     {
-        var blend = item.Batch is { Material: null } plain ? plain.Blend : item.Material.Blend;
+        var blend = item.Blend;
         gl.Switch(EnableCap.Blend, blend != BlendMode.Opaque);
         gl.BlendFuncSeparate(
             blend == BlendMode.Multiply ? GLEnum.DstColor : GLEnum.One,

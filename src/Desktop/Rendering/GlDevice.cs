@@ -11,6 +11,7 @@ public sealed partial class GlDevice : IGraphicsDevice
     private readonly DeviceCopies<Mesh, GlMesh> meshes;
     private readonly DeviceCopies<Texture, GlTexture> textures;
     private readonly DeviceCopies<RenderTexture, GlTarget> targets;
+    private readonly Queue<Texture> expected = [];
     private GlTarget? screen;
     private bool isScreenFresh;
 
@@ -20,10 +21,14 @@ public sealed partial class GlDevice : IGraphicsDevice
         abilities = GlAbilities.Of(gl);
         quads = new GlQuads(gl);
         meshes = new(_ => new GlMesh(gl));
-        textures = new(_ => new GlTexture(gl, abilities));
+        textures = new(texture => new GlTexture(gl, abilities, texture));
         targets = new(texture => new GlTarget(gl, texture.Width, texture.Height, abilities.Samples));
         skeletonBuffer = gl.GenBuffer();
         gl.DepthFunc(DepthFunction.Lequal);
+        if (abilities.IsSoftware)
+        {
+            NativeHeap.KeepFreedMemory();
+        }
     }
 
     /// <summary>The driver's name for the graphics card.</summary>
@@ -41,6 +46,7 @@ public sealed partial class GlDevice : IGraphicsDevice
         meshes.Sweep();
         textures.Sweep();
         targets.Sweep();
+        UploadOneExpected();
         isScreenFresh = true;
         var stats = Graphics.DrawFrame();
         if (isScreenFresh)
@@ -68,13 +74,22 @@ public sealed partial class GlDevice : IGraphicsDevice
     public void Draw(DrawList list)
     {
         var target = list.Target is { } texture ? targets.For(texture) : screen!;
-        if (target == screen && isScreenFresh && (list.Clear != ClearMode.Color || list.Viewport != Engine.Rect.Unit))
+        bool keepsPicture = list.Clear != ClearMode.Color || list.Viewport != Engine.Rect.Unit;
+        if (target == screen && isScreenFresh && keepsPicture)
         {
             WipeScreen(target);
         }
 
         isScreenFresh &= target != screen;
-        target.BindForDrawing();
+        if (IsFlat(list))
+        {
+            target.BindForFlatDrawing();
+        }
+        else
+        {
+            target.BindForDrawing(keepsPicture);
+        }
+
         SetViewport(list, target);
         Clear(list.Clear, list.Background.WithAlpha(target == screen ? 1 : list.Background.A));
         DrawItems(list);
@@ -82,6 +97,12 @@ public sealed partial class GlDevice : IGraphicsDevice
         {
             target.Resolve();
         }
+    }
+
+    public void Expect(Texture texture)
+    {
+        textures.For(texture);
+        expected.Enqueue(texture);
     }
 
     public void ReadPixels(RenderTexture source, Span<Color32> pixels) => targets.For(source).Read(pixels);
@@ -99,9 +120,32 @@ public sealed partial class GlDevice : IGraphicsDevice
         gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, left, bottom, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
+    /// <summary>Whether a list only lays sprites over the picture: their edges are soft already, and they need no depth.</summary>
+    private static bool IsFlat(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Batch is null || item.Blend == BlendMode.Opaque)
+            {
+                return false;
+            }
+        }
+
+        return list.IsOverlay || list is { Clear: ClearMode.Depth, Camera.Orthographic: true };
+    }
+
+    /// <summary>Moves pictures to the card before they are wanted, one a frame, so that no frame has to wait for many.</summary>
+    private void UploadOneExpected()
+    {
+        if (expected.TryPeek(out var next) && textures.Find(next) is not { IsDecoding: true })
+        {
+            Bind(expected.Dequeue(), tiles: false);
+        }
+    }
+
     private void WipeScreen(GlTarget target)
     {
-        target.BindForDrawing();
+        target.BindForDrawing(keepsPicture: false);
         gl.Disable(EnableCap.ScissorTest);
         Clear(ClearMode.Color, Color.Black);
     }

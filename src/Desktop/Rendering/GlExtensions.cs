@@ -39,13 +39,22 @@ internal static unsafe class GlExtensions
     }
 
     /// <summary>Makes and binds a smooth, clamped colour texture whose pixels are yet to be filled.</summary>
-    public static uint NewTexture(this GL gl, int width, int height)
+    public static uint NewTexture(this GL gl)
     {
         uint handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.SetWrap(repeats: false);
         return handle;
+    }
+
+    /// <summary>Gives a level of the bound texture its size and, unless there are none, its pixels.</summary>
+    public static void FillLevel(this GL gl, int level, int width, int height, ReadOnlySpan<Color32> pixels)
+    {
+        fixed (Color32* address = pixels)
+        {
+            const GLEnum Format = GLEnum.Rgba;
+            gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, Format, GLEnum.UnsignedByte, address);
+        }
     }
 }

@@ -11,11 +11,13 @@ internal sealed class GlTarget : IDisposable
     private readonly uint colors;
     private readonly uint depths;
     private bool isResolved;
+    private bool hasFlatDrawing;
 
     public GlTarget(GL gl, int width, int height, int samples)
     {
         (this.gl, Width, Height) = (gl, width, height);
-        Texture = gl.NewTexture(width, height);
+        Texture = gl.NewTexture();
+        gl.FillLevel(0, width, height, []);
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Texture, 0);
@@ -37,10 +39,27 @@ internal sealed class GlTarget : IDisposable
     /// <summary>The picture as of the last <see cref="Resolve"/>.</summary>
     public uint Texture { get; }
 
-    public void BindForDrawing()
+    /// <summary>Binds the multisampled surface.</summary>
+    /// <param name="keepsPicture">False when all of it is about to be cleared.</param>
+    public void BindForDrawing(bool keepsPicture)
     {
+        if (hasFlatDrawing && keepsPicture)
+        {
+            Copy(resolved, drawn);
+            gl.DepthMask(true);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
-        isResolved = false;
+        (isResolved, hasFlatDrawing) = (false, false);
+    }
+
+    /// <summary>Binds the plain texture, without depth. Blending on it takes a quarter of the work.</summary>
+    public void BindForFlatDrawing()
+    {
+        Resolve();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
+        hasFlatDrawing = true;
     }
 
     /// <summary>Averages the samples into the texture, which is left bound for reading.</summary>
@@ -48,10 +67,7 @@ internal sealed class GlTarget : IDisposable
     {
         if (!isResolved)
         {
-            gl.Disable(EnableCap.ScissorTest);
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn);
-            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
-            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            Copy(drawn, resolved);
             isResolved = true;
         }
 
@@ -79,6 +95,14 @@ internal sealed class GlTarget : IDisposable
         gl.DeleteFramebuffers([drawn, resolved]);
         gl.DeleteRenderbuffers([colors, depths]);
         gl.DeleteTexture(Texture);
+    }
+
+    private void Copy(uint from, uint to)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
     private uint Attach(GLEnum attachment, GLEnum format, int samples)

@@ -1,20 +1,31 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Mibble.Desktop;
 
-/// <summary>A texture on the graphics card. It is premultiplied, so that filtering never blends in the colour of clear pixels.</summary>
-internal sealed class GlTexture(GL gl, GlAbilities abilities) : IDisposable
+/// <summary>A texture on the graphics card, premultiplied. A file is decoded on another thread from the moment this is made.</summary>
+internal sealed class GlTexture : IDisposable
 {
-    /// <summary>Smaller copies than this would blend an atlas's neighbours into each other.</summary>
-    private const int SmallestMipmapLevel = 4;
+    private const int LeastAnisotropy = 4;
 
-    private const int PixelsAnUpload = 1 << 16;
-
+    private readonly GL gl;
+    private readonly GlAbilities abilities;
+    private Task<List<MipLevel>?>? decoding;
     private uint handle;
     private int version;
     private bool repeats;
+
+    public GlTexture(GL gl, GlAbilities abilities, Texture texture)
+    {
+        (this.gl, this.abilities, version) = (gl, abilities, texture.Version);
+        if (texture.EncodedFile is { } file)
+        {
+            var codec = Graphics.Codec;
+            decoding = Task.Run(() => MipChain.Decode(codec, file, texture.Width, texture.Height));
+        }
+    }
+
+    public bool IsDecoding => decoding is { IsCompleted: false };
 
     public void Bind(Texture texture, bool tiles)
     {
@@ -37,49 +48,45 @@ internal sealed class GlTexture(GL gl, GlAbilities abilities) : IDisposable
 
     public void Dispose() => gl.DeleteTexture(handle);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Premultiply(ReadOnlySpan<Color32> source, Span<Color32> target)
-    {
-        for (int i = 0; i < source.Length; i++)
-        {
-            var (r, g, b, a) = source[i];
-            target[i] = a == byte.MaxValue ? source[i] : new(Scale(r, a), Scale(g, a), Scale(b, a), a);
-        }
-
-        static byte Scale(uint channel, uint alpha) => (byte)(((channel * alpha) + 127) / 255);
-    }
-
     private void Create(Texture texture)
     {
-        handle = gl.NewTexture(texture.Width, texture.Height);
+        handle = gl.NewTexture();
         if (texture.HasMipmaps)
         {
             var filter = abilities.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, SmallestMipmapLevel);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)filter);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, MipChain.Levels - 1);
         }
 
         if (abilities.MaxAnisotropy > 1)
         {
-            const int Least = 4;
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, Math.Min(Math.Max(texture.Anisotropy, Least), abilities.MaxAnisotropy));
+            int samples = Math.Min(Math.Max(texture.Anisotropy, LeastAnisotropy), abilities.MaxAnisotropy);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, samples);
         }
 
-        Upload(texture, (0, texture.Height));
+        if (decoding?.Result is { } levels)
+        {
+            for (int level = 0; level < levels.Count; level++)
+            {
+                gl.FillLevel(level, levels[level].Width, levels[level].Height, levels[level].Pixels);
+            }
+        }
+        else
+        {
+            gl.FillLevel(0, texture.Width, texture.Height, []);
+            Upload(texture, (0, texture.Height));
+        }
+
+        decoding = null;
     }
 
     private void Upload(Texture texture, (int Start, int End) rows)
     {
-        int width = texture.Width;
-        int rowsAnUpload = Math.Max(1, PixelsAnUpload / width);
-        var band = ArrayPool<Color32>.Shared.Rent(width * rowsAnUpload);
-        for (int y = rows.Start; y < rows.End; y += rowsAnUpload)
-        {
-            int height = Math.Min(rowsAnUpload, rows.End - y);
-            Premultiply(texture.Pixels.Slice(y * width, height * width), band);
-            gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, y, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, in band[0]);
-        }
-
+        var (width, height) = (texture.Width, rows.End - rows.Start);
+        var band = ArrayPool<Color32>.Shared.Rent(width * height);
+        texture.Pixels.Slice(rows.Start * width, height * width).CopyTo(band);
+        MipChain.Premultiply(band.AsSpan(0, width * height));
+        gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, rows.Start, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, in band[0]);
         ArrayPool<Color32>.Shared.Return(band);
         if (texture.HasMipmaps)
         {

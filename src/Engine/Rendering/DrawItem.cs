@@ -22,6 +22,8 @@ public readonly struct DrawItem : IComparable<DrawItem>
     /// <summary>How far it is in front of the camera.</summary>
     public float Depth { get; init; }
 
+    public BlendMode Blend => Batch is { Material: null } ? Batch.Blend : Material.Blend;
+
     public int TriangleCount => Mesh?.TriangleCount ?? Batch!.QuadCount * 2;
 
     public bool HasOutline => Mesh is { Normals.Length: > 0 } && Material.HasOutline;

@@ -12,6 +12,8 @@ public sealed class DrawList
     /// <summary>The camera whose list this is. Draw sources never see the overlay's list, which has none.</summary>
     public Camera Camera { get; private set; } = null!;
 
+    public bool IsOverlay => Camera is null;
+
     /// <summary>From the world to the camera's space: x right, y up, z away.</summary>
     public Matrix4x4 View { get; private set; }
 

@@ -6,6 +6,9 @@ public interface IGraphicsDevice
     /// <summary>Draws a sorted list onto its target, or onto the screen when it has none.</summary>
     void Draw(DrawList list);
 
+    /// <summary>Hears that a picture was loaded, and may start to decode it.</summary>
+    void Expect(Texture texture);
+
     /// <summary>Reads all of a render texture, bottom row first.</summary>
     void ReadPixels(RenderTexture source, Span<Color32> pixels);
 }
@@ -14,6 +17,10 @@ public interface IGraphicsDevice
 internal sealed class HeadlessGraphicsDevice : IGraphicsDevice
 {
     public void Draw(DrawList list)
+    {
+    }
+
+    public void Expect(Texture texture)
     {
     }
 

@@ -6,7 +6,6 @@ public class Texture : GraphicsResource
     /// <summary>The longest side accepted from a file, so that a few bytes of header cannot claim gigabytes.</summary>
     public const int MaxSide = 8192;
 
-    private byte[]? file;
     private Color32[]? pixels;
 
     /// <summary>A clear texture to be filled with <see cref="SetPixels(ReadOnlySpan{Color32})"/>.</summary>
@@ -39,16 +38,26 @@ public class Texture : GraphicsResource
     /// <summary>The rows written since the device last called <see cref="ForgetChangedRows"/>; the end is exclusive.</summary>
     public (int Start, int End) ChangedRows { get; private set; }
 
+    /// <summary>The PNG or JPEG file that it shows, until a pixel is written.</summary>
+    public byte[]? EncodedFile { get; private set; }
+
     /// <summary>All pixels, decoded on first use.</summary>
     public ReadOnlySpan<Color32> Pixels => Storage;
 
     private Color32[] Storage => pixels ??= Decode();
 
-    /// <summary>A texture from a PNG or JPEG file, decoded only when it is drawn or read; null when it is neither.</summary>
-    public static Texture? FromEncoded(byte[] file, string name = "") =>
-        ImageHeader.ReadSize(file) is ( > 0 and <= MaxSide, > 0 and <= MaxSide) size
-            ? new Texture(size.Width, size.Height) { Name = name, file = file, HasMipmaps = true }
-            : null;
+    /// <summary>A texture from a PNG or JPEG file, or null when it is neither. A run without pictures never decodes it.</summary>
+    public static Texture? FromEncoded(byte[] file, string name = "")
+    {
+        if (ImageHeader.ReadSize(file) is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size)
+        {
+            return null;
+        }
+
+        var texture = new Texture(size.Width, size.Height) { Name = name, EncodedFile = file, HasMipmaps = true };
+        Graphics.Device.Expect(texture);
+        return texture;
+    }
 
     /// <summary>A single pixel of one colour.</summary>
     public static Texture Filled(Color32 color, string name = "") => new(1, 1) { Name = name, pixels = [color] };
@@ -81,7 +90,7 @@ public class Texture : GraphicsResource
             block.Slice(row * width, width).CopyTo(Storage.AsSpan((y + row) * Width + x));
         }
 
-        file = null;
+        EncodedFile = null;
         var (start, end) = ChangedRows;
         ChangedRows = start == end ? (y, y + height) : (Math.Min(start, y), Math.Max(end, y + height));
         MarkChanged();
@@ -89,19 +98,12 @@ public class Texture : GraphicsResource
 
     public byte[] EncodePng() => PngWriter.Write(Pixels, Width, Height, HasAlpha);
 
-    /// <summary>Called by the device once it has its copy: pixels that the file can give again need not stay in memory.</summary>
-    public void ForgetChangedRows()
-    {
-        ChangedRows = default;
-        if (file is not null)
-        {
-            pixels = null;
-        }
-    }
+    /// <summary>Called by the device once its copy is up to date.</summary>
+    public void ForgetChangedRows() => ChangedRows = default;
 
     public override void Release()
     {
-        file = null;
+        EncodedFile = null;
         pixels = null;
         base.Release();
     }
@@ -109,11 +111,11 @@ public class Texture : GraphicsResource
     private Color32[] Decode()
     {
         var decoded = new Color32[Width * Height];
-        if (file is not null && !Graphics.Codec.TryDecode(file, Width, Height, decoded))
+        if (EncodedFile is not null && !Graphics.Codec.TryDecode(EncodedFile, Width, Height, decoded))
         {
             Log.Warning($"The picture \"{Name}\" is damaged and is left blank.");
             Array.Clear(decoded);
-            file = null;
+            EncodedFile = null;
         }
 
         return decoded;

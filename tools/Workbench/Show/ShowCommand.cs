@@ -39,18 +39,17 @@ internal sealed class ShowCommand : ICommand
         string path = arguments.Text("out") ?? throw new UsageException("Say where the picture goes with --out FILE.");
         var subjects = FindAll(arguments.Names);
         using var window = GlWindow.Offscreen();
+        using var studio = new Studio(window, arguments, isCrowded: subjects.Count > 3);
         var shots = new List<Shot>();
-        bool hadErrors = false;
         foreach (var (viewer, name) in subjects)
         {
-            using var studio = new Studio(window, arguments, isCrowded: subjects.Count > 3);
             shots.AddRange(viewer.Show(name, studio));
-            hadErrors |= studio.HadErrors;
+            studio.Empty();
         }
 
         ContactSheet.Save(shots, path);
         Console.WriteLine(path);
-        return hadErrors ? 1 : 0;
+        return studio.HadErrors ? 1 : 0;
     }
 
     private static List<(IViewer Viewer, string Name)> FindAll(List<string> patterns)

@@ -1,6 +1,6 @@
 namespace Mibble.Workbench;
 
-/// <summary>A fresh world in which one subject is set up and photographed.</summary>
+/// <summary>A world in which one subject after another is set up and photographed.</summary>
 internal sealed partial class Studio : IDisposable
 {
     private readonly GameHost host;
@@ -73,6 +73,14 @@ internal sealed partial class Studio : IDisposable
     }
 
     public Shot Take(string caption, float scale) => new(caption, host.TakePicture(scale * Options.Number("scale", 1)));
+
+    /// <summary>Makes room for the next subject.</summary>
+    public void Empty()
+    {
+        Array.ForEach([.. host.World.Roots], root => root.DestroyNow());
+        (sceneCamera, interfaceRoot) = (null, null);
+        Screen.Resize(Screen.StandardWidth, Screen.StandardHeight);
+    }
 
     public void Dispose() => host.Dispose();
 

@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Mibble.Desktop;
+
+/// <summary>One size of a picture, premultiplied, so that filtering never blends in the colour of clear pixels.</summary>
+internal sealed record MipLevel(int Width, int Height, Color32[] Pixels);
+
+/// <summary>Makes a picture's levels on the processor: any thread can, and a software driver takes ten times as long.</summary>
+internal static class MipChain
+{
+    /// <summary>Smaller copies than the last of these would blend an atlas's neighbours into each other.</summary>
+    public const int Levels = 5;
+
+    /// <summary>The levels of a file, largest first; null when it is damaged.</summary>
+    public static List<MipLevel>? Decode(IImageCodec codec, byte[] file, int width, int height)
+    {
+        var pixels = GC.AllocateUninitializedArray<Color32>(width * height);
+        if (!codec.TryDecode(file, width, height, pixels))
+        {
+            return null;
+        }
+
+        Premultiply(pixels);
+        List<MipLevel> levels = [new(width, height, pixels)];
+        while (levels.Count < Levels && levels[^1].Pixels.Length > 1)
+        {
+            levels.Add(Halve(levels[^1]));
+        }
+
+        return levels;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Premultiply(Span<Color32> pixels)
+    {
+        foreach (ref var pixel in pixels)
+        {
+            if (pixel is (var r, var g, var b, < byte.MaxValue and var a))
+            {
+                pixel = new(Scale(r, a), Scale(g, a), Scale(b, a), a);
+            }
+        }
+
+        static byte Scale(uint channel, uint alpha) => (byte)(((channel * alpha) + 127) / 255);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static MipLevel Halve(MipLevel large)
+    {
+        var (width, height) = (Math.Max(1, large.Width / 2), Math.Max(1, large.Height / 2));
+        var pixels = GC.AllocateUninitializedArray<Color32>(width * height);
+        var source = MemoryMarshal.Cast<Color32, uint>(large.Pixels);
+        var target = MemoryMarshal.Cast<Color32, uint>(pixels.AsSpan());
+        var (right, above) = (large.Width > 1 ? 1 : 0, large.Height > 1 ? large.Width : 0);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0, at = y * 2 * large.Width; x < width; x++, at += 2)
+            {
+                var (a, b, c, d) = (source[at], source[at + right], source[at + above], source[at + above + right]);
+                target[(y * width) + x] = MeanOfEvenBytes(a, b, c, d) | (MeanOfEvenBytes(a >> 8, b >> 8, c >> 8, d >> 8) << 8);
+            }
+        }
+
+        return new(width, height, pixels);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint MeanOfEvenBytes(uint a, uint b, uint c, uint d)
+    {
+        const uint Even = 0x00FF00FF;
+        const uint Rounding = 0x00020002;
+        return (((a & Even) + (b & Even) + (c & Even) + (d & Even) + Rounding) >> 2) & Even;
+    }
+}
