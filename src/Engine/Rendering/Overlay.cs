@@ -1,10 +1,11 @@
 namespace Mibble.Engine;
 
 /// <summary>Draws straight onto the screen, over every camera and in screen units. Nothing stays from one frame to the next.</summary>
-public sealed partial class Overlay
+public sealed class Overlay
 {
     private readonly List<(Component Owner, Action<Overlay> Draw)> painters = [];
     private readonly List<QuadBatch> batches = [];
+    private readonly TextLayout layout = new();
     private int batchesInUse;
 
     /// <summary>Has <paramref name="draw"/> called for every drawn frame in which its owner runs, until that is destroyed.</summary>
@@ -12,6 +13,16 @@ public sealed partial class Overlay
 
     /// <summary>Stretches a tinted texture, or the plain tint, over an area.</summary>
     public void DrawTexture(Rect area, Texture? texture, Color tint) => NextBatch(texture).AddQuad(area, Rect.Unit, tint);
+
+    /// <summary>Writes plain text in the middle of an area, wrapped and shrunk to fit.</summary>
+    public void DrawText(Rect area, string text, float fontSize, Color color)
+    {
+        var glyphs = World.Current.Get<GlyphCache>();
+        var batch = NextBatch(null);
+        layout.Fit(text, glyphs, fontSize, tracking: 0, area.Size, wraps: true);
+        layout.AddQuads(batch, glyphs, Rect.Around(area.Center, layout.Size), alignment: 0.5f, swell: 0, color);
+        batch.Texture = glyphs.Page;
+    }
 
     internal void Fill(DrawList list)
     {
