@@ -13,7 +13,6 @@ internal sealed record GlAbilities(string Name, bool IsSoftware, int Samples, in
         bool isSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Basic Render");
         bool hasAnisotropy = !isSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
         int samples = Math.Min(WantedSamples, gl.GetInteger(GLEnum.MaxSamples));
-        if (Environment.GetEnvironmentVariable("SAMPLES") is { } s) samples = int.Parse(s);
         return new(name, isSoftware, samples, hasAnisotropy ? gl.GetInteger(GLEnum.MaxTextureMaxAnisotropy) : 1);
     }
 }

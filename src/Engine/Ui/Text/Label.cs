@@ -6,7 +6,6 @@ namespace Mibble.Engine;
 public sealed class Label : Widget
 {
     private const float DefaultStroke = 0.14f;
-    private const float BaselineBelowMiddle = 0.36f;
 
     // Letters stand a little apart, or their outlines would melt into one slab.
     private const float TrackingPerStroke = 0.15f;
@@ -125,24 +124,7 @@ public sealed class Label : Widget
 
     private void AddLines(QuadBatch target, Rect block, Vector2 shift, float swell, Color32 color)
     {
-        float em = layout.FontSize;
-        int pixels = Glyphs.PixelSizeFor(em);
-        float baseline = block.Max.Y - (((TextLayout.LineHeight / 2) + BaselineBelowMiddle) * em);
-        foreach ((int start, int end, float width) in layout.Lines)
-        {
-            Vector2 pen = new Vector2(block.X + ((block.Width - (width * em)) * align.Share().X), baseline) + (shift * em);
-            for (int index = start; index < end; index++)
-            {
-                (int codePoint, float advance) = layout.Characters[index];
-                if (advance > 0 && Glyphs.Find(codePoint, pixels, swell) is { Area.IsEmpty: false } glyph)
-                {
-                    target.AddQuad(Rect.FromCorners(pen + (glyph.Area.Min * em), pen + (glyph.Area.Max * em)), glyph.Uv, color);
-                }
-
-                pen.X += advance * em;
-            }
-
-            baseline -= TextLayout.LineHeight * em;
-        }
+        var shifted = Rect.Around(block.Center + (shift * layout.FontSize), block.Size);
+        layout.AddQuads(target, Glyphs, shifted, align.Share().X, swell, color);
     }
 }

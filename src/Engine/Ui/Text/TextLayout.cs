@@ -8,6 +8,7 @@ internal sealed class TextLayout
     /// <summary>The distance between baselines, in font sizes.</summary>
     public const float LineHeight = 1.2f;
 
+    private const float BaselineBelowMiddle = 0.36f;
     private const float ShrinkStep = 0.95f;
     private const float SmallestFontSize = 1;
 
@@ -39,6 +40,30 @@ internal sealed class TextLayout
             {
                 return;
             }
+        }
+    }
+
+    /// <summary>Adds the characters, thickened by a share of the font size. Lines align from 0, left, to 1, right.</summary>
+    public void AddQuads(QuadBatch target, GlyphCache glyphs, Rect block, float alignment, float swell, Color32 color)
+    {
+        float em = FontSize;
+        int pixels = glyphs.PixelSizeFor(em);
+        float baseline = block.Max.Y - (((LineHeight / 2) + BaselineBelowMiddle) * em);
+        foreach ((int start, int end, float width) in Lines)
+        {
+            var pen = new Vector2(block.X + ((block.Width - (width * em)) * alignment), baseline);
+            for (int index = start; index < end; index++)
+            {
+                (int codePoint, float advance) = Characters[index];
+                if (advance > 0 && glyphs.Find(codePoint, pixels, swell) is { Area.IsEmpty: false } glyph)
+                {
+                    target.AddQuad(Rect.FromCorners(pen + (glyph.Area.Min * em), pen + (glyph.Area.Max * em)), glyph.Uv, color);
+                }
+
+                pen.X += advance * em;
+            }
+
+            baseline -= LineHeight * em;
         }
     }
 
