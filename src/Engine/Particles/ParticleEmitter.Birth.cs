@@ -3,6 +3,12 @@ namespace Mibble.Engine;
 // Where the emitter stands, and how a particle starts from there.
 public sealed partial class ParticleEmitter
 {
+    // Going round by the golden angle keeps even a small burst from coming out lopsided.
+    private const float GoldenTurn = 0.381966f;
+    private const float TurnJitter = 0.08f;
+
+    private float turn;
+
     // The emitter's axes in the world, the world length of its unit, and the way from its units to the world.
     private Quaternion axes;
     private float unit;
@@ -43,6 +49,7 @@ public sealed partial class ParticleEmitter
     {
         for (int left = Math.Min(number, MaxParticles - count); left > 0; left--)
         {
+            turn = (turn + GoldenTurn) % 1;
             var outward = RandomDirection();
             var position = Extent * RandomPlace(outward);
             var velocity = (Direction == Vector3.Zero ? outward : RandomHeading()) * Draw(Speed);
@@ -65,9 +72,9 @@ public sealed partial class ParticleEmitter
 
     private Vector3 RandomDirection() => AroundZ(IsFlat ? 0 : Dice.Range(-1f, 1f));
 
-    private static Vector3 AroundZ(float z)
+    private Vector3 AroundZ(float z)
     {
-        var (sin, cos) = MathF.SinCos(Dice.Value * MathF.Tau);
+        var (sin, cos) = MathF.SinCos((turn + Dice.Value * TurnJitter) * MathF.Tau);
         return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(1 - z * z), z);
     }
 
