@@ -96,6 +96,9 @@ public partial class GameMainController
         yield return Wait.For(WaitUntil(() => mCopyDressStartPrepared));
 
         mSceneTransitionIsPlaying = true;
+
+        // The overlay fades out towards the end of this wait.
+        mTransitionOverlay?.Get<TweenPlayer>()?.Play();
         yield return Wait.Seconds(SecondsBeforeUncovering);
         RemoveTransitionOverlay();
 
