@@ -83,10 +83,10 @@ public sealed class Pose
 
     internal Vector3 Get(string name, Channel channel) => values.GetValueOrDefault(new Key(name, channel, "")).AsVector3();
 
-    /// <summary>Each target is stored multiplied by its weight, which lets reaches blend as every other channel does.</summary>
-    internal IEnumerable<(string Anchor, Vector3 Point, float Weight)> Reaches(string end) => values
-        .Where(entry => entry.Key.Channel == Channel.Reach && entry.Key.Name == end && MathF.Abs(entry.Value.W) > 1e-4f)
-        .Select(entry => (entry.Key.Anchor, entry.Value.AsVector3() / entry.Value.W, entry.Value.W));
+    /// <summary>A target is a point times its weight, and the weight, so that reaches add and blend as the rest do.</summary>
+    internal IEnumerable<(string Anchor, Vector4 Target)> Reaches(string end) => values
+        .Where(entry => entry.Key.Channel == Channel.Reach && entry.Key.Name == end)
+        .Select(entry => (entry.Key.Anchor, entry.Value));
 
     private static Pose Of(string name, Channel channel, Vector4 value, string anchor = "") =>
         new(new() { [new Key(name, channel, anchor)] = value });

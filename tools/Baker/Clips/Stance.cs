@@ -4,7 +4,8 @@ namespace Mibble.Baker;
 public sealed class Stance
 {
     // Stubby cartoon limbs stretch to meet what they reach for.
-    private const float MostStretch = 1.6f;
+    private const float MostStretch = 1.7f;
+    private const float LeastWeight = 1e-4f;
 
     private readonly Rig rig;
 
@@ -16,12 +17,12 @@ public sealed class Stance
         foreach (var name in pose.BoneNames.Distinct())
         {
             var bone = rig[name];
-            if (pose.Reaches(name).ToList() is [_, ..] reaches)
+            var reaches = pose.Reaches(name).ToList();
+            var sum = reaches.Aggregate(
+                Vector4.Zero, (so, reach) => so + Vector4.Transform(reach.Target, Carrier(reach.Anchor)));
+            if (sum.W > LeastWeight)
             {
-                var weight = reaches.Sum(reach => reach.Weight);
-                var target = reaches.Aggregate(
-                    Vector3.Zero, (sum, reach) => sum + Carry(reach.Anchor, reach.Point) * reach.Weight);
-                Reach(bone, target / weight, Maths.Clamp01(weight), reaches.MaxBy(reach => reach.Weight).Anchor);
+                Reach(bone, sum.AsVector3() / sum.W, MathF.Min(1, sum.W), reaches.MaxBy(reach => reach.Target.W).Anchor);
             }
         }
     }
@@ -29,8 +30,7 @@ public sealed class Stance
     internal Placement[] Locals { get; }
 
     /// <summary>Where a bone takes a point of the resting model.</summary>
-    public Vector3 Carry(string bone, Vector3 point) =>
-        bone == "" ? point : Vector3.Transform(point, Inverse(rig[bone].Bind) * ToModel(rig[bone]));
+    public Vector3 Carry(string bone, Vector3 point) => Vector3.Transform(point, Carrier(bone));
 
     /// <summary>Turns a bone about its pivot so that it carries one point of the model's space towards another.</summary>
     internal void Swing(Bone bone, Vector3 from, Vector3 to, float amount)
@@ -53,6 +53,8 @@ public sealed class Stance
 
     private static Matrix4x4 Inverse(Matrix4x4 matrix) =>
         Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    private Matrix4x4 Carrier(string bone) => bone == "" ? Matrix4x4.Identity : Inverse(rig[bone].Bind) * ToModel(rig[bone]);
 
     private ref Placement Local(Bone bone) => ref Locals[rig.IndexOf(bone.Name)];
 

@@ -16,6 +16,25 @@ public sealed partial class Solid
     public static Solid Picture(string texture, float width, float height) =>
         Panel(width, height).With(Finish.Veil).Textured(texture);
 
+    /// <summary>An oval in rings, which can take a radial gradient or be bent over a surface.</summary>
+    public static Solid Disc(float x, float y, int sides = 20, int rings = 1) =>
+        Sheet(sides, rings, (u, v) => new Vector3(Curves.Polar(360 * u, v) * new Vector2(x, y), 0)).Matte();
+
+    /// <summary>A brush stroke with round ends that curves through the points; the widths are spread evenly along it.</summary>
+    public static Solid Stroke((float X, float Y)[] points, params float[] widths)
+    {
+        var path = Array.ConvertAll(Curves.Through(Contour.Points(points), 3), point => point.XY());
+        var normals = Contour.Normals(path, closed: false);
+        const int CapSteps = 2;
+        return Grid(path.Length - 1 + 2 * CapSteps, 1, (column, side) =>
+        {
+            var i = Math.Clamp(column - CapSteps, 0, path.Length - 1);
+            var cap = Curves.Polar(37 * (column - CapSteps - i), Spread(widths, (float)i / (path.Length - 1)) / 2);
+            var offset = normals[i] * cap.X * (2 * side - 1) + new Vector2(-normals[i].Y, normals[i].X) * cap.Y;
+            return new Vertex(new Vector3(path[i] + offset, 0), Vector3.UnitZ);
+        }).Matte();
+    }
+
     /// <summary>A filled contour.</summary>
     public static Solid Flat(Contour contour)
     {

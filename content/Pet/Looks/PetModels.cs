@@ -1,0 +1,70 @@
+namespace Mibble.Content;
+
+/// <summary>The six pets' bodies, ears and tails, each one skinned mesh.</summary>
+public static class PetModels
+{
+    private const float FurGloss = 0.12f;
+    private const float TextureSpan = 13;
+
+    /// <summary>The pets in the order of their items' numbers.</summary>
+    public static readonly PetLook[] Looks = [new Kitten(), new Bunny(), new Panda(), new Puppy(), new Lamb(), new Fox()];
+
+    [Recipes]
+    public static IEnumerable<Recipe> Items() => Looks.SelectMany((look, index) =>
+    {
+        Lazy<Solid> body = new(() => Body(look)), ears = new(() => Furry(look.Ears())), tail = new(() => Furry(look.Tail()));
+        return new[]
+        {
+            Recipe.Of($"body_{index + 1:000}", () => PetRig.Skin(body.Value)),
+            Recipe.Of($"ear_{index + 1:000}", () => PetRig.Skin(ears.Value)),
+            Recipe.Of($"tail_{index + 1:000}", () => PetRig.Skin(tail.Value)),
+            Recipe.Of($"pet_{index + 1:000}", () => PetRig.Skin(body.Value + ears.Value + tail.Value)),
+        };
+    });
+
+    /// <summary>Hides the seam where a part leaves the body, by lighting it there as the body is lit.</summary>
+    public static Solid GrownFrom(this Solid part, Soft body, float reach = 0.6f) => part.Change(vertex =>
+    {
+        var freedom = Maths.SmoothStep(0, reach, body.Distance(vertex.Position));
+        return vertex with { Normal = Vector3.Lerp(body.NormalAt(vertex.Position), vertex.Normal, freedom).Normalized() };
+    });
+
+    private static Solid Body(PetLook look) => Furry(Head(look) + Trunk(look) + Arm(look).Mirror()) + new PetFace(look).Build();
+
+    // A texture lies over the fur as the pet is seen from the front; the face's features all take its bottom left corner.
+    private static Solid Furry(Solid solid) =>
+        solid.Gloss(FurGloss).Uv(point => new Vector2(0.5f - point.X / TextureSpan, point.Y / TextureSpan));
+
+    private static Solid Head(PetLook look)
+    {
+        var blush = Soft.Ball(0.5f, 0.3f, 0.6f).At(PetBody.Head.Front(2.35f, 6.8f)).Mirror();
+        return look.MarkHead(look.Head.Mesh(1900, creases: 0.3f).Paint(look.Fur)).Paint(look.Blush, blush, blur: 0.6f);
+    }
+
+    private static Solid Trunk(PetLook look)
+    {
+        var trunk = look.MarkTrunk(PetBody.Trunk.Mesh(1500, creases: 0.7f).Paint(look.Fur))
+            .Paint(look.Paws, Soft.Beyond(new(0, 0.85f, 0), new(0, -1, 0.15f)))
+            .ShadeBy(PetBody.Head, 0.9f, 0.6f);
+        return trunk + (Toes(look) + Sole(look)).Bone(PetBones.Foot).Mirror();
+    }
+
+    private static Solid Toes(PetLook look) =>
+        Solid.Stroke([(0, 0.24f), (0, 0.42f), (0, 0.62f)], 0.09f, 0.05f).Row(2, x: 0.52f).At(1.38f, 0, 0)
+            .Onto(PetBody.Leg, 0.015f).Paint(look.Paws.Darker(0.3f).Mix("#7a4560", 0.45f));
+
+    private static Solid Sole(PetLook look) =>
+        Pads(look).Scale(1.25f).Turn(x: 90).Turn(y: 12).At(1.2f, -0.004f, 0.33f);
+
+    private static Solid Arm(PetLook look)
+    {
+        var along = (PetBody.Paw - PetBody.Shoulder).Normalized();
+        var arm = PetBody.Arm.Mesh(360).Paint(look.Limbs).Paint(look.Paws, Soft.Beyond(PetBody.Paw - along * 0.4f, along));
+        var pads = Pads(look).Scale(0.9f).Aim(along).At(PetBody.Paw).Onto(PetBody.Arm, 0.02f).Bone(PetBody.Arm.BindingAt);
+        return arm + pads;
+    }
+
+    private static Solid Pads(PetLook look) => (Solid.Disc(0.29f, 0.23f, 12).At(0, -0.08f, 0)
+        + Solid.Many(3, i => Solid.Disc(0.105f, 0.125f, 8).At(0, 0.42f, 0).Turn(z: 42 * (i - 1)).At(0, -0.06f, 0))).Paint(
+        look.Pads);
+}
