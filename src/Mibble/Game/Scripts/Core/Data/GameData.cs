@@ -91,6 +91,7 @@ public partial class GameData
     {
         InitPetAnimations();
         InitItemsData();
+        InitItemAnimations();
         loadKittyName();
         LoadRecord();
     }
