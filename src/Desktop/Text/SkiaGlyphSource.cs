@@ -7,13 +7,11 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
 {
     private const float OutlineSize = 256;
 
-    // Outlines are thickened a little, since most systems' bold is lighter than a picture book's.
-    private const float ExtraWeight = 0.016f;
-
-    private static readonly string[] RoundedFamilies =
+    // In order of preference, each with the thickening, in font sizes, that brings its bold up to a picture book's.
+    private static readonly (string Family, float ExtraWeight)[] RoundedFamilies =
     [
-        "Fredoka", "Baloo 2", "Nunito", "Arial Rounded MT Bold", "Quicksand", "Varela Round", "Comfortaa",
-        "M PLUS Rounded 1c", "Comic Sans MS",
+        ("Fredoka", 0), ("Baloo 2", 0.008f), ("Nunito", 0.012f), ("Arial Rounded MT Bold", 0.008f), ("Quicksand", 0.018f),
+        ("Varela Round", 0.03f), ("Comfortaa", 0.028f), ("M PLUS Rounded 1c", 0.008f), ("Comic Sans MS", 0.012f),
     ];
 
     private readonly SKFontManager fonts = SKFontManager.Default;
@@ -23,21 +21,20 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
 
     public float Advance(int codePoint, string language)
     {
-        SKFont font = FontFor(codePoint, language);
-        return (font.MeasureText([font.GetGlyph(codePoint)]) / OutlineSize) + ExtraWeight;
+        (SKFont font, float extraWeight) = FontFor(codePoint, language);
+        return (font.MeasureText([font.GetGlyph(codePoint)]) / OutlineSize) + extraWeight;
     }
 
     public GlyphImage Draw(int codePoint, string language, int fontSize, float swell)
     {
-        SKFont font = FontFor(codePoint, language);
+        (SKFont font, float extraWeight) = FontFor(codePoint, language);
         using SKPath? outline = font.GetGlyphPath(font.GetGlyph(codePoint));
         if (outline is null || outline.IsEmpty)
         {
             return new GlyphImage([], 0, 0, 0, 0);
         }
 
-        // Dense characters would clog if they were thickened like letters.
-        float reach = swell + (codePoint < 0x2E80 ? ExtraWeight * fontSize : 0);
+        float reach = swell + (extraWeight * fontSize);
         float scale = fontSize / OutlineSize;
         SKRect ink = SKMatrix.CreateScale(scale, scale).MapRect(outline.Bounds);
         ink.Inflate(reach, reach);
@@ -71,17 +68,17 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
     private static SKFont OutlinesOf(SKTypeface face) =>
         new(face, OutlineSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
-    private SKFont FontFor(int codePoint, string language)
+    private (SKFont Font, float ExtraWeight) FontFor(int codePoint, string language)
     {
-        foreach (string family in RoundedFamilies)
+        foreach ((string family, float extraWeight) in RoundedFamilies)
         {
             if (Installed(family) is { } font && font.ContainsGlyph(codePoint))
             {
-                return font;
+                return (font, extraWeight);
             }
         }
 
-        return FallbackFor(codePoint, language);
+        return (FallbackFor(codePoint, language), 0);
     }
 
     private SKFont? Installed(string family)

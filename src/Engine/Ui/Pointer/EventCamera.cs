@@ -20,14 +20,21 @@ public sealed class EventCamera : Component
     internal Node? Pick(Vector2 point)
     {
         Camera camera = Camera;
-        var layers = new LayerMask(camera.Layers.Bits & Layers.Bits);
-        Physics.CastRayAll(camera.RayThrough(point), hits, camera.Far - camera.Near, layers);
+        Physics.CastRayAll(camera.RayThrough(point), hits, camera.Far - camera.Near);
         Node? best = null;
         (int, int, float) bestRank = default;
         foreach (Hit hit in hits)
         {
             Node node = hit.Node;
             Panel? panel = node.GetInParents<Panel>();
+
+            // A collider in a panel answers the camera that draws the panel, whatever layer its template gave it.
+            Layer layer = (panel?.Node ?? node).Layer;
+            if (!camera.Layers.Contains(layer) || !Layers.Contains(layer))
+            {
+                continue;
+            }
+
             var rank = (panel?.Depth ?? 0, node.GetInChildren<Widget>()?.Depth ?? 0, -hit.Distance);
             if ((best is null || rank.CompareTo(bestRank) > 0) && (panel is null || panel.ShowsAt(hit.Point)))
             {

@@ -5,7 +5,7 @@ namespace Mibble.Engine;
 /// <summary>Outlined text that wraps, then shrinks, until it fits its rectangle. A side left at zero sets no limit.</summary>
 public sealed class Label : Widget
 {
-    private const float DefaultStroke = 0.14f;
+    private const float DefaultStroke = 0.125f;
 
     // Letters stand a little apart, or their outlines would melt into one slab.
     private const float TrackingPerStroke = 0.15f;

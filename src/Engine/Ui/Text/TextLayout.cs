@@ -12,6 +12,12 @@ internal sealed class TextLayout
     private const float ShrinkStep = 0.95f;
     private const float SmallestFontSize = 1;
 
+    // Japanese for children has spaces between its words; a line ends at one unless that leaves it mostly empty.
+    private const float ShortestLineAtSpace = 0.4f;
+
+    // Outlines eat into the gaps between words more than into those between letters.
+    private const float SpaceTracking = 5;
+
     private float widestLine;
 
     public List<(int CodePoint, float Advance)> Characters { get; } = [];
@@ -29,15 +35,18 @@ internal sealed class TextLayout
         Characters.Clear();
         foreach (Rune rune in text.EnumerateRunes())
         {
-            Characters.Add((rune.Value, Rune.IsControl(rune) ? 0 : glyphs.Advance(rune.Value) + tracking));
+            float gap = rune.Value == ' ' ? tracking * SpaceTracking : tracking;
+            Characters.Add((rune.Value, Rune.IsControl(rune) ? 0 : glyphs.Advance(rune.Value) + gap));
         }
 
         // A word is never split: one that is too long for the box makes the whole text smaller.
         for (FontSize = fontSize; ; FontSize *= ShrinkStep)
         {
-            Break(wraps ? box.X / FontSize : float.PositiveInfinity);
+            float limit = wraps ? box.X / FontSize : float.PositiveInfinity;
+            Break(limit);
             if ((Size.X <= box.X && Size.Y <= box.Y) || FontSize <= SmallestFontSize)
             {
+                Balance(limit);
                 return;
             }
         }
@@ -67,6 +76,24 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>Narrows the lines as far as their number stays the same, so that the last is not left with one word.</summary>
+    private void Balance(float limit)
+    {
+        int count = Lines.Count;
+        while (count > 1 && float.IsFinite(limit))
+        {
+            float widest = widestLine;
+            Break(widest * ShrinkStep);
+            if (Lines.Count > count || widestLine >= widest)
+            {
+                Break(limit);
+                return;
+            }
+
+            limit = widest * ShrinkStep;
+        }
+    }
+
     private void Break(float limit)
     {
         Lines.Clear();
@@ -84,6 +111,7 @@ internal sealed class TextLayout
     {
         float width = 0;
         int lastBreak = start;
+        int lastSpace = start;
         int index = start;
         for (; index < Characters.Count && Characters[index].CodePoint != '\n'; index++)
         {
@@ -91,12 +119,13 @@ internal sealed class TextLayout
             if (index > start && LineBreaks.IsAllowed(Characters[index - 1].CodePoint, codePoint))
             {
                 lastBreak = index;
+                lastSpace = Characters[index - 1].CodePoint == ' ' && width >= limit * ShortestLineAtSpace ? index : lastSpace;
             }
 
             width += advance;
             if (width > limit && codePoint != ' ' && lastBreak > start)
             {
-                return lastBreak;
+                return lastSpace > start ? lastSpace : lastBreak;
             }
         }
 

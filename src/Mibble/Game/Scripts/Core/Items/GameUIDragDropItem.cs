@@ -28,6 +28,8 @@ public class GameUIDragDropItem : DragItem
     public GameClinicPlayToolEffect? selfPlayToolEffect;
     public GameClinicTipController? selfToolTipController;
 
+    private Tween? mGlideHome;
+
     public event Action<GameUIDragDropItem>? onDragDorpItemStart;
 
     public event Action<GameUIDragDropItem>? onDragDorpItem;
@@ -100,6 +102,13 @@ public class GameUIDragDropItem : DragItem
         if (IsUsing)
         {
             return;
+        }
+
+        // Caught on its way home, the item would be pulled from under the finger and then count as being home.
+        if (mGlideHome is { IsRunning: true })
+        {
+            mGlideHome.Stop();
+            OnMoveBack();
         }
 
         mIsCollision = false;
@@ -176,7 +185,7 @@ public class GameUIDragDropItem : DragItem
         else
         {
             Node.LocalScale = Vector3.One;
-            Node.MoveTo(Vector3.Zero, GlideHomeSeconds).Ease(Ease.OutQuad).Local().OnComplete(OnMoveBack);
+            mGlideHome = Node.MoveTo(Vector3.Zero, GlideHomeSeconds).Ease(Ease.OutQuad).Local().OnComplete(OnMoveBack);
         }
     }
 }

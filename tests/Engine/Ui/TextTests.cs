@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Mibble.Engine.Tests;
+
+public class TextTests : UiTest
+{
+    // Without a typeface, a letter is 0.6 of the font size wide and a Chinese or Japanese character 1.
+    [Theory]
+    [InlineData("aa bb cc dd", 5.5f, "aa bb|cc dd")]
+    [InlineData("one\n\ntwo", 9, "one||two")]
+    [InlineData("我们一起玩吧", 3, "我们一|起玩吧")]
+    [InlineData("いこう！ね", 3, "いこ|う！ね")]
+    [InlineData("すてきな おようふく", 7, "すてきな|おようふく")]
+    [InlineData("예쁜 골라줘요", 4.5f, "예쁜|골라줘요")]
+    public void LinesBreakWhereTheLanguageAllows(string text, float width, string lines)
+    {
+        var layout = new TextLayout();
+        layout.Fit(text, World.Get<GlyphCache>(), 1.5f, 0, new Vector2(width * 1.5f, 100), wraps: true);
+
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line =>
+            string.Concat(layout.Characters[line.Start..line.End].Select(character => new Rune(character.CodePoint))))));
+        Assert.Equal(1.5f, layout.FontSize);
+    }
+
+    [Theory]
+    [InlineData("Достопримечательность")]
+    [InlineData("a great many short words that cannot all fit at this size")]
+    public void ALabelShrinksUntilEvenItsOutlineFits(string text)
+    {
+        var label = new Node("Text", Root).Add(new Label { Text = text, FontSize = 60, Size = new Vector2(200, 80) });
+        World.Get<UiSystem>().CurrentBatches();
+
+        Assert.InRange(label.FittedFontSize, 10, 30);
+        Assert.All(label.Quads.Vertices.ToArray(), corner => Assert.True(label.Area.Contains(corner.Position.XY())));
+    }
+
+    [Fact]
+    public void ALargerWindowRedrawsGlyphsAndAFullPageLosesNone()
+    {
+        var label = new Node("Text", Root).Add(new Label { Text = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", FontSize = 60 });
+        float before = PixelsOfFirstGlyph();
+        Screen.PixelScale = 3;
+
+        Assert.True(PixelsOfFirstGlyph() > 2.5f * before);
+        Assert.Equal(2 * 26, label.Quads.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Uv).Distinct().Count());
+
+        float PixelsOfFirstGlyph()
+        {
+            var quads = World.Get<UiSystem>().CurrentBatches()[0].Quads;
+            return (quads.Vertices[1].Uv.Y - quads.Vertices[0].Uv.Y) * quads.Texture!.Height;
+        }
+    }
+
+    [Fact]
+    public void LabelsFollowTheLanguageAndFallBackToEnglish()
+    {
+        var english = TextTable.Parse("language_en", """{"yes": "Yes", "no": "No"}""");
+        var russian = TextTable.Parse("language_ru", """{"yes": "Да"}""");
+        Resources.Provide(english.Name, english);
+        Resources.Provide(russian.Name, russian);
+        var label = new Node("Text", Root).Add<Label>();
+        label.Node.Add(new Localized { Key = "yes" });
+        Assert.Equal("Yes", label.Text);
+
+        Localization.Language = russian.Name;
+        Assert.Equal(("Да", "No", "maybe"), (label.Text, Localization.Get("no"), Localization.Get("maybe")));
+        AssertError("maybe");
+    }
+
+    [Fact]
+    public void TypingKeepsToTheLimitAndNeverLeavesHalfACharacter()
+    {
+        var label = new Node("Text", Root).Add<Label>();
+        var input = label.Node.Add(new TextInput { CharacterLimit = 4 });
+        var seen = new List<string>();
+        input.Changed += () => seen.Add(input.Value);
+
+        Input.Queue.Type("A\t😀");
+        Input.Queue.Type("😀");
+        Input.Queue.KeyDown(Key.Backspace);
+        Input.Queue.Type("bcdef");
+        Step(5);
+
+        Assert.Equal(["A😀", "A", "Abcd"], seen);
+        Assert.Equal("Abcd", label.Text);
+        input.Node.Active = false;
+        Assert.Null(TextInput.Focused);
+    }
+}
