@@ -28,6 +28,7 @@ public class GameUIDragDropItem : DragItem
     public GameClinicPlayToolEffect? selfPlayToolEffect;
     public GameClinicTipController? selfToolTipController;
 
+    private GameDragItemManager? mDragManager;
     private Tween? mGlideHome;
 
     public event Action<GameUIDragDropItem>? onDragDorpItemStart;
@@ -67,6 +68,8 @@ public class GameUIDragDropItem : DragItem
     public GameClinicPlayToolEffect? SelfPlayToolEffect => selfPlayToolEffect;
 
     public GameClinicTipController? SelfToolTipController => selfToolTipController;
+
+    public GameDragItemManager? DragManager => mDragManager ??= Get<GameDragItemManager>();
 
     /// <summary>Ends the item's use and its drag, and sends it home.</summary>
     public void StopDraging()
