@@ -11,6 +11,8 @@ public abstract class ResourceShelf
     /// <summary>The shelf that is asked for what this one lacks when a resource names another.</summary>
     protected virtual ResourceShelf? Fallback => null;
 
+    private protected IEnumerable<object> Loaded => held.Values;
+
     /// <summary>The resource, or null when there is no such file. A damaged file throws.</summary>
     public object? Find(Type type, string name)
     {

@@ -9,8 +9,6 @@ internal delegate object? ValueMaker(SceneObject[] made);
 /// <summary>Checks authored data against a type once, giving makers that build the values quickly and afresh for each copy.</summary>
 internal sealed class ValueCompiler(ContentLinks links, Func<Type, DataValue, int>? findInTree = null)
 {
-    private const string SubclassKey = "type";
-
     /// <summary>What sets the members that a map names on an object of a type.</summary>
     public Action<object, SceneObject[]> Members(Type type, DataMap map)
     {
@@ -38,6 +36,11 @@ internal sealed class ValueCompiler(ContentLinks links, Func<Type, DataValue, in
 
     public ValueMaker Compile(Type type, DataValue value)
     {
+        if (type == typeof(DataValue))
+        {
+            return Constant(value);
+        }
+
         if (value is DataNothing)
         {
             return type.IsArray ? Collection(type, type.GetElementType()!, value) : Constant(null);
@@ -118,11 +121,10 @@ internal sealed class ValueCompiler(ContentLinks links, Func<Type, DataValue, in
 
     private ValueMaker Record(Type type, DataMap map)
     {
-        if (map[SubclassKey] is { } name && !AuthoredMember.Of(type).Any(member => Same(member.Name, SubclassKey))
-            && !type.IsSealed)
+        if (map[Records.TypeKey] is { } name && !AuthoredMember.Of(type).Any(member => Same(member.Name, Records.TypeKey)))
         {
             (type, map) = (Subclass(type, name), map.Copy());
-            map[SubclassKey] = null;
+            map[Records.TypeKey] = null;
         }
 
         var isBlank = !type.IsAbstract && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null);

@@ -1,0 +1,37 @@
+namespace KiruCommon.DressOrganization;
+
+/// <summary>The places on the body that an item can take. In a slot mask, bit n stands for value n.</summary>
+public enum KiruDressSlot
+{
+    Hat,
+    Hair,
+    Face,
+    EyeLeft,
+    EyeRight,
+    EarLeft,
+    EarRight,
+    Mouth,
+    Ear,
+    Neck,
+    Chest,
+    Waist,
+    Abdomen,
+    Back,
+    UpperArmLeft,
+    UpperArmRight,
+    ElbowLeft,
+    ElbowRight,
+    LowerArmLeft,
+    LowerArmRight,
+    WristLeft,
+    WristRight,
+    HandLeft,
+    HandRight,
+    Foot,
+    Tail,
+    Suit,
+    Glass,
+    Headwear,
+    Ornaments,
+    Shoes,
+}

@@ -1,0 +1,173 @@
+namespace KiruCommon.DressOrganization;
+
+// Links the loaded packs into categories of items. Faulty data is logged and never stops the linking.
+public partial class KiruDressAssetManager
+{
+    private readonly Dictionary<string, KiruDressStyleCategoryItemPackData> mStyleCategoryDatas = [];
+    private readonly OrderedDictionary<string, List<KiruDressStyleCategoryItemData>> mBasicCategoryStyleItemDatas = [];
+    private readonly List<KiruDressSkinCategoryItemData> mBasicSkinItemDatas = [];
+
+    public KiruDressSkinCategoryItemPackData? SkinCategoryData { get; private set; }
+
+    /// <summary>The suits by name. The catalogue defines none.</summary>
+    public Dictionary<string, KiruDressSuitData> SuitDatas { get; } = [];
+
+    public KiruDressStyleCategoryItemPackData? StyleCategoryData(string pName) => mStyleCategoryDatas.GetValueOrDefault(pName);
+
+    public KiruDressGlobalCatetoryInfo? GetDressCategoryInfo(string pName) => StyleCategoryData(pName)?.Info;
+
+    /// <summary>The item of a name in whichever style category, or null.</summary>
+    public KiruDressStyleCategoryItemData? FindStyleItemData(string pName) => mStyleCategoryDatas.Values
+        .Select(category => category.ItemDatas.GetValueOrDefault(pName)).OfType<KiruDressStyleCategoryItemData>().FirstOrDefault();
+
+    /// <summary>One basic item, drawn at random, of each category that has any.</summary>
+    public OrderedDictionary<string, KiruDressStyleCategoryItemData> DressRandomInitStyleItemDatas()
+    {
+        var drawn = new OrderedDictionary<string, KiruDressStyleCategoryItemData>();
+        foreach (var item in mBasicCategoryStyleItemDatas.Values.Select(Dice.Pick))
+        {
+            drawn.TryAdd(item.Name, item);
+        }
+
+        return drawn;
+    }
+
+    public KiruDressSkinCategoryItemData? DressRandomInitSkinItemData() =>
+        mBasicSkinItemDatas.Count > 0 ? Dice.Pick(mBasicSkinItemDatas) : null;
+
+    /// <summary>Builds the categories and their items, once every group of packs has loaded.</summary>
+    public void CreatePackDataRelationships()
+    {
+        var slotInfos = (mSlotPackBundleDatas ?? []).Values.SelectMany(pack => (pack.PackInfo as KiruDressSlotPackInfo)?.items ?? []);
+        var slots = Table(slotInfos, slot => slot.name, "slot info", "slotInfos");
+        LinkCategories(slots);
+
+        var models = (mModelPackBundleDatas ?? []).ToDictionary(pack => pack.Key, pack => ModelTableOf(pack.Value));
+        mBasicCategoryStyleItemDatas.Clear();
+        foreach (var pack in (mStylePackBundleDatas ?? []).Values)
+        {
+            foreach (var info in (pack.PackInfo as KiruDressStylePackInfo)?.items ?? [])
+            {
+                LinkStyleItem(info, pack, models, slots);
+            }
+        }
+
+        LinkSkins();
+    }
+
+    private void Warn(string pMessage) => Log.Warning($"{GetType()}->CreatePackDataRelationships: {pMessage}");
+
+    private Dictionary<string, T> Table<T>(IEnumerable<T>? pInfos, Func<T, string> pNameOf, string pKind, string pPlace)
+    {
+        var table = new Dictionary<string, T>();
+        foreach (var info in pInfos ?? [])
+        {
+            if (!table.TryAdd(pNameOf(info), info))
+            {
+                Warn($"{pKind} [{pNameOf(info)}] already EXISTS in {pPlace}!");
+            }
+        }
+
+        return table;
+    }
+
+    private void LinkCategories(Dictionary<string, KiruDressSlotItemInfo> pSlots)
+    {
+        mStyleCategoryDatas.Clear();
+        foreach (var (name, info) in Table(GlobalPackInfo?.categoryInfos, info => info.name, "category info", "mStyleCategoryDatas"))
+        {
+            mStyleCategoryDatas[name] = new(info) { LinkedSlotItemInfo = FindSlot(pSlots, info.linkedSlot, $"category data [{name}]") };
+        }
+    }
+
+    private KiruDressSlotItemInfo? FindSlot(Dictionary<string, KiruDressSlotItemInfo> pSlots, string? pName, string pOwner)
+    {
+        if (string.IsNullOrEmpty(pName))
+        {
+            return null;
+        }
+
+        if (!pSlots.TryGetValue(pName, out var slot))
+        {
+            Warn($"{pOwner} can NOT link to slot [{pName}]!");
+        }
+
+        return slot;
+    }
+
+    private ModelTable ModelTableOf(KiruDressModelPackBundleRefData pPack)
+    {
+        var info = pPack.ModelPackInfo;
+        return new ModelTable(
+            pPack,
+            Table(info?.items, item => item.name, "model item info", $"model pack [{info?.name}]"),
+            Table(info?.assets, asset => asset.name, "model asset item info", $"model pack [{info?.name}]"));
+    }
+
+    // An item whose links are incomplete could never be loaded or worn, so it joins no category.
+    private void LinkStyleItem(
+        KiruDressStyleItemInfo pInfo,
+        KiruDressIconPackBundleRefData pPack,
+        Dictionary<string, ModelTable> pModels,
+        Dictionary<string, KiruDressSlotItemInfo> pSlots)
+    {
+        string owner = $"style item data for [{pPack.PackId}-{pInfo.id}]";
+        if (!mStyleCategoryDatas.TryGetValue(pInfo.category, out var category))
+        {
+            Warn($"{owner}  can NOT add to category data [{pInfo.category}]!");
+        }
+        else if (!pModels.TryGetValue(pInfo.modelPack, out var models))
+        {
+            Warn($"{owner}  can NOT link to model pack [{pInfo.modelPack}]!");
+        }
+        else if (!models.Items.TryGetValue(pInfo.modelItem, out var modelItem) || modelItem.materialInfos.Length == 0)
+        {
+            Warn($"{owner}  can NOT link to model item [{pInfo.modelPack}, {pInfo.modelItem}]!");
+        }
+        else if (!models.Assets.TryGetValue(modelItem.assetName, out var asset))
+        {
+            Warn($"{owner}  can NOT link to model asset item [{pInfo.modelPack}, {modelItem.assetName}]!");
+        }
+        else
+        {
+            var item = category.AddItemData<KiruDressStyleCategoryItemData>(pInfo, pPack);
+            (item.linkedModelPackBundleData, item.linkedModelItemInfo, item.linkedAssetItemInfo) = (models.Pack, modelItem, asset);
+            item.linkedSlotItemInfo = FindSlot(pSlots, asset.linkedSlot, owner) ?? category.LinkedSlotItemInfo;
+            if (pInfo.isBasic)
+            {
+                AddBasicItem(pInfo.category, item);
+            }
+        }
+    }
+
+    private void AddBasicItem(string pCategory, KiruDressStyleCategoryItemData pItem)
+    {
+        mBasicCategoryStyleItemDatas.TryAdd(pCategory, []);
+        if (!mBasicCategoryStyleItemDatas[pCategory].Contains(pItem))
+        {
+            mBasicCategoryStyleItemDatas[pCategory].Add(pItem);
+        }
+    }
+
+    private void LinkSkins()
+    {
+        SkinCategoryData = new KiruDressSkinCategoryItemPackData();
+        mBasicSkinItemDatas.Clear();
+        foreach (var pack in (mSkinPackBundleDatas ?? []).Values)
+        {
+            foreach (var info in (pack.PackInfo as KiruDressSkinPackInfo)?.items ?? [])
+            {
+                var skin = SkinCategoryData.AddItemData<KiruDressSkinCategoryItemData>(info, pack);
+                if (info.isBasic)
+                {
+                    mBasicSkinItemDatas.Add(skin);
+                }
+            }
+        }
+    }
+
+    private sealed record ModelTable(
+        KiruDressModelPackBundleRefData Pack,
+        Dictionary<string, KiruDressModelItemInfo> Items,
+        Dictionary<string, KiruDressModelAssetInfo> Assets);
+}
