@@ -34,7 +34,7 @@ public partial class KiruDressController
         foreach (var (property, name) in pInfo.texturePropertys.Zip(pInfo.textures))
         {
             pBundleData.UnuseTexture(name);
-            pMaterial?.Set(property, null);
+            pMaterial?.Set(property, texture: null);
         }
     }
 

@@ -1,3 +1,5 @@
+using KiruCommon.DressOrganization;
+using KiruCommon.GlobalCommon;
 using static GameDressSubCategory;
 
 public partial class GameData
@@ -7,6 +9,21 @@ public partial class GameData
 
     private static readonly string[] mDressSupportChangeColorCategories =
         ["choker", "dress", "headwear", "ornaments", "shoes", "suit"];
+
+    // The pet's own parts are tabs without an icon, which the dress-up scene does not show.
+    private static readonly (string Name, string Icon)[] mDressTabs =
+    [
+        ("body", ""),
+        ("ear", ""),
+        ("tail", ""),
+        ("suit", "mibble_dressup_btn_suit"),
+        ("glass", "mibble_dressup_btn_glass"),
+        ("choker", "mibble_dressup_btn_choker"),
+        ("ornaments", "mibble_dressup_btn_bag"),
+        ("headwear", "mibble_dressup_btn_headdress"),
+        ("shoes", "mibble_dressup_btn_shoes"),
+        ("dress", "mibble_dressup_btn_dress"),
+    ];
 
     private readonly OrderedDictionary<GameDressMainCategory, Dictionary<GameDressSubCategory, string>> mDressCategoryStepInfos = new()
     {
@@ -35,4 +52,18 @@ public partial class GameData
 
     private static Dictionary<GameDressSubCategory, string> UINames(params GameDressSubCategory[] pCategories) =>
         pCategories.ToDictionary(category => category, category => category.ToString().ToLowerInvariant());
+
+    private void InitDressConfiguration()
+    {
+        var manager = KiruDressAssetManager.SharedManager;
+        foreach (var (name, icon) in mDressTabs)
+        {
+            manager.AddUICategoryData(new KiruUIDressStyleCategoryData(name, new KiruUIFrameSpriteButtonData(icon, "", ""), [name]));
+        }
+
+        string[] sparkleWhenDressed = ["headwear", "suit", "ornaments", "glass", "choker", "shoes", "dress"];
+        manager.InitLightEffectCategoryConfigurationDatas(
+            sparkleWhenDressed.ToDictionary(category => category, _ => false), ["dress", "tops", "skirt", "pants", "shoes"]);
+        manager.InitRoleAnimationConfigurationDatas(CharacterDressPoseAnimPlayerData);
+    }
 }

@@ -90,6 +90,7 @@ public partial class GameData
     public void Init()
     {
         InitPetAnimations();
+        InitDressConfiguration();
         InitItemsData();
         InitItemAnimations();
         loadKittyName();
