@@ -41,7 +41,7 @@ public static class Device
     /// <summary>The folder of the files that ship as they are.</summary>
     public static string StreamingFolder
     {
-        get => State.StreamingFolder ?? Path.Combine(ContentFolder, "streaming");
+        get => State.StreamingFolder ?? Resources.StreamingRoot;
         set => State.StreamingFolder = value;
     }
 

@@ -54,7 +54,7 @@ public partial class KiruDressAssetManager
         (mBackgroundBundleDatas ??= References(
             GlobalPackInfo?.bgInfos, (info, version) => new KiruAssetBundleAssetRefData<Texture>(BackgroundUrl(info), version))) ?? [];
 
-    private static string EmbeddedRoot => KiruPlatformSpecialSettings.AssetEmbeddedRootUrl;
+    private static string EmbeddedRoot => Device.StreamingAssetsPath + "/";
 
     public KiruAssetBundleAssetRefData<Texture>? BackgroundbundleData(string pName) => BackgroundBundleDatas.GetValueOrDefault(pName);
 
@@ -74,7 +74,7 @@ public partial class KiruDressAssetManager
 
     public string BackgroundUrl(KiruDressGlobalItemInfo pInfo) =>
         Url(pInfo, DressBundleBackgroundDirectory, GlobalPackInfo?.bgBaseUrl)
-        + (KiruPlatformSpecialSettings.IsLowEndDevice ? DressBundleLowEndSuffix : "") + DressBundleTextureExtension;
+        + (Screen.Height < 600 ? DressBundleLowEndSuffix : "") + DressBundleTextureExtension;
 
     private static string Url(KiruDressGlobalItemInfo pInfo, string pDirectory, string? pBaseUrl) =>
         (pInfo.embedded ? EmbeddedRoot + pDirectory : pBaseUrl) + pInfo.path;
