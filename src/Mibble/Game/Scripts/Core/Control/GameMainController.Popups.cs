@@ -24,6 +24,8 @@ public partial class GameMainController
     /// <summary>The last tip dialog was closed by agreeing to go.</summary>
     public bool ShouldGoNewScene { get; set; }
 
+    public GameDialogController? Controller { get; set; }
+
     internal static Color DimmedMaskColor => Color.Black.WithAlpha(0.5f);
 
     public void ScreenFadeMask(Color pToColor, float pDuration) => mScreenMask.StartFadeMask(pToColor, pDuration);
@@ -55,11 +57,13 @@ public partial class GameMainController
     {
         var dialog = KRTool.LoadSceneObject(TipDialogName, mScreenRootTrans, Vector3.Zero);
         mCurrSceneManager?.SetMapGestureActive(false);
+        Controller = dialog.GetInChildren<GameDialogController>();
         dialog.LocalScale = new Vector3(TipHiddenScale, TipHiddenScale, 1);
         IsTipShow = true;
         ShowScreenMask(true);
         yield return Wait.EndOfFrame;
 
+        Controller?.SetTargetDataBySceneId(tipLabel ?? "");
         dialog.ScaleTo(Vector3.One, TipScaleSeconds).Ease(Ease.OutBack);
     }
 
@@ -74,6 +78,7 @@ public partial class GameMainController
         IsTipShow = false;
         ShowScreenMask(false);
         pDialog?.DestroyAfter(TipDestroyDelay);
+        Controller = null;
         TipTargetId = GameSceneId.Non;
         tipLabel = null;
     }

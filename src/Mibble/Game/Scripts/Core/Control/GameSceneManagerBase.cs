@@ -36,6 +36,7 @@ public partial class GameSceneManagerBase : KiruSceneManagerBase
 
         if (mGameMainController.IsTipShow)
         {
+            mGameMainController.Controller?.ProgressBackEvent();
             return true;
         }
 
