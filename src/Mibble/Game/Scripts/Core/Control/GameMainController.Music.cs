@@ -17,6 +17,7 @@ public partial class GameMainController
             }
 
             KiruGlobalDefs.Settings_MusicIsOn = value;
+            mDressController?.DressSoundEffectDisabled = !value;
             if (value)
             {
                 MusicSource?.Play();

@@ -82,11 +82,32 @@ public partial class GameMainController
         mSceneTransitionIsPlaying = true;
         yield return Wait.Seconds(SecondsBetweenScenes);
         mSceneTransitionIsPlaying = false;
+        if (!mBasicDressStartPrepared)
+        {
+            yield return Wait.For(PrepareBasicDress());
+        }
 
         mScreenMask.MaskColor = Color.Clear;
         mGesturePanel.ResetShowedGestureTypes(null);
         yield return Wait.For(WaitUntil(() => mOldSceneCleanEnd || oldScene.IsSceneRetained));
         mOldSceneCleanEnd = false;
+    }
+
+    private IEnumerator<Wait> PrepareBasicDress()
+    {
+        var dress = mDressController!;
+        mSceneCharacterRootTrans.Active = true;
+        mSceneMainCharacterTrans.Active = true;
+        mBasicDressStartPrepared = true;
+        dress.PrepareDressDatas();
+        yield return Wait.For(WaitUntil(() => dress.AllsDressDataPrepareIsReady));
+
+        dress.SetDressCharacter(mSceneMainCharacterTrans, GameData.SharedData.CharacterRootBoneName);
+        dress.PrepareBasicDress();
+        yield return Wait.For(WaitUntil(() => dress.AllBasicDressPrepareIsReady));
+
+        dress.UpdateStyleItems(false, false, true);
+        mSceneCharacterRootTrans.Active = false;
     }
 
     private IEnumerator<Wait> UncoverNewScene()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using KiruCommon.DressOrganization;
 using KiruCommon.GlobalCommon;
 using KiruCommon.SceneManagement;
 
@@ -22,6 +23,7 @@ public partial class GameMainController : Component, IKiruSceneManagerController
 
     private GameStatus mGameStatus;
     private GameData? mData;
+    private KiruDressController? mDressController;
     private bool mGameQuitIsProcessing;
     private float mGameTime;
 
@@ -136,6 +138,8 @@ public partial class GameMainController : Component, IKiruSceneManagerController
         mGameQuitIsProcessing = false;
         mData = GameData.SharedData;
         mData.Init();
+        mDressController = KiruDressController.SharedController;
+        mDressController?.MainCharacterSuitEffect = mSceneMainCharacterSuitEffect;
         mBasicDressStartPrepared = false;
     }
 }
