@@ -30,12 +30,13 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
-    /// <summary>Swaps the quiet stand-ins for this computer's own speaker, browser, file picker, locale and calendar.</summary>
+    /// <summary>Swaps the quiet stand-ins for this computer's own sound devices, browser, file picker, locale and calendar.</summary>
     public unsafe void ConnectMachine()
     {
         Device.Host = new SdlDeviceHost(window is null ? null : window.Handle);
         World.Clock.Calendar = () => DateTime.Now;
         World.Get<SdlSpeaker>().Open();
+        Microphone.Device = new SdlMicrophone();
     }
 
     /// <summary>Loads the first level, from which the game starts itself.</summary>

@@ -12,7 +12,7 @@ public sealed unsafe partial class GameWindow
 
     private const int SmallestHeight = 320;
 
-    private static readonly Color BarColor = "#3b2a63";
+    internal static readonly Color BarColor = "#3b2a63";
 
     private readonly GlWindow window;
     private readonly World world;

@@ -56,7 +56,7 @@ public static class Device
 
     public static string OperatingSystem => IsAndroid ? "Android OS 14" : Environment.OSVersion.ToString();
 
-    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentFolder => Resources.Root;
 
     /// <summary>The streaming folder as Android names it, which is an address for a <see cref="WebRequest"/>.</summary>
     public static string StreamingAssetsPath => IsAndroid ? WebRequest.FileScheme + StreamingFolder : StreamingFolder;

@@ -1,0 +1,2 @@
+// There is one current world in a process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,117 @@
+namespace Mibble.Desktop.Tests;
+
+public sealed class DeviceTests : PictureTest
+{
+    [Theory]
+    [InlineData(BlendMode.Alpha, "#80007f")]
+    [InlineData(BlendMode.Additive, "#8000ff")]
+    [InlineData(BlendMode.Multiply, "#00007f")]
+    public void BatchesBlendAndAreClippedInTheirOwnSpace(BlendMode blend, string expected)
+    {
+        var batch = new QuadBatch { Blend = blend, Clip = new Rect(-10, -10, 10, 20), Transform = Matrix4x4.CreateScale(0.1f) };
+        batch.AddQuad(new Rect(-10, -10, 20, 20), Rect.Unit, new Color(1, 0, 0, 0.5f));
+        Graphics.Add(new BatchSource(batch));
+        AssertColor(expected, ColorAt(49, 50));
+        AssertColor(Blue, ColorAt(50, 50));
+    }
+
+    [Fact]
+    public void SlantedEdgesAreSmooth()
+    {
+        Add(Mesh.Quad, Unlit("#ff0000")).LocalEulerAngles = new(0, 0, 20);
+        Assert.InRange(Host.TakePicture().Pixels.ToArray().Count(pixel => pixel.R is > 0 and < 255), 100, 400);
+    }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.1f)]
+    public void APictureStandsUprightAndItsClearPixelsLeaveNoDarkFringe(float size)
+    {
+        var drawn = new Texture(32, 32);
+        drawn.SetPixels(0, 15, 15, 17, [.. Enumerable.Repeat(new Color32(255, 0, 255), 15 * 17)]);
+        new Node("Picture").Add(new QuadRenderer { Texture = Texture.FromEncoded(drawn.EncodePng()), Size = new(size) });
+        var picture = Host.TakePicture();
+        Assert.All(picture.Pixels.ToArray(), pixel => Assert.InRange(pixel.B, 253, 255));
+        Assert.True(picture.GetPixel(49 - (int)(size * 12), 50 + (int)(size * 12)).R > 200);
+        AssertColor(Blue, picture.GetPixel(25, 25));
+    }
+
+    [Fact]
+    public void ChangedAndReleasedResourcesShowInTheNextFrame()
+    {
+        var texture = new Texture(1, 8);
+        var mesh = new Mesh { Positions = Mesh.Quad.Positions, Uvs = Mesh.Quad.Uvs, Indices = Mesh.Quad.Indices };
+        Add(mesh, new Material(Shader.UnlitTransparent) { MainTexture = texture });
+        AssertColor(Blue, ColorAt(50, 70));
+        texture.SetPixels(0, 6, 1, 2, [new(255, 0, 0), new(255, 0, 0)]);
+        AssertColor("#ff0000", ColorAt(50, 70));
+        mesh.Positions = [.. mesh.Positions.Select(point => point * 2)];
+        AssertColor("#ff0000", ColorAt(5, 95));
+        texture.Release();
+        AssertColor(Color.White, ColorAt(5, 5));
+    }
+
+    [Fact]
+    public void CamerasStackByDepthWithinTheirViewportsUnderTheOverlay()
+    {
+        Camera.Layers = Layer.Default;
+        Add(Mesh.Quad, Unlit("#ff0000"), new(0, 0, -5), scale: 2);
+        Camera.Node.Add(new Camera { Depth = 2, Layers = LayerMask.None, Viewport = new(0, 0, 0.3f, 0.3f), Background = "#ffff00" });
+        Camera.Node.Add(new Camera { Depth = 1, Layers = Layer.UI, Clear = ClearMode.Depth, Orthographic = true });
+        new Node("Sprite") { Layer = Layer.UI }.Add(new QuadRenderer { Color = "#00ff00" });
+        Overlay.Add(Camera, overlay =>
+        {
+            overlay.DrawTexture(new Rect(90, 90, 10, 10), null, new Color(0, 0, 0, 0.5f));
+            overlay.DrawText(new Rect(0, 76, 50, 24), "Wait", 20, Color.White);
+        });
+
+        var picture = Host.TakePicture();
+        AssertColor("#ff0000", picture.GetPixel(90, 10));
+        AssertColor("#00ff00", picture.GetPixel(50, 50));
+        AssertColor("#ffff00", picture.GetPixel(28, 28));
+        AssertColor("#800000", picture.GetPixel(95, 95));
+        Assert.Contains(Color32.White, picture.GetPixels(0, 76, 50, 24));
+    }
+
+    [Fact]
+    public void ARenderTextureCanBeReadBackAndShown()
+    {
+        var shape = Add(Mesh.Quad, Unlit("#ff0000"), new(0.5f, 0.5f, 0));
+        var photo = new RenderTexture(40, 20);
+        Camera.RenderTo(photo);
+        var copy = photo.ReadBack();
+        AssertColor("#ff0000", copy.GetPixel(25, 15));
+        AssertColor(Blue, copy.GetPixel(35, 15));
+        AssertColor(Blue, copy.GetPixel(25, 5));
+
+        shape.DestroyNow();
+        new Node("Print").Add(new QuadRenderer { Texture = photo, Size = new(2) });
+        AssertColor("#ff0000", ColorAt(62, 75));
+    }
+
+    [Fact]
+    public void ADamagedPictureIsLoggedAndLeftBlank()
+    {
+        var warnings = new List<LogEntry>();
+        Host.World.Logged += warnings.Add;
+        byte[] file = Host.TakePicture().EncodePng();
+        new Node("Picture").Add(new QuadRenderer { Texture = Texture.FromEncoded(file[..50], "torn") });
+        AssertColor(Blue, ColorAt(50, 50));
+        Assert.Contains("torn", Assert.Single(warnings).Message);
+    }
+
+    [Fact]
+    public void AJpegIsMeasuredAndDecoded()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(24, 16);
+        bitmap.Erase(SkiaSharp.SKColors.Red);
+        var texture = Texture.FromEncoded(bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 95).ToArray())!;
+        Assert.Equal((24, 16), (texture.Width, texture.Height));
+        AssertColor("#ff0000", texture.GetPixel(3, 3));
+    }
+
+    private sealed class BatchSource(QuadBatch batch) : IDrawSource
+    {
+        public void Draw(DrawList list) => list.Add(batch, Vector3.Zero);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Mibble.Desktop.Tests;
+
+// Points are in the game's screen units, with the origin at the bottom left.
+public sealed partial class RealGame
+{
+    public const int LeftButton = 1;
+    public const int RightButton = 3;
+
+    private static readonly Vector2 ScreenSize = new(Screen.StandardWidth, Screen.StandardHeight);
+
+    private string window = "";
+
+    /// <summary>The window's inside, in the display's pixels from its top left.</summary>
+    public Rect WindowArea
+    {
+        get
+        {
+            using var query = Process.Start(new ProcessStartInfo("xwininfo", ["-display", Display.Name, "-id", window])
+            {
+                RedirectStandardOutput = true,
+            })!;
+            string report = query.StandardOutput.ReadToEnd();
+            int Read(string label) => int.Parse(Regex.Match(report, label + @":\s+(-?\d+)").Groups[1].Value);
+            return new Rect(Read("Absolute upper-left X"), Read("Absolute upper-left Y"), Read("Width"), Read("Height"));
+        }
+    }
+
+    /// <summary>The whole window as the display shows it, bars included.</summary>
+    public Texture Capture() => Display.Capture(WindowArea);
+
+    public void MoveTo(Vector2 point)
+    {
+        var area = WindowArea;
+        float scale = MathF.Min(area.Width / ScreenSize.X, area.Height / ScreenSize.Y);
+        var pixel = Vector2.Round(area.Center + ((point - (ScreenSize / 2)) * new Vector2(scale, -scale)));
+        Display.Xdotool("mousemove", (int)pixel.X, (int)pixel.Y);
+    }
+
+    public void Click(Vector2 point, int button = LeftButton)
+    {
+        MoveTo(point);
+        Display.Xdotool("click", button);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int button = LeftButton, int moves = 12)
+    {
+        MoveTo(from);
+        Display.Xdotool("mousedown", button);
+        for (int move = 1; move <= moves; move++)
+        {
+            MoveTo(Vector2.Lerp(from, to, (float)move / moves));
+        }
+
+        Display.Xdotool("mouseup", button);
+    }
+
+    /// <summary>Turns the wheel; away from the player is positive.</summary>
+    public void Wheel(int notches) => Display.Xdotool("click", "--repeat", Math.Abs(notches), notches > 0 ? 4 : 5);
+
+    /// <summary>Presses a key by its X name, such as Escape, Return or BackSpace.</summary>
+    public void Press(string key) => Display.Xdotool("key", key);
+
+    public void Type(string text) => Display.Xdotool("type", text);
+
+    public void Resize(int width, int height)
+    {
+        Display.Xdotool("windowmove", window, 0, 0, "windowsize", window, width, height);
+        WaitUntil(() => WindowArea.Size == new Vector2(width, height), "the window has its new size");
+    }
+
+    public void Minimise() => Display.Xdotool("windowminimize", window);
+
+    /// <summary>Brings the window back and gives it the keyboard.</summary>
+    public void Focus() => Display.Xdotool("windowactivate", "--sync", window);
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace Mibble.Desktop.Tests;
+
+/// <summary>The real executable on its own display and with its own user folders, which last from one start to the next.</summary>
+public sealed partial class RealGame : IDisposable
+{
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("mibble-home-");
+    private Process? process;
+    private Task<string>? errors;
+
+    public VirtualDisplay Display { get; } = new();
+
+    public string Executable { get; set; } = Path.Combine(AppContext.BaseDirectory, "mibble");
+
+    /// <summary>Variables to set for the next start; null removes one.</summary>
+    public Dictionary<string, string?> Environment { get; } = new() { ["SDL_AUDIO_DRIVER"] = "dummy", ["LANG"] = "en_US.UTF-8" };
+
+    public string Home => home.FullName;
+
+    public string DataFolder => Path.Combine(Home, "data", "mibble");
+
+    /// <summary>The log file so far.</summary>
+    public string Log => ReadData("mibble.log");
+
+    public string Preferences => ReadData("preferences.json");
+
+    /// <summary>Starts the game and waits for its window.</summary>
+    public void Start()
+    {
+        Launch();
+        WaitUntil(() => (window = Display.Xdotool("search", "--onlyvisible", "--name", $"^{GlWindow.Title}$")) != "", "its window opens");
+    }
+
+    /// <summary>Starts the game without expecting a window.</summary>
+    public void Launch()
+    {
+        var start = new ProcessStartInfo(Executable) { RedirectStandardError = true, WorkingDirectory = Home };
+        start.Environment["DISPLAY"] = Display.Name;
+        start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
+        start.Environment["HOME"] = start.Environment["XDG_CONFIG_HOME"] = Home;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Home, "data");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Home, "cache");
+        foreach (var (name, value) in Environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Waits for the end, and returns the exit code and what was written to the error stream.</summary>
+    public (int Code, string Errors) WaitForExit()
+    {
+        VirtualDisplay.WaitUntil(() => process!.HasExited, () => $"the game ends. Its log:\n{Log}");
+        return (process!.ExitCode, errors!.Result);
+    }
+
+    /// <summary>Closes the window as a user does, and expects a clean end.</summary>
+    public void Close()
+    {
+        Focus();
+        Display.Xdotool("key", "alt+F4");
+        var (code, said) = WaitForExit();
+        Assert.True(code == 0, $"The game ended with {code}: {said}");
+    }
+
+    /// <summary>Sends a signal, such as TERM or KILL.</summary>
+    public void Signal(string name) => Process.Start("kill", [$"-{name}", $"{process!.Id}"]).WaitForExit();
+
+    public void WaitUntil(Func<bool> condition, string what) => VirtualDisplay.WaitUntil(
+        () => process!.HasExited ? throw new InvalidOperationException($"The game ended: {errors!.Result}\n{Log}") : condition(),
+        () => $"{what}. The game's log:\n{Log}");
+
+    public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log has \"{text}\"");
+
+    public void Dispose()
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        Display.Dispose();
+        home.Delete(recursive: true);
+    }
+
+    private string ReadData(string file) => Path.Combine(DataFolder, file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+}

@@ -1,0 +1,96 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Mibble.Desktop.Tests;
+
+/// <summary>A private X display with a window manager, whose pixels can be read and whose pointer and keys can be worked.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    public const int Width = 1700;
+    public const int Height = 1400;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mibble-display-");
+    private readonly Process server;
+    private readonly Process manager;
+
+    public VirtualDisplay()
+    {
+        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName, "-noreset");
+        Name = ":" + server.StandardOutput.ReadLine();
+        string ready = Path.Combine(folder.FullName, "ready");
+        manager = Start("openbox", "--sm-disable", "--startup", $"touch {ready}");
+        WaitUntil(() => File.Exists(ready), () => "the window manager starts");
+    }
+
+    /// <summary>The value of DISPLAY that leads here.</summary>
+    public string Name { get; } = "";
+
+    /// <summary>Polls for something that another process brings about. The limit only ends a test that has already failed.</summary>
+    public static void WaitUntil(Func<bool> condition, Func<string> what)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(25))
+        {
+            if (clock.Elapsed > Patience)
+            {
+                Assert.Fail($"Waited in vain until {what()}");
+            }
+        }
+    }
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public string Xdotool(params object[] words)
+    {
+        using var tool = Start("xdotool", [.. words.Select(word => $"{word}")]);
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>The pixels of an area, which is counted from the display's top left.</summary>
+    public Texture Capture(Rect area)
+    {
+        // The file is an X window dump: a header, a colour table, then rows of blue, green, red and a spare byte.
+        byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        var (headerSize, bytesARow, colorCount) = (Field(0), Field(12), Field(19));
+        var picture = new Texture((int)area.Width, (int)area.Height) { HasAlpha = false };
+        var pixels = new Color32[picture.Width * picture.Height];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var (x, y) = ((int)area.X + (i % picture.Width), (int)area.Max.Y - 1 - (i / picture.Width));
+            int at = headerSize + (colorCount * 12) + (y * bytesARow) + (x * 4);
+            pixels[i] = x is >= 0 and < Width && y is >= 0 and < Height ? new(dump[at + 2], dump[at + 1], dump[at]) : default;
+        }
+
+        picture.SetPixels(pixels);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        // Asked politely, the server takes its socket and lock file with it.
+        Process.Start("kill", [$"{manager.Id}", $"{server.Id}"]).WaitForExit();
+        server.WaitForExit();
+        manager.Dispose();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    private Process Start(string program, params string[] words)
+    {
+        var start = new ProcessStartInfo(program, words) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        start.Environment["XDG_CACHE_HOME"] = start.Environment["XDG_CONFIG_HOME"] = folder.FullName;
+        var process = Process.Start(start)!;
+        process.BeginErrorReadLine();
+        return process;
+    }
+}
+
+/// <summary>A test that needs a virtual X display, and so Linux.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual display needs Linux.";
+}

@@ -1,0 +1,80 @@
+namespace Mibble.Desktop.Tests;
+
+/// <summary>Stands in for the game inside the real executable: it shows a red right half on green and logs what reaches it.</summary>
+public sealed class WindowProbe : Component
+{
+    public const string StepsKey = "steps";
+
+    private int steps;
+
+    /// <summary>Points a game at a copy of the executable whose whole content is a first level with the probe.</summary>
+    public static void InstallIn(RealGame game)
+    {
+        string folder = Path.Combine(game.Home, "program");
+        string levels = Directory.CreateDirectory(Path.Combine(folder, "content", "levels")).FullName;
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+
+        Directory.CreateSymbolicLink(Path.Combine(folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+
+        // With the tests' list of assemblies the executable can find this class.
+        string tests = typeof(WindowProbe).Assembly.GetName().Name!;
+        File.Copy(Path.Combine(folder, tests + ".deps.json"), Path.Combine(folder, "mibble.deps.json"), overwrite: true);
+        File.WriteAllText(Path.Combine(levels, "0.txt"), "Probe");
+        File.WriteAllText(Path.Combine(levels, "Probe.json"), $$"""
+            {
+                "types": { "WindowProbe": "{{typeof(WindowProbe).FullName}}, {{tests}}" },
+                "root": { "name": "Probe", "children": [{ "name": "Probe", "WindowProbe": {}, "children": [] }] }
+            }
+            """);
+        game.Executable = Path.Combine(folder, "mibble");
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Node.Add(new Camera { Orthographic = true, Background = "#00ff00" });
+        new Node("Half") { Position = new(1, 0, 1) }.Add(new QuadRenderer { Color = "#ff0000", Size = new(2) });
+        float[] hum = [.. Enumerable.Repeat(0.5f, 4410)];
+        Node.Add(new SoundSource { Clip = SoundClip.FromSamples("hum", hum, 1, 44100), Loops = true }).Play();
+        Log.Info("ready");
+    }
+
+    protected override void OnUpdate()
+    {
+        steps++;
+        foreach (var finger in Input.Fingers)
+        {
+            if (finger.Phase is FingerPhase.Down or FingerPhase.Up)
+            {
+                Log.Info($"{finger.Phase} at {MathF.Round(finger.Position.X / 10) * 10},{MathF.Round(finger.Position.Y / 10) * 10};");
+            }
+        }
+
+        Report(Input.Wheel != 0, $"wheel {Input.Wheel}");
+        Report(Input.WentDown(Key.Back), "back");
+        Report(Input.WentDown(Key.Q), "shortcut");
+        Report(Input.TypedText != "", $"typed {Input.TypedText}");
+        if (Input.WentDown(Key.Enter))
+        {
+            Node.Add<TextInput>();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        Log.Info($"{(paused ? "paused" : "resumed")} after {steps} steps");
+        Prefs.SetInt(StepsKey, steps);
+    }
+
+    protected override void OnApplicationQuit() => Log.Info("quit");
+
+    private static void Report(bool happened, string what)
+    {
+        if (happened)
+        {
+            Log.Info(what);
+        }
+    }
+}

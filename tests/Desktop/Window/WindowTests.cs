@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace Mibble.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private static readonly Color32 Green = new(0, 255, 0);
+    private static readonly Color32 Red = new(255, 0, 0);
+
+    private readonly RealGame game = new();
+
+    public WindowTests() => WindowProbe.InstallIn(game);
+
+    public void Dispose() => game.Dispose();
+
+    [WindowFact]
+    public void WithoutADisplayOrOpenGlItSaysOneSentenceAndFails()
+    {
+        game.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        AssertRefuses("OpenGL 3.3");
+        game.Environment["DISPLAY"] = null;
+        AssertRefuses("no display");
+    }
+
+    [WindowFact]
+    public void WithoutASoundDeviceItPlaysOnAndLogsThatOnce()
+    {
+        game.Environment["SDL_AUDIO_DRIVER"] = "none";
+        StartProbe();
+        game.Close();
+        Assert.Single(Regex.Matches(game.Log, "no sound device"));
+        Assert.DoesNotContain("Error", game.Log);
+    }
+
+    [WindowFact]
+    public void SoundReachesTheDevice()
+    {
+        string speaker = Path.Combine(game.Home, "speaker.raw");
+        (game.Environment["SDL_AUDIO_DRIVER"], game.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"]) = ("disk", speaker);
+        StartProbe();
+        game.WaitUntil(() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(speaker)).ContainsAnyExcept((short)0), "it is heard");
+    }
+
+    [WindowFact]
+    public void AResizedWindowIsLetterboxedSharpAndClickedInScreenUnits()
+    {
+        StartProbe();
+        Assert.InRange(game.WindowArea.Height, VirtualDisplay.Height * 0.8f, VirtualDisplay.Height);
+        game.Resize(1600, 1280);
+
+        // The picture is 960 pixels wide, from 320 to 1280. A stretched one would blur the edge between its halves.
+        int[] columns = [319, 320, 799, 800, 1279, 1280];
+        Color32[] expected = [GameWindow.BarColor, Green, Green, Red, Red, GameWindow.BarColor];
+        game.WaitUntil(() => game.Capture() is var shown && columns.Select(x => shown.GetPixel(x, 640)).SequenceEqual(expected), "it fits");
+
+        game.Click(new(-100, 500));
+        game.Drag(new(100, 900), new(900, 200));
+        game.WaitForLog("Up at 770,200;");
+        Assert.Equal("Down at 100,900;", Assert.Single(Regex.Matches(game.Log, "Down at .*;")).Value);
+    }
+
+    [WindowFact]
+    public void TheWheelAndEscapeArriveAndLettersAreOnlyText()
+    {
+        StartProbe();
+        game.MoveTo(new(300, 300));
+        game.Wheel(-1);
+        game.WaitForLog("wheel -1");
+        game.Press("Return");
+        game.WaitUntil(() => { game.Type("q"); return game.Log.Contains("typed q"); }, "the field takes text");
+        game.Press("Escape");
+        game.WaitForLog("back");
+        Assert.DoesNotContain("shortcut", game.Log);
+    }
+
+    [WindowFact]
+    public void MinimisingPausesTheGameUntilItIsBack()
+    {
+        StartProbe();
+        game.Minimise();
+        game.WaitUntil(() => game.Preferences.Contains(WindowProbe.StepsKey), "the pause saves");
+        game.Focus();
+        game.WaitForLog("resumed after " + Regex.Match(game.Log, @"paused after (\d+ steps)").Groups[1].Value);
+        game.Click(new(400, 400));
+        game.WaitForLog("Up at 400,400;");
+    }
+
+    [WindowFact]
+    public void ClosingOrTerminatingPausesThenQuitsAndSaves()
+    {
+        foreach (var end in new Action[] { game.Close, () => game.Signal("TERM") })
+        {
+            StartProbe();
+            end();
+            Assert.Equal(0, game.WaitForExit().Code);
+            Assert.Matches(@"paused after \d+ steps\s.*quit", game.Log);
+            Assert.Contains(WindowProbe.StepsKey, game.Preferences);
+            Directory.Delete(game.DataFolder, recursive: true);
+        }
+    }
+
+    private void StartProbe()
+    {
+        game.Start();
+        game.WaitForLog("ready");
+        game.Focus();
+    }
+
+    private void AssertRefuses(string reason)
+    {
+        game.Launch();
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+    }
+}

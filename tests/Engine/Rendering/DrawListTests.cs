@@ -1,0 +1,108 @@
+namespace Mibble.Engine.Tests;
+
+public sealed class DrawListTests : WorldTest, IGraphicsDevice
+{
+    private readonly List<string> drawn = [];
+
+    public DrawListTests()
+    {
+        Graphics.Device = this;
+        new Node("Camera").Add(new Camera { Far = 100, Layers = Layer.Default });
+    }
+
+    [Fact]
+    public void SolidThingsGoFrontToBackThenSeeThroughOnesBackToFront()
+    {
+        Add("near glass", 5).Material!.Blend = BlendMode.Alpha;
+        Add("far wall", 50);
+        Add("far glass", 40).Material!.Blend = BlendMode.Additive;
+        Add("near wall", 2);
+        Add("sky", 90).Material!.Queue = DrawQueue.Background;
+        var raised = Add("raised glass", 60);
+        (raised.Material!.Blend, raised.Order) = (BlendMode.Alpha, 1);
+
+        Assert.Equal(new FrameStats(Triangles: 12, DrawCalls: 9), Graphics.DrawFrame());
+        Assert.Equal(["sky", "near wall", "far wall", "far glass", "near glass", "raised glass"], drawn);
+    }
+
+    [Fact]
+    public void OnlyRunningRenderersInViewAndOnTheCamerasLayersAreDrawn()
+    {
+        Add("behind", -5);
+        Add("beyond", 101);
+        Add("beside", 10).Node.Position += new Vector3(4.9f, 0, 0);
+        Add("at the edge", 10).Node.Position += new Vector3(4.8f, 0, 0);
+        Add("interface", 5).Node.Layer = Layer.UI;
+        Add("inactive", 5).Node.Active = false;
+        Add("disabled", 5).Enabled = false;
+        Add("destroyed", 5).Node.DestroyNow();
+        Graphics.DrawFrame();
+        Assert.Equal(["at the edge"], drawn);
+    }
+
+    [Fact]
+    public void AFrameAllocatesNothing()
+    {
+        Graphics.Device = new HeadlessGraphicsDevice();
+        Array.ForEach([9, 3, 7, 5], distance => Add("wall", distance));
+        Graphics.DrawFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Graphics.DrawFrame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void OwnMaterialsKeepChangesFromSharersAndCopies()
+    {
+        var first = Add("wall", 5);
+        var sharer = first.Node.Clone().Require<Renderer>();
+        first.OwnMaterial()!.Color = "#ff0000";
+        var copy = first.Node.Clone().Require<Renderer>();
+        first.OwnMaterial()!.Color = "#00ff00";
+        Assert.Equal<Color>(["#00ff00", Color.White, "#ff0000"], [first.Material!.Color, sharer.Material!.Color, copy.Material!.Color]);
+        Assert.Same(first.Material, first.OwnMaterials()[0]);
+    }
+
+    [Fact]
+    public void ASkinBindsByNameAndBakesItsPoseInItsOwnSpace()
+    {
+        var root = new Node("Pet");
+        _ = new Node("Arm", new Node("Spine", root)) { Position = new(0, 5, 0) };
+        var mesh = new Mesh
+        {
+            Positions = [new(1, 2, 0)],
+            Skin = [new BoneWeights(0)],
+            BindPoses = [Matrix4x4.CreateTranslation(0, -2, 0)],
+            BoneNames = ["Arm"],
+        };
+        var skin = new Node("Sleeve") { Position = new(10, 0, 0) }.Add(new SkinnedMeshRenderer { Mesh = mesh });
+        Assert.False(skin.BindBones(skin.Node));
+        Assert.True(skin.BindBones(root));
+
+        var baked = new Mesh();
+        skin.BakePose(baked);
+        AssertNear(new(-9, 5, 0), baked.Positions[0]);
+        AssertNear(new(1, 5, 0), skin.VertexPosition(0));
+        AssertNear(new(1, 5, 0), skin.Bounds.Center);
+    }
+
+    [Fact]
+    public void FilesThatAreNoPictureOrClaimAHugeOneAreRefused()
+    {
+        byte[] png = new Texture(3, 2).EncodePng();
+        Assert.Equal(3, Texture.FromEncoded(png)!.Width);
+        png[16] = 0x7F;
+        Assert.All<byte[]>([png, png[..20], [], [0xFF, 0xD8, 0xFF, 0xE0, 0xFF, 0xFF, 0, 0, 0, 0, 0]], file => Assert.Null(Texture.FromEncoded(file)));
+    }
+
+    void IGraphicsDevice.Draw(DrawList list) => drawn.AddRange(list.Items.ToArray().Select(item => item.Material.Name));
+
+    void IGraphicsDevice.Expect(Texture texture)
+    {
+    }
+
+    void IGraphicsDevice.ReadPixels(RenderTexture source, Span<Color32> pixels) => throw new NotSupportedException();
+
+    private static MeshRenderer Add(string name, float distance) => new Node(name) { Position = new(0, 0, distance) }
+        .Add(new MeshRenderer { Mesh = Mesh.Quad, Material = new Material(Shader.Toon) { Name = name } });
+}
