@@ -9,6 +9,14 @@ public sealed class VirtualDisplay : IDisposable
     public const int Width = 1700;
     public const int Height = 1400;
 
+    /// <summary>A window that is still flying back from its icon would miss the next click.</summary>
+    private const string ManagerSettings = """
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <theme><animateIconify>no</animateIconify></theme>
+          <keyboard><keybind key="A-F4"><action name="Close"/></keybind></keyboard>
+        </openbox_config>
+        """;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mibble-display-");
@@ -20,7 +28,9 @@ public sealed class VirtualDisplay : IDisposable
         server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName, "-noreset");
         Name = ":" + server.StandardOutput.ReadLine();
         string ready = Path.Combine(folder.FullName, "ready");
-        manager = Start("openbox", "--sm-disable", "--startup", $"touch {ready}");
+        string settings = Path.Combine(folder.FullName, "rc.xml");
+        File.WriteAllText(settings, ManagerSettings);
+        manager = Start("openbox", "--sm-disable", "--config-file", settings, "--startup", $"touch {ready}");
         WaitUntil(() => File.Exists(ready), () => "the window manager starts");
     }
 
