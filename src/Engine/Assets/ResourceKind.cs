@@ -10,6 +10,10 @@ public sealed class ResourceKind(Type type, string folder, string[] extensions, 
     /// <summary>The path of a resource on a shelf, with the usual extension.</summary>
     public string PathOf(string name) => $"{Folder}/{name}{extensions[0]}";
 
+    /// <summary>The path of the file that holds a resource on a shelf, or null.</summary>
+    public string? FileOf(ResourceShelf shelf, string name) =>
+        extensions.Select(extension => $"{Folder}/{name}{extension}").FirstOrDefault(shelf.HasFile);
+
     internal bool Exists(ResourceShelf shelf, string name) => FileOf(shelf, name) is not null;
 
     internal object? Load(ResourceShelf shelf, string name) =>
@@ -20,9 +24,6 @@ public sealed class ResourceKind(Type type, string folder, string[] extensions, 
         from extension in extensions
         where file.EndsWith(extension, StringComparison.Ordinal)
         select file[..^extension.Length];
-
-    private string? FileOf(ResourceShelf shelf, string name) =>
-        extensions.Select(extension => $"{Folder}/{name}{extension}").FirstOrDefault(shelf.HasFile);
 }
 
 /// <summary>The file that a resource is being made from.</summary>

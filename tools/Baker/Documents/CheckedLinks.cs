@@ -23,6 +23,9 @@ internal sealed class CheckedLinks : ContentLinks
     public static Assembly[] GameAssemblies { get; } =
         [typeof(Component).Assembly, typeof(GameSceneId).Assembly, Assembly.Load("Mibble.NativeServices")];
 
+    /// <summary>Changes whenever the code of those assemblies does.</summary>
+    public static string GameVersion => string.Concat(GameAssemblies.Select(assembly => assembly.ManifestModule.ModuleVersionId));
+
     /// <summary>Collects the full name of each component type that is asked for.</summary>
     public DataMap UsedTypes { get; set; } = new();
 

@@ -18,7 +18,7 @@ public sealed class DocumentStep : IBakeStep
             new DocumentBaker(new ResourceFolder(context.OutputFolder), CheckedLinks.GameAssemblies)
                 .Bake(sources.Select(file => (file, File.ReadAllText(file))), output))
         {
-            Salt = string.Join('|', names.Concat(CheckedLinks.GameAssemblies.Select(code => $"{code.ManifestModule.ModuleVersionId}"))),
+            Salt = string.Join('|', names.Append(CheckedLinks.GameVersion)),
         };
     }
 

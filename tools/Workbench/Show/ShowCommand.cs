@@ -19,6 +19,7 @@ internal sealed class ShowCommand : ICommand
             A name may hold * and may start with its kind, as in 'clip:pet/bath_*'.
             --on NAME          the model or template that plays a clip
             --with NAME...     more models or templates in the picture; clothes bind to the subject's bones
+            --wear ITEM...     dresses the pet as the game does, in wardrobe items and the basic ones that still fit
             --views YAW,...    the sides to look from; 0 is the front, which faces +z
             --pitch DEGREES    how far to look down
             --focus NODE       frames only what is under this node, or what this bone moves
@@ -35,7 +36,8 @@ internal sealed class ShowCommand : ICommand
     public int Run(Arguments arguments)
     {
         arguments.Allow(
-            "out", "on", "with", "views", "pitch", "focus", "camera", "frames", "time", "scale", "language", "hide", "reveal", "live");
+            "out", "on", "with", "wear", "views", "pitch", "focus", "camera", "frames", "time",
+            "scale", "language", "hide", "reveal", "live");
         string path = arguments.Text("out") ?? throw new UsageException("Say where the picture goes with --out FILE.");
         var subjects = FindAll(arguments.Names);
         using var window = GlWindow.Offscreen();

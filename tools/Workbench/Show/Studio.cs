@@ -51,6 +51,11 @@ internal sealed partial class Studio : IDisposable
             }
         }
 
+        if (Options.Has("wear") && subject is not null)
+        {
+            FittingRoom.Dress(subject, Options.Words("wear"));
+        }
+
         Switch("hide", on: false);
         Switch("reveal", on: true);
         int steps = Math.Max(2, (int)(Options.Number("time", 0) / World.StepSeconds));
