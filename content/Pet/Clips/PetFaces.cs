@@ -18,7 +18,7 @@ public static class PetFaces
     /// <summary>Spirals; <see cref="Whirl"/> turns them.</summary>
     public static Pose EyesDizzy => Pose.Dial(PetMimicry.Dizziness).Mirrored;
 
-    public static Pose EyesWide => (Pose.Scale(Eye, 1.06f, 1.1f, 1) + Pose.Scale(Pupil, 0.78f, 0.78f, 1)).Mirrored;
+    public static Pose EyesWide => (Pose.Scale(Eye, 1.06f, 1.1f, 1) + Pose.Scale(Pupil, 0.84f, 0.84f, 1)).Mirrored;
 
     public static Pose Wink => Pose.Dial(PetMimicry.Joy);
 
@@ -37,7 +37,7 @@ public static class PetFaces
 
     public static Pose Surprised => EyesWide + Round(0.7f) + Brows(1.3f) + PetPoses.Ears(12);
 
-    public static Pose Sad => Lids(0.22f) + Worry(1) + Frown + PetPoses.Ears(-38) + PetPoses.TailUp(-30);
+    public static Pose Sad => Lids(0.1f) + Worry(1.3f) + Frown + PetPoses.Ears(-38) + PetPoses.TailUp(-30);
 
     public static Pose Crying => EyesSqueezed + Worry(1.2f) + Frown + Open(0.9f) + Tears + PetPoses.Ears(-42);
 
@@ -45,16 +45,16 @@ public static class PetFaces
 
     public static Pose Cross => Lids(0.3f) + Worry(-1) + Brows(-0.6f) + Frown + Cheeks(0.8f);
 
-    public static Pose Sleepy => Lids(0.5f) + Worry(0.3f) + PetPoses.Ears(-16);
+    public static Pose Sleepy => Lids(0.42f) + Worry(0.3f) + PetPoses.Ears(-16);
 
     public static Pose Yawning => EyesShut + Round(1) + Brows(1) + Worry(0.5f);
 
-    /// <summary>Lowers the lids; they are shut from about three quarters.</summary>
+    /// <summary>Lowers the lids; they are shut from about two thirds.</summary>
     public static Pose Lids(float amount) => Pose.Dial(PetMimicry.Closing, amount).Mirrored;
 
     /// <summary>Turns the pupils to the left and up, each from -1 to 1.</summary>
     public static Pose Look(float left, float up = 0) =>
-        Pose.Turn(Pupil, -2.2f * up, 2.6f * left) + Pose.Turn(Rig.OtherSide(Pupil), -2.2f * up, 2.6f * left);
+        Pose.Turn(Pupil, -1.7f * up, 2.1f * left) + Pose.Turn(Rig.OtherSide(Pupil), -1.7f * up, 2.1f * left);
 
     public static Pose Whirl(float degrees) => Pose.Turn(EyeDizzy, z: degrees).Mirrored;
 
@@ -62,7 +62,7 @@ public static class PetFaces
 
     /// <summary>Slants brows and lids: up in the middle for worry, and down, when negative, for anger or effort.</summary>
     public static Pose Worry(float amount) =>
-        (Pose.Turn(Brow, z: -24) + Pose.Move(Brow, x: -0.1f, z: 0.02f) + Pose.Turn(Lid, z: -7)).Mirrored * amount;
+        (Pose.Turn(Brow, z: -24) + Pose.Move(Brow, x: -0.1f, z: 0.02f) + Pose.Turn(Lid, z: -13)).Mirrored * amount;
 
     /// <summary>Opens the mouth from 0 to 1: in a grin, or with <see cref="Frown"/> in a wail.</summary>
     public static Pose Open(float amount) => Pose.Dial(PetMimicry.Opening, amount);
@@ -71,7 +71,7 @@ public static class PetFaces
     public static Pose Round(float amount) => Pose.Dial(PetMimicry.Rounding, amount);
 
     /// <summary>Puffs out the left cheek.</summary>
-    public static Pose OneCheek(float amount) => Pose.Move(Cheek, 0.36f, -0.06f, 0.05f) * amount;
+    public static Pose OneCheek(float amount) => Pose.Move(Cheek, 0.4f, 0.03f, 0.05f) * amount;
 
     public static Pose Cheeks(float amount) => OneCheek(amount).Mirrored;
 

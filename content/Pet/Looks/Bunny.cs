@@ -22,7 +22,7 @@ public sealed class Bunny : PetLook
         var ear = Soft.Limb(new(0, -0.4f, 0), new(0, 2.5f, 0), 0.5f, 0.85f)
             .Blend(Soft.Ball(0.92f, 1.7f, 0.92f).At(0, 2.5f, 0), 0.4f);
         var hollow = Soft.Ball(0.48f, 1.45f, 0.45f).At(0, 2.25f, 0.62f);
-        var curved = Hollowed(ear.Scale(1, 1, 0.58f), hollow, Fur, "#ff8fb8", 520)
+        var curved = Hollowed(ear.Scale(1, 1, 0.58f), hollow, Fur, "#ff8fb8", 680)
             .Warp(point => point + new Vector3(0.035f, 0, 0.03f) * point.Y * point.Y);
         return Upright(curved.At(-0.5f, 0.1f, 0), lean: 6);
     }

@@ -17,19 +17,15 @@ public sealed class Fox : PetLook
 
     public override Paint Blush => "#ffabc4";
 
-    public override Paint Brows => Cream;
+    public override Paint Brows => Dusk;
 
     public override Paint NoseColor => "#454a8c";
 
-    public override Soft Head => PetBody.Head
-        .Blend(Soft.Limb(new(2.6f, 6.9f, 0.3f), new(4.4f, 7.15f, 0), 1.05f, 0.13f).Bone(PetBody.Head.BindingAt).Mirror(), 0.4f)
-        .Blend(
-            (Soft.Tube([new(0, 10.9f, 0.9f), new(0.05f, 11.5f, 1), new(0.5f, 11.95f, 1)], 0.45f, 0.3f, 0.1f)
-                + Soft.Limb(new(-0.3f, 10.9f, 0.9f), new(-0.55f, 11.6f, 1), 0.35f, 0.11f)).Bone(PetBones.Head),
-            0.2f);
+    public override Soft Head => PetBody.Head.Blend(
+        Soft.Limb(new(2.6f, 6.9f, 0.3f), new(4.2f, 7.15f, 0), 1.1f, 0.2f).Bone(PetBody.Head.BindingAt).Mirror(), 0.4f);
 
-    public override Solid MarkHead(Solid head) => head.Paint(Cream, OnFace(Contour.Svg(
-        "M0-7.5C.5-7.5.8-7.1 1.5-7.1C2.4-7.1 3-7.9 5-7.5V-4H-5V-7.5C-3-7.9-2.4-7.1-1.5-7.1C-.8-7.1-.5-7.5 0-7.5Z")));
+    public override Solid MarkHead(Solid head) => head.Paint(
+        Cream, Soft.Ball(2.9f, 1.45f, 2.7f).Turn(z: 13).At(2.1f, 6.1f, 1.5f).Mirror().Blend(Soft.Ball(1.2f).At(0, 6.4f, 2.8f), 0.3f));
 
     public override Solid Ears()
     {
@@ -37,16 +33,18 @@ public sealed class Fox : PetLook
             .Blend(Soft.Limb(new(0, 1.3f, 0), new(0, 3.3f, 0), 1.1f, 0.2f), 0.2f);
         var hollow = Soft.Limb(new(0, 1.05f, 0), new(0, 2.45f, -0.3f), 0.8f, 0.2f).Scale(1, 1, 0.7f).At(0, 0, 0.62f);
         var tipped = Hollowed(ear.Scale(1, 1, 0.5f), hollow, Fur, "#ffe6f0", 480).Paint(Dusk, Soft.Above(2.75f));
-        return Upright(tipped, lean: 33);
+        var forelock = Solid.Tube([new(0, 10.7f, 0.9f), new(0, 11.4f, 1), new(0.5f, 11.85f, 1)], 0.5f, 0.34f, 0.1f)
+            + Solid.Tube([new(-0.2f, 10.7f, 0.9f), new(-0.4f, 11.25f, 1), new(-0.75f, 11.5f, 1)], 0.4f, 0.27f, 0.1f);
+        return Upright(tipped, lean: 33) + forelock.Paint(Fur).GrownFrom(PetBody.Head, 0.3f).Bone(PetBones.Head);
     }
 
     public override Solid Tail()
     {
-        Vector3 tip = new(3.9f, 5.9f, -2.9f), heading = new(0.45f, 1, 0);
-        var brush = Soft.Tube([PetBody.TailBase, new(1.1f, 2.2f, -3), new(2.7f, 3.2f, -3.3f), new(3.2f, 4.7f, -3.1f), tip],
+        Vector3 tip = new(5.2f, 5.5f, -2.7f), heading = new(0.45f, 1, 0);
+        var brush = Soft.Tube([PetBody.TailBase, new(1.3f, 2.1f, -2.9f), new(3.2f, 2.7f, -3.1f), new(4.2f, 4.2f, -2.9f), tip],
             0.4f, 0.9f, 1.3f, 0.95f, 0.14f);
-        var zigzag = Soft.Beyond(new(3, 4.2f, 0), heading)
-            .Emboss(point => 0.22f * MathF.Sin(6 * MathF.Atan2(point.Z + 3.2f, point.X - 3)), 0.3f);
-        return Wagging(brush.Mesh(560).Paint(Fur).Paint(Cream, zigzag));
+        var zigzag = Soft.Beyond(new(4, 3.8f, 0), heading)
+            .Emboss(point => 0.22f * MathF.Sin(6 * MathF.Atan2(point.Z + 3, point.X - 4)), 0.3f);
+        return Wagging(brush.Mesh(640).Paint(Fur).Paint(Cream, zigzag));
     }
 }

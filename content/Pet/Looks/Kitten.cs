@@ -9,35 +9,36 @@ public sealed class Kitten : PetLook
 
     public override Paint Iris => "#22c3b0";
 
-    public override Soft Head => PetBody.Head.Blend(
-        (Soft.Limb(new(2.9f, 7.2f, 0.3f), new(4.05f, 7.2f, 0.2f), 0.6f, 0.12f)
-            + Soft.Limb(new(2.7f, 6.7f, 0.3f), new(3.8f, 6.35f, 0.2f), 0.55f, 0.12f)).Bone(PetBody.Head.BindingAt).Mirror(),
-        0.25f);
-
     public override Solid MarkHead(Solid head)
     {
-        var bib = Contour.Svg("M0-8.5C.45-8.5.45-7.5 1.3-7.15C2.2-6.9 3.2-7.2 4.4-6.7V-4H-4.4V-6.7C-3.2-7.2-2.2-6.9-1.3-7.15C-.45-7.5-.45-8.5 0-8.5Z");
+        var bib = Contour.Blob(
+            (0, 8.5f), (0.62f, 7.6f), (1.55f, 6.7f), (1.2f, 5.75f), (0, 5.45f), (-1.2f, 5.75f), (-1.55f, 6.7f), (-0.62f, 7.6f));
         var stripes = Soft.Extrude(Contour.Oval(0.27f, 1.45f).At(0, 11.1f))
             + Soft.Extrude(Contour.Oval(0.22f, 1.05f)).Turn(z: -10).At(0.88f, 11.05f, 0).Mirror();
         return head.Paint(Cream, OnFace(bib)).Paint(Stripe, stripes);
     }
 
     public override Solid MarkTrunk(Solid trunk) =>
-        base.MarkTrunk(trunk).Paint(Stripe, Soft.Ball(2.3f, 0.24f, 2).At(0, 3.6f, -1.7f).Row(3, y: 0.8f));
+        base.MarkTrunk(trunk).Paint(Stripe, Soft.Ball(1.7f, 0.28f, 1.6f).At(0, 3.8f, -1.6f).Row(2, y: 0.9f));
 
     public override Solid Ears()
     {
-        var ear = Soft.Limb(new(0, -0.1f, 0), new(0, 2.25f, 0), 1.35f, 0.26f).Scale(1, 1, 0.6f);
-        var hollow = Soft.Limb(new(0, 0.6f, 0), new(0, 1.8f, -0.3f), 0.68f, 0.14f).Scale(1, 1, 0.7f).At(0, 0, 0.55f);
-        return Upright(Hollowed(ear, hollow, Fur, EarPink), lean: 24);
+        var ear = Soft.Limb(new(0, -0.45f, 0), new(0, 2, 0), 1.38f, 0.4f).Scale(1, 1, 0.62f);
+        var hollow = Soft.Limb(new(0, 0.75f, 0), new(0, 1.75f, -0.2f), 0.55f, 0.17f).Scale(1, 1, 0.6f).At(0, 0, 0.6f);
+        var whisker = Solid.Tube([default, new(0.6f, 0.07f, 0), new(1.15f, 0.02f, 0)], 0.045f, 0.025f).Paint("#8a4a32").Matte();
+        var whiskers = (whisker.Turn(z: 8).At(0, 0.2f, 0) + whisker.Turn(z: -12).At(0, -0.2f, 0)).At(PetBody.Head.Front(3.05f, 6.85f));
+        return Upright(Hollowed(ear, hollow, Fur, EarPink), lean: 28) + whiskers.Bone(PetBones.Cheek).Mirror();
     }
 
     public override Solid Tail()
     {
-        var tail = Soft.Tube([PetBody.TailBase, new(1, 2, -2.9f), new(2.6f, 2.7f, -3.2f), new(3.2f, 4.2f, -3),
-            new(3.9f, 5.2f, -2.8f)], 0.42f, 0.52f, 0.62f);
-        return Wagging(tail.Mesh(420).Paint(Fur)
-            .Paint(Stripe, Soft.Layers(1, 0.42f).Turn(z: -38).At(0, 0.2f, 0))
-            .Paint(Cream, Soft.Ball(1.05f).At(3.9f, 5.2f, -2.8f)));
+        Vector3 tip = new(5, 5.2f, -2.4f);
+        var path = Curves.Through(
+            [PetBody.TailBase, new(1, 1.9f, -2.7f), new(2.9f, 1.9f, -3), new(4.05f, 3, -2.8f), new(4.2f, 4.4f, -2.6f), tip]);
+        var rings = Soft.Blend(0, new[] { 6, 9, 12, 15 }.Select(Ring));
+        return Wagging(Solid.Pipe(path, [0.42f, 0.56f, 0.64f], sides: 12).Paint(Fur)
+            .Paint(Stripe, rings).Paint(Cream, Soft.Ball(0.8f).At(tip)));
+
+        Soft Ring(int step) => Soft.Cylinder(1.1f, 0.45f).Aim(path[step + 1] - path[step - 1]).At(path[step]);
     }
 }

@@ -10,8 +10,8 @@ public sealed class PetFace(PetLook look)
     private const string TonguePink = "#ff8aa5";
     private const float EyeWidth = 0.84f;
     private const float EyeHeight = 0.98f;
-    private const float Layer = 0.018f;
-    private const float LipWidth = 0.1f;
+    private const float Layer = 0.014f;
+    private const float LipWidth = 0.088f;
 
     // Towards the light, so that the whites and glints are as bright on the shaded cheek as on the lit one.
     private static readonly Vector3 Lit = new Vector3(0, 0.45f, 0.9f).Normalized();
@@ -20,7 +20,7 @@ public sealed class PetFace(PetLook look)
     {
         var drawings = OpenEye(glintSide: 1) + OpenEye(glintSide: -1).Flip() + (OtherEyes() + Eyebrow()).Mirror() + Mouths();
         var evenlyLit = drawings.Change(vertex => vertex with { Normal = Lit });
-        return (evenlyLit + (Eyelid() + Teardrop()).Mirror() + Snout() + LickingTongue()).Uv(_ => Vector2.Zero).Undyed();
+        return (evenlyLit + (PetModels.Flattered(Eyelid()) + Teardrop()).Mirror() + Snout() + LickingTongue()).Uv(_ => Vector2.Zero).Undyed();
     }
 
     private static Solid Press(Solid drawing, string bone, float layer)
@@ -50,19 +50,19 @@ public sealed class PetFace(PetLook look)
     private Solid OpenEye(float glintSide)
     {
         const float Inwards = -0.09f;
-        var rim = Solid.Disc(EyeWidth + 0.035f, EyeHeight + 0.025f, 24, 2).Paint(look.Lids.Darker(0.5f).Mix(Ink, 0.55f), Ink);
-        var white = Solid.Disc(EyeWidth, EyeHeight, 24, 2).Paint(Paint.Rising("#ffffff", 0.1f, "#d9d2ee", EyeHeight));
-        var glow = Paint.Around(look.Iris.Lighter(0.55f), new(0, -0.7f, 0), look.Iris, 0.55f);
-        var iris = Solid.Disc(0.63f, 0.78f, 20, 3)
-            .Paint(Paint.Rising(glow, -0.4f, look.Iris.Darker(0.8f).Mix(Ink, 0.6f), 0.45f));
-        var ring = Solid.Disc(0.69f, 0.85f, 24, 2).Paint(look.Iris.Darker(1).Mix(Ink, 0.65f));
-        var pupil = Solid.Disc(0.42f, 0.52f, 18).At(0, 0.06f, 0).Paint("#25132e");
-        var glints = Solid.Disc(0.25f, 0.27f, 16).At(0.24f * glintSide, 0.37f, 0)
-            + Solid.Disc(0.115f, 0.115f, 10).At(-0.27f * glintSide, -0.3f, 0);
+        var rim = Arc(178, 362, 1.01f, 0.08f, 0.04f, 0.035f, 0.04f, 0.08f).Paint(look.Lids.Darker(0.6f).Mix(Ink, 0.6f), Ink);
+        var white = Solid.Disc(EyeWidth + 0.02f, EyeHeight + 0.02f, 24, 2).Paint(Paint.Rising("#ffffff", 0.1f, "#d9d2ee", EyeHeight));
+        var glow = Paint.Around(look.Iris.Lighter(0.65f), new(0, -0.8f, 0), look.Iris, 0.6f);
+        var iris = Solid.Disc(0.68f, 0.865f, 20, 3)
+            .Paint(Paint.Rising(glow, -0.25f, look.Iris.Darker(0.8f).Mix(Ink, 0.55f), 0.6f));
+        var ring = Solid.Disc(0.735f, 0.93f, 24, 2).Paint(look.Iris.Darker(1).Mix(Ink, 0.65f));
+        var pupil = Solid.Disc(0.46f, 0.56f, 18).At(0, 0.09f, 0).Paint("#25132e");
+        var glints = Solid.Disc(0.27f, 0.28f, 16).At(0.25f * glintSide, 0.36f, 0)
+            + Solid.Disc(0.125f, 0.125f, 10).At(-0.3f * glintSide, -0.3f, 0);
         var gaze = Solid.Group(
-            new[] { ring, iris, pupil, glints }.Select((disc, i) => Press(disc.At(Inwards, 0, 0), Eye, 4 + i)));
-        var lashes = Arc(2, 172, 1, 0.07f, 0.2f, 0.19f, 0.14f, 0.04f) + Flicks(look.HasLashes ? [24, 46] : [], 0.98f);
-        return Press(rim, Eye, 1.5f) + Press(white, Eye, 2.5f) + gaze.Bone(Pupil) + OnLid(lashes.Paint(Ink), 10, _ => 1);
+            new[] { ring, iris, pupil, glints }.Select((disc, i) => Press(disc.At(Inwards, -0.01f, 0), Eye, 4 + i)));
+        var lashes = Arc(0, 180, 1.01f, 0.09f, 0.2f, 0.2f, 0.16f, 0.08f) + Flicks(look.HasLashes ? [24, 46] : [], 0.98f);
+        return Press(rim, Eye, 9.5f) + Press(white, Eye, 3) + gaze.Bone(Pupil) + OnLid(lashes.Paint(Ink), 10, _ => 1);
     }
 
     private static Solid Flicks(float[] angles, float swell) => Solid.Group(angles.Select(angle =>
@@ -73,7 +73,7 @@ public sealed class PetFace(PetLook look)
 
     private Solid Eyelid()
     {
-        const float Margin = 0.09f;
+        const float Margin = 0.16f;
         var lid = Solid.Sheet(14, 3, (u, v) =>
             new Vector3(Curves.Polar(180 * u, 1 + Margin * v) * new Vector2(EyeWidth, EyeHeight), 0));
         return OnLid(lid.Matte().Paint(look.Lids), 9, flat => Maths.InverseLerp(1 + Margin, 1, flat.Length()));
@@ -91,11 +91,11 @@ public sealed class PetFace(PetLook look)
         var flick = look.HasLashes ? Solid.Stroke([(0.6f, -0.2f), (0.8f, -0.27f), (0.98f, -0.24f)], 0.14f, 0.04f) : Solid.Empty;
         return (Press(shut + flick, EyeShut, 3) + Press(happy + flick.At(0, 0.2f, 0), EyeHappy, 3)
             + Press(squeezed, EyeSqueezed, 3)
-            + Press(Solid.Stroke([.. spiral], 0.15f), EyeDizzy, 6)).Paint(Ink);
+            + Press(Solid.Stroke([.. spiral], 0.15f), EyeDizzy, 9)).Paint(Ink);
     }
 
     private Solid Eyebrow() =>
-        Press(Solid.Stroke([(-0.3f, 0), (0.02f, 0.07f), (0.36f, -0.02f)], 0.19f, 0.17f, 0.09f), Brow, 3).Paint(look.Brows);
+        Press(Solid.Stroke([(-0.27f, 0.05f), (0.03f, 0.07f), (0.3f, -0.03f)], 0.16f, 0.16f, 0.08f), Brow, 3).Paint(look.Brows);
 
     private static Solid Mouths()
     {
@@ -108,12 +108,12 @@ public sealed class PetFace(PetLook look)
         var open = Solid.Sheet(16, 5, (u, v) =>
         {
             var round = Curves.Polar(180 * u);
-            var top = -0.15f * float.SinPi(MathF.Abs(round.X) * 0.8f);
-            return new Vector3(0.62f * round.X, top - 0.88f * round.Y * (1 - v), 0);
+            var top = -0.04f - 0.12f * float.SinPi(MathF.Abs(round.X) * 0.8f);
+            return new Vector3(0.56f * round.X, top - 0.88f * MathF.Pow(MathF.Abs(round.Y), 0.8f) * (1 - v), 0);
         }).Matte();
         var round = Solid.Disc(0.6f, 0.5f, 20, 3).At(0, -0.52f, 0);
-        return (Press(lip.Mirror(), MouthSmile, 4.5f) + Press(frown, MouthFrown, 3)
-            + Press(cleft, MouthSmile, 3).Bone(Head)).Paint(Ink)
+        return (Press(lip.Mirror(), MouthSmile, 6.5f) + Press(frown, MouthFrown, 3)
+            + Press(cleft, MouthSmile, 5).Bone(Head)).Paint(Ink)
             + Cavity(open, MouthOpen) + Cavity(round, MouthRound);
     }
 
@@ -121,19 +121,19 @@ public sealed class PetFace(PetLook look)
     {
         var inside = hole.Paint(Throat, "#5c1636").Paint(TonguePink, Soft.Extrude(Contour.Oval(0.46f, 0.4f).At(0, -0.92f)));
         var edge = hole.At(-hole.Center).Scale(1.13f).At(hole.Center - new Vector3(0, 0.015f, 0)).Paint(Ink);
-        return Press(edge, bone, 2) + Press(inside, bone, 3.2f);
+        return Press(edge, bone, 3.2f) + Press(inside, bone, 5.4f);
     }
 
     private Solid Snout() => Solid.Ball(0.3f, 0.21f, 0.2f, 14).Warp(point => point with { X = point.X * (1 + 2.2f * point.Y) })
-        .Scale(look.NoseSize).Paint(look.NoseColor.Darker(0.15f), look.NoseColor.Lighter(0.15f))
-        .Gloss(1).Outline(0.5f).At(PetBody.NoseTip).Bone(Nose);
+        .Scale(look.NoseSize).Paint(look.NoseColor.Darker(0.3f), look.NoseColor.Lighter(0.1f))
+        .Gloss(1).Outline(0).At(PetBody.NoseTip + new Vector3(0, 0, 0.05f)).Bone(Nose);
 
     private static Solid LickingTongue() =>
-        OnBone(Solid.Ball(0.3f, 0.42f, 0.12f, 10).At(0, -0.25f, 0).Turn(x: -25).At(0, -0.14f, 0.05f).Paint(TonguePink), Tongue);
+        OnBone(Solid.Ball(0.3f, 0.42f, 0.12f, 10).At(0, -0.25f, 0).Turn(x: -25).At(0, -0.14f, 0.05f).Paint("#f25c86", TonguePink), Tongue);
 
     private static Solid Teardrop() => OnBone(
-        Solid.Vase([(0, -0.55f), (0.24f, -0.42f), (0.22f, -0.15f), (0, 0.25f)], 8, 2).At(0, 0, 0.12f).Paint("#8fdcff"), Tear);
+        Solid.Vase([(0, -0.55f), (0.24f, -0.42f), (0.22f, -0.15f), (0, 0.25f)], 8, 2).At(0, 0, 0.12f).Paint("#55b8ff", "#b5ecff"), Tear);
 
-    private static Solid OnBone(Solid solid, string bone) => solid.Gloss(0.8f).Outline(0.4f).Bone(bone)
+    private static Solid OnBone(Solid solid, string bone) => solid.Gloss(0.8f).Outline(0).Bone(bone)
         .Transform(Maths.Compose(PetRig.Skeleton[bone].Pivot, PetRig.Skeleton[bone].Axes, Vector3.One));
 }

@@ -16,11 +16,11 @@ public abstract class PetLook
 
     public virtual Paint Pads => "#ff9db3";
 
-    public virtual Paint Blush => "#ff8fa3";
+    public virtual Paint Blush => "#ff97a3";
 
     public abstract Paint Iris { get; }
 
-    public virtual Paint Lids => Fur.Darker(0.12f);
+    public virtual Paint Lids => Fur;
 
     public virtual Paint Brows => Fur.Darker(0.9f);
 
@@ -44,7 +44,7 @@ public abstract class PetLook
     /// <summary>Both ears from one that stands on the origin, leaning outwards by an angle.</summary>
     protected static Solid Upright(Solid ear, float lean) => ear.Turn(y: 12, z: -lean).At(PetBody.EarBase)
         .Bone(point => ((Binding)PetBones.Head)
-            .Mix(PetBones.Ear, Maths.SmoothStep(-0.1f, 0.7f, PetBody.Head.Distance(point)))
+            .Mix(PetBones.Ear, Maths.SmoothStep(-1, 0.8f, PetBody.Head.Distance(point)))
             .Mix(PetBones.EarTip, Maths.SmoothStep(1.3f, 3.2f, point.Y - PetBody.EarBase.Y)))
         .GrownFrom(PetBody.Head).Mirror();
 
@@ -64,7 +64,7 @@ public abstract class PetLook
     });
 
     /// <summary>An ear in the xy plane with a hollow of another colour in its front.</summary>
-    protected static Solid Hollowed(Soft ear, Soft hollow, Paint outside, Paint inside, int triangles = 420) =>
+    protected static Solid Hollowed(Soft ear, Soft hollow, Paint outside, Paint inside, int triangles = 480) =>
         ear.Carve(hollow, 0.25f).Mesh(triangles, creases: 0.5f).Paint(outside).Paint(inside, hollow.Inflate(0.1f));
 
     /// <summary>

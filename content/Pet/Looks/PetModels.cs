@@ -3,7 +3,7 @@ namespace Mibble.Content;
 /// <summary>The six pets' bodies, ears and tails, each one skinned mesh.</summary>
 public static class PetModels
 {
-    private const float FurGloss = 0.12f;
+    private const float FurGloss = 0.1f;
     private const float TextureSpan = 13;
 
     /// <summary>The pets in the order of their items' numbers.</summary>
@@ -23,10 +23,17 @@ public static class PetModels
     });
 
     /// <summary>Hides the seam where a part leaves the body, by lighting it there as the body is lit.</summary>
-    public static Solid GrownFrom(this Solid part, Soft body, float reach = 0.6f) => part.Change(vertex =>
+    public static Solid GrownFrom(this Solid part, Soft body, float reach = 0.35f) => part.Change(vertex =>
     {
         var freedom = Maths.SmoothStep(0, reach, body.Distance(vertex.Position));
-        return vertex with { Normal = Vector3.Lerp(body.NormalAt(vertex.Position), vertex.Normal, freedom).Normalized() };
+        var normal = Vector3.Lerp(body.NormalAt(vertex.Position), vertex.Normal, freedom);
+        return vertex with { Normal = normal.Normalized() };
+    });
+
+    /// <summary>Turns the face's normals towards the light, so that the shade lies under the chin and not across the mouth.</summary>
+    public static Solid Flattered(Solid face) => face.Change(vertex => vertex with
+    {
+        Normal = (vertex.Normal + new Vector3(0, 0.35f, 0.55f) * Maths.SmoothStep(0.15f, 0.75f, vertex.Normal.Z)).Normalized(),
     });
 
     private static Solid Body(PetLook look) => Furry(Head(look) + Trunk(look) + Arm(look).Mirror()) + new PetFace(look).Build();
@@ -37,16 +44,24 @@ public static class PetModels
 
     private static Solid Head(PetLook look)
     {
-        var blush = Soft.Ball(0.5f, 0.3f, 0.6f).At(PetBody.Head.Front(2.35f, 6.8f)).Mirror();
-        return look.MarkHead(look.Head.Mesh(1900, creases: 0.3f).Paint(look.Fur)).Paint(look.Blush, blush, blur: 0.6f);
+        var blush = Soft.Ball(0.52f, 0.32f, 0.6f).At(PetBody.Head.Front(2.3f, 6.7f)).Mirror();
+        var marked = look.MarkHead(look.Head.Mesh(1700, creases: 0.3f).Paint(look.Fur));
+        return Flattered(marked.Paint(look.Blush, blush, blur: 0.55f));
     }
 
     private static Solid Trunk(PetLook look)
     {
-        var trunk = look.MarkTrunk(PetBody.Trunk.Mesh(1500, creases: 0.7f).Paint(look.Fur))
+        var trunk = look.MarkTrunk(PetBody.Trunk.Mesh(1750, creases: 0.35f).Paint(look.Fur))
             .Paint(look.Paws, Soft.Beyond(new(0, 0.85f, 0), new(0, -1, 0.15f)))
-            .ShadeBy(PetBody.Head, 0.9f, 0.6f);
+            .Change(UnderTheChin);
         return trunk + (Toes(look) + Sole(look)).Bone(PetBones.Foot).Mirror();
+    }
+
+    // Facing the neck away from the light puts the head's shadow on it.
+    private static Vertex UnderTheChin(Vertex vertex)
+    {
+        var cover = Maths.SmoothStep(4.55f, 5.3f, vertex.Position.Y);
+        return vertex with { Normal = (vertex.Normal - Vector3.UnitY * 1.5f * cover).Normalized(), Shade = MathF.Max(vertex.Shade, cover / 8) };
     }
 
     private static Solid Toes(PetLook look) =>
@@ -59,7 +74,7 @@ public static class PetModels
     private static Solid Arm(PetLook look)
     {
         var along = (PetBody.Paw - PetBody.Shoulder).Normalized();
-        var arm = PetBody.Arm.Mesh(360).Paint(look.Limbs).Paint(look.Paws, Soft.Beyond(PetBody.Paw - along * 0.4f, along));
+        var arm = PetBody.Arm.Mesh(480).Paint(look.Limbs).Paint(look.Paws, Soft.Beyond(PetBody.Paw - along * 0.4f, along));
         var pads = Pads(look).Scale(0.9f).Aim(along).At(PetBody.Paw).Onto(PetBody.Arm, 0.02f).Bone(PetBody.Arm.BindingAt);
         return arm + pads;
     }

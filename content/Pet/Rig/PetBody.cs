@@ -24,7 +24,7 @@ public static class PetBody
 
     /// <summary>A wide, soft bun with full cheeks and a small muzzle.</summary>
     public static readonly Soft Head = Soft.Ball(3.35f, 2.9f, 2.85f).At(HeadCenter)
-        .Blend(Soft.Ball(3.55f, 1.95f, 2.6f).At(0, 7.2f, 0.3f), 0.6f)
+        .Blend(Soft.Ball(3.5f, 2.15f, 2.62f).At(0, 7.4f, 0.3f), 0.5f)
         .Blend(Soft.Ball(1.15f, 0.85f, 0.9f).At(0, 6.85f, 2.3f), 0.7f)
         .Bone(HeadBinding);
 
@@ -56,9 +56,9 @@ public static class PetBody
 
     private static Binding HeadBinding(Vector3 point)
     {
-        var nearness = Vector3.Distance(point with { X = MathF.Abs(point.X) }, new Vector3(2.9f, 6.3f, 1.7f));
+        var nearness = Vector3.Distance(point with { X = MathF.Abs(point.X) }, new Vector3(3, 6.7f, 1.5f));
         var cheek = point.X > 0 ? PetBones.Cheek : Rig.OtherSide(PetBones.Cheek);
-        return ((Binding)PetBones.Head).Mix(cheek, Maths.SmoothStep(1.7f, 0.2f, nearness));
+        return ((Binding)PetBones.Head).Mix(cheek, Maths.SmoothStep(1.75f, 0, nearness));
     }
 
     private static Binding TorsoBinding(Vector3 point) => ((Binding)PetBones.Pelvis)

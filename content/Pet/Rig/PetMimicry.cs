@@ -16,7 +16,7 @@ public static class PetMimicry
     public const string Frowning = "Frowning";
 
     private const float LidTravelDegrees = 33;
-    private const float ShutFrom = 0.72f;
+    private const float ShutFrom = 0.66f;
     private const float RedrawnFrom = 0.5f;
     private const float Ajar = 0.08f;
 
@@ -29,7 +29,7 @@ public static class PetMimicry
         var mood = moods.MaxBy(entry => entry.Amount);
         if (mood.Amount > RedrawnFrom || pose[Closing] > ShutFrom)
         {
-            return Pose.Scale(Eye, 1, 0, 0) + Pose.Show(mood.Amount > RedrawnFrom ? mood.Bone : EyeShut);
+            return Pose.Scale(Eye, 0.7f, 0, 0) + Pose.Move(Eye, z: -0.2f) + Pose.Show(mood.Amount > RedrawnFrom ? mood.Bone : EyeShut);
         }
 
         var height = 1 - 0.8f * MathF.Max(0, mood.Amount);

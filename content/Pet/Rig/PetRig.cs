@@ -14,7 +14,7 @@ public static class PetRig
     public const float MouthLift = 0.045f;
 
     /// <summary>Where the left paw hangs when a pose says nothing about it.</summary>
-    public static readonly Vector3 RestingPaw = new(2.72f, 3.1f, 0.75f);
+    public static readonly Vector3 RestingPaw = new(2.95f, 3.12f, 0.7f);
 
     public static readonly Rig Skeleton = AddFace(AddBody(new Rig { Drive = pose => pose + Standing() + PetMimicry.Act(pose) }));
 

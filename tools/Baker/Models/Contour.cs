@@ -52,10 +52,10 @@ public sealed class Contour
 
     /// <summary>A disc with a scalloped edge: a flower, a doily, a cloud when squashed.</summary>
     public static Contour Flower(float radius, int petals = 5, float depth = 0.35f) => Polygon(Curves.Sample(
-        petals * 6, t => Curves.Polar(90 + 360 * t, radius * (1 - depth + depth * MathF.Abs(float.CosPi(t * petals))))));
+        petals * 8, t => Curves.Polar(90 + 360 * t, radius * (1 - depth + depth * MathF.Abs(float.CosPi(t * petals))))));
 
     public static Contour Heart(float width) =>
-        Svg("M0 46C-20 32-50 12-50-16C-50-48-12-54 0-26C12-54 50-48 50-16C50 12 20 32 0 46Z", width / 100);
+        Svg("M0 46C-20 32-50 12-50-16C-50-48-12-54 0-26C12-54 50-48 50-16C50 12 20 32 0 46Z", width / 100, steps: 7);
 
     /// <summary>SVG path data, reading correctly from +z: the path's right is -x and its down is -y.</summary>
     public static Contour Svg(string pathData, float scale = 1, int steps = 5)

@@ -36,5 +36,5 @@ public sealed class Paint(Func<Vector3, Vector4> colorAt)
     public Paint Alpha(float alpha) => new(point => At(point) with { W = alpha });
 
     internal static Vector4 Shade(Vector4 color, float amount) =>
-        Vector4.Lerp(color, color * color * new Vector4(0.62f, 0.5f, 0.68f, 1), amount) with { W = color.W };
+        Vector4.Lerp(color, color * color * new Vector4(0.68f, 0.5f, 0.7f, 1), amount) with { W = color.W };
 }

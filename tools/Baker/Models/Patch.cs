@@ -58,17 +58,20 @@ internal sealed record Patch(Vertex[] Vertices, int[] Indices, Finish Finish)
         return patch;
     }
 
-    /// <summary>Cuts the triangles along a region's surface and sorts them by side.</summary>
-    public (Patch Inside, Patch Outside) Divide(Soft region)
+    /// <summary>Cuts the triangles along a region's surface, refined as a test asks, and sorts them by side.</summary>
+    public (Patch Inside, Patch Outside) Divide(Soft region, Func<Vector3, Vector3, bool> isTooCoarse)
     {
-        var depths = Array.ConvertAll(Vertices, vertex => region.Distance(vertex.Position));
-        var cut = Split((a, b) => depths[a] < 0 != depths[b] < 0 ? Crossing(region, a, b, depths[a], depths[b]) : null);
+        var fine = Refine(isTooCoarse);
+        var depths = Array.ConvertAll(fine.Vertices, vertex => region.Distance(vertex.Position));
+        var cut = fine.Split((a, b) => depths[a] < 0 != depths[b] < 0 ? fine.Crossing(region, a, b, depths[a], depths[b]) : null);
+        var tidied = Simplifier.Tidy(cut, Vertices.Length, fine.Vertices.Length, region);
 
-        // The cut's own vertices lie on the border; every triangle has an older one that tells its side.
-        var sides = cut.Indices.Chunk(3).ToLookup(triangle => depths[triangle.Min()] < 0);
+        // The cut's own vertices lie on the border; every triangle had an older one that tells its side.
+        var sides = cut.Indices.Chunk(3).Zip(tidied.Chunk(3)).ToLookup(pair => depths[pair.First.Min()] < 0, pair => pair.Second);
         return (Side(true), Side(false));
 
-        Patch Side(bool inside) => (cut with { Indices = [.. sides[inside].SelectMany(triangle => triangle)] }).Compact();
+        Patch Side(bool inside) =>
+            (cut with { Indices = [.. sides[inside].SelectMany(triangle => triangle).Where(index => index >= 0)] }).Compact();
     }
 
     private float Crossing(Soft region, int a, int b, float atLow, float atHigh)

@@ -10,7 +10,8 @@ internal struct Quadric
     private const int PlaceTerms = 10;
 
     private Terms terms;
-    private double area;
+
+    public double Area { readonly get; private set; }
 
     public static Quadric Of(Vector3 a, Vector3 b, Vector3 c, float[] atA, float[] atB, float[] atC)
     {
@@ -22,7 +23,7 @@ internal struct Quadric
             return quadric;
         }
 
-        quadric.area = Math.Sqrt(squared);
+        quadric.Area = Math.Sqrt(squared);
         var normal = Vector3.Normalize(cross);
         quadric.AddSquare(normal, -Vector3.Dot(normal, a));
         Vector3 towardsB = Vector3.Cross(c - a, cross) / squared, towardsC = Vector3.Cross(cross, b - a) / squared;
@@ -33,7 +34,7 @@ internal struct Quadric
             quadric.AddSquare(slope, offset);
             for (var k = 0; k < 4; k++)
             {
-                quadric.terms[PlaceTerms + 4 * i + k] = quadric.area * (k < 3 ? slope[k] : offset);
+                quadric.terms[PlaceTerms + 4 * i + k] = quadric.Area * (k < 3 ? slope[k] : offset);
             }
         }
 
@@ -42,7 +43,7 @@ internal struct Quadric
 
     public void Add(in Quadric other)
     {
-        area += other.area;
+        Area += other.Area;
         for (var i = 0; i < PlaceTerms + 4 * AttributeCount; i++)
         {
             terms[i] += other.terms[i];
@@ -57,7 +58,7 @@ internal struct Quadric
         for (int i = 0, k = PlaceTerms; i < AttributeCount; i++, k += 4)
         {
             var expected = x * terms[k] + y * terms[k + 1] + z * terms[k + 2] + terms[k + 3];
-            error += attributes[i] * (attributes[i] * area - 2 * expected);
+            error += attributes[i] * (attributes[i] * Area - 2 * expected);
         }
 
         return error;
@@ -70,7 +71,7 @@ internal struct Quadric
         {
             for (var column = row; column < 4; column++)
             {
-                terms[k++] += area * plane[row] * plane[column];
+                terms[k++] += Area * plane[row] * plane[column];
             }
         }
     }

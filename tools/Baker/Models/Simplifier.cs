@@ -1,6 +1,6 @@
 namespace Mibble.Baker;
 
-/// <summary>Thins a closed mesh by merging vertices into neighbours, least visible change first.</summary>
+/// <summary>Thins a mesh by merging vertices into neighbours, least visible change first.</summary>
 internal sealed class Simplifier
 {
     // What a full change of each attribute counts for, as a share of the mesh's size.
@@ -11,6 +11,10 @@ internal sealed class Simplifier
     // Keeps triangles even where the surface is flat and every merge is free.
     private const double EvenSpread = 0.00004;
     private const float LeastFacing = 0.3f;
+    private const float BorderSlack = 0.028f;
+
+    // The mean squared error, in shares of the mesh's size, that tidying may add.
+    private const double Unnoticed = 0.0008 * 0.0008;
 
     private readonly Vector3[] points;
     private readonly Vertex[] vertices;
@@ -20,12 +24,16 @@ internal sealed class Simplifier
     private readonly List<int>[] trianglesAt;
     private readonly int[] versions;
     private readonly int[] marks;
+    private readonly bool[] isPinned;
+    private readonly double mostError;
     private readonly PriorityQueue<(int From, int To, int Version), double> merges = new();
+    private (int First, Soft Region)? border;
     private int mark;
     private int remaining;
 
-    private Simplifier(Patch patch)
+    private Simplifier(Patch patch, bool[] isPinned, double mostError)
     {
+        (this.isPinned, this.mostError) = (isPinned, mostError);
         (vertices, indices, remaining) = (patch.Vertices, [.. patch.Indices], patch.Indices.Length / 3);
         var whole = new Solid([patch]);
         var (center, size) = (whole.Center, whole.Size.Length());
@@ -47,19 +55,29 @@ internal sealed class Simplifier
         }
     }
 
+    /// <summary>Brings a closed mesh down to a number of triangles.</summary>
     public static Patch Reduce(Patch patch, int triangles)
     {
-        var mesh = new Simplifier(patch);
-        var before = int.MaxValue;
+        var indices = new Simplifier(patch, new bool[patch.Vertices.Length], double.MaxValue).Run(triangles);
+        return (patch with { Indices = [.. indices.Where(index => index >= 0)] }).Compact();
+    }
 
-        // A merge that was refused may be sound once its surroundings have changed, hence the rounds.
-        while (mesh.remaining > triangles && mesh.remaining < before)
+    /// <summary>
+    /// Takes out again the vertices that were added in search of a region's border, except those that give it its shape.
+    /// Returns the triangles in their old places, with -1 for the corners of those that are gone.
+    /// </summary>
+    public static int[] Tidy(Patch patch, int firstAdded, int firstOnBorder, Soft region)
+    {
+        var isPinned = patch.Vertices.Select((_, index) => index < firstAdded).ToArray();
+        var edges = patch.Indices.Select((from, i) => (from, to: patch.Indices[i % 3 == 2 ? i - 2 : i + 1])).ToHashSet();
+        foreach (var (from, to) in edges.Where(edge => !edges.Contains((edge.to, edge.from))))
         {
-            before = mesh.remaining;
-            mesh.Round(triangles);
+            isPinned[from] = isPinned[to] = true;
         }
 
-        return (patch with { Indices = [.. mesh.indices.Where(index => index >= 0)] }).Compact();
+        return isPinned.Contains(false)
+            ? new Simplifier(patch, isPinned, Unnoticed) { border = (firstOnBorder, region) }.Run(0)
+            : patch.Indices;
     }
 
     // Each bone stands for a direction of its own, so that three numbers show where the weights change.
@@ -75,6 +93,18 @@ internal sealed class Simplifier
 
         var (normal, color) = (vertex.Normal * NormalWorth, vertex.Color * ColorWorth);
         return [normal.X, normal.Y, normal.Z, color.X, color.Y, color.Z, color.W, bones.X, bones.Y, bones.Z];
+    }
+
+    private int[] Run(int triangles)
+    {
+        // A merge that was refused may be sound once its surroundings have changed, hence the rounds.
+        for (var before = int.MaxValue; remaining > triangles && remaining < before;)
+        {
+            before = remaining;
+            Round(triangles);
+        }
+
+        return indices;
     }
 
     private void Round(int triangles)
@@ -102,16 +132,44 @@ internal sealed class Simplifier
             {
                 double there = Cost(vertex, other), here = Cost(other, vertex);
                 var version = versions[vertex] + versions[other];
-                merges.Enqueue(there < here ? (vertex, other, version) : (other, vertex, version), Math.Min(there, here));
+                if (double.IsFinite(Math.Min(there, here)))
+                {
+                    merges.Enqueue(there < here ? (vertex, other, version) : (other, vertex, version), Math.Min(there, here));
+                }
             }
         }
     }
 
     private double Cost(int from, int to)
     {
+        if (isPinned[from] || LeavesBorder(from, to))
+        {
+            return double.PositiveInfinity;
+        }
+
         double span = Vector3.DistanceSquared(points[from], points[to]);
-        return quadrics[from].Error(points[to], attributes[to]) + quadrics[to].Error(points[to], attributes[to])
-            + EvenSpread * span * span;
+        var error = quadrics[from].Error(points[to], attributes[to]);
+        return error > mostError * quadrics[from].Area
+            ? double.PositiveInfinity
+            : error + quadrics[to].Error(points[to], attributes[to]) + EvenSpread * span * span;
+    }
+
+    // A vertex on a painted border may only slide along it, and only where it runs nearly straight.
+    private bool LeavesBorder(int from, int to)
+    {
+        if (border is not var (first, region) || from < first)
+        {
+            return false;
+        }
+
+        var along = trianglesAt[from].Select(triangle => Next(triangle, from)).Where(other => other >= first).ToList();
+        if (along.Count != 2 || !along.Remove(to))
+        {
+            return true;
+        }
+
+        Vector3 a = vertices[to].Position, b = vertices[along[0]].Position;
+        return MathF.Abs(region.Distance((a + b) / 2)) > BorderSlack * Vector3.Distance(a, b);
     }
 
     private int Next(int first, int vertex) =>
@@ -123,7 +181,8 @@ internal sealed class Simplifier
         mark++;
         foreach (var first in trianglesAt[to])
         {
-            marks[Next(first, to)] = mark;
+            var neighbor = Next(first, to);
+            marks[neighbor] = marks[Next(first, neighbor)] = mark;
         }
 
         var shared = 0;

@@ -64,12 +64,13 @@ public sealed partial class Solid
     public static Solid Pipe(Vector3[] path, float[] radii, int sides = 8, bool closed = false)
     {
         var rings = new List<(Vector3 Center, Vector3 Ahead, Vector3 Across, float Radius, float Tilt)>();
+        var cap = Curves.Sample(Math.Max(2, sides / 3), t => 90 * t);
         var last = closed ? path.Length : path.Length - 1;
         var (ahead, across) = (Heading(0), Curves.Across(Heading(0)));
         for (var i = 0; i <= last; i++)
         {
             (ahead, across) = (Heading(i), Vector3.Transform(across, Euler.Between(ahead, Heading(i))));
-            float[] tilts = closed ? [0] : i == 0 ? [-90, -45, 0] : i == last ? [0, 45, 90] : [0];
+            float[] tilts = closed ? [0] : i == 0 ? [.. cap.Reverse().Select(tilt => -tilt)] : i == last ? cap : [0];
             rings.AddRange(tilts.Select(tilt => (Point(i), ahead, across, Spread(radii, (float)i / last), tilt)));
         }
 

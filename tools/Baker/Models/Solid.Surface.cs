@@ -38,7 +38,7 @@ public sealed partial class Solid
     public (Solid Inside, Solid Outside) Divide(Soft region)
     {
         var finest = MathF.Min(Size.Length(), region.Size.Length() * 4) * FinestEdge;
-        var halves = Patches.Select(patch => patch.Refine(IsTooCoarse).Divide(region)).ToList();
+        var halves = Patches.Select(patch => patch.Divide(region, IsTooCoarse)).ToList();
         return (new Solid(halves.Select(half => half.Inside)), new Solid(halves.Select(half => half.Outside)));
 
         bool IsTooCoarse(Vector3 a, Vector3 b)
