@@ -18,7 +18,7 @@ public static class PetFaces
     /// <summary>Spirals; <see cref="Whirl"/> turns them.</summary>
     public static Pose EyesDizzy => Pose.Dial(PetMimicry.Dizziness).Mirrored;
 
-    public static Pose EyesWide => (Pose.Scale(Eye, 1.06f, 1.1f, 1) + Pose.Scale(Pupil, 0.84f, 0.84f, 1)).Mirrored;
+    public static Pose EyesWide => (Pose.Scale(Eye, 1.06f, 1.1f, 1) + Pose.Scale(Pupil, 0.84f, 0.84f, 1.016f)).Mirrored;
 
     public static Pose Wink => Pose.Dial(PetMimicry.Joy);
 
@@ -45,7 +45,7 @@ public static class PetFaces
 
     public static Pose Cross => Lids(0.3f) + Worry(-1) + Brows(-0.6f) + Frown + Cheeks(0.8f);
 
-    public static Pose Sleepy => Lids(0.42f) + Worry(0.3f) + PetPoses.Ears(-16);
+    public static Pose Sleepy => Lids(0.45f) + Worry(0.7f) + Brows(0.5f) + PetPoses.Ears(-16);
 
     public static Pose Yawning => EyesShut + Round(1) + Brows(1) + Worry(0.5f);
 
@@ -71,7 +71,7 @@ public static class PetFaces
     public static Pose Round(float amount) => Pose.Dial(PetMimicry.Rounding, amount);
 
     /// <summary>Puffs out the left cheek.</summary>
-    public static Pose OneCheek(float amount) => Pose.Move(Cheek, 0.4f, 0.03f, 0.05f) * amount;
+    public static Pose OneCheek(float amount) => Pose.Move(Cheek, 0.3f, 0.03f, 0.05f) * amount;
 
     public static Pose Cheeks(float amount) => OneCheek(amount).Mirrored;
 

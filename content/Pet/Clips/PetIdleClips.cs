@@ -32,7 +32,7 @@ public static class PetIdleClips
     public static Clip StandUp() => Standing(1.2f)
         .Key(0, Sit)
         .Key(0.25f, Sit + Bow(-14) + PawForward.Mirrored + Step(y: 0.4f).Mirrored)
-        .Key(0.48f, Sit * 0.8f + Bow(22) + Squash(0.08f) + PawBack.Mirrored + Worry(-0.6f) + Cheeks(0.8f))
+        .Key(0.48f, Sit * 0.8f + Bow(15) + Squash(0.08f) + PawBack.Mirrored + Worry(-0.6f) + Cheeks(0.8f))
         .Key(0.72f, Rise(1) + Leap + PawOut.Mirrored + Glad, Ease.OutQuad)
         .Key(0.88f, PawOut.Mirrored * 0.5f + Glad, Ease.InQuad)
         .Key(0.98f, Crouch(0.6f), Ease.OutQuad)
@@ -54,8 +54,8 @@ public static class PetIdleClips
         var slumped = Sad + Bow(5) + Nod(6) + Hips(y: -0.15f);
         return Standing(3.8f, blinks: false)
             .Key(0.6f, slumped + Look(0, -0.8f) + PawOnBelly.Mirrored)
-            .Key(1.3f, slumped + Look(0, 0.6f) + Tilt(7) + PawOnChest.Mirrored)
-            .Key(1.8f, slumped + EyesShut + Tilt(9) + PawOnEye + PawOnChest.Flipped).Hold(2.7f)
+            .Key(1.3f, slumped + Look(0, 0.6f) + Tilt(7) + PawOnChest + PawOnBelly.Flipped)
+            .Key(1.8f, slumped + EyesShut + Tilt(9) + PawOnEye + PawOnBelly.Flipped).Hold(2.7f)
             .Key(3.15f, slumped + Squash(0.04f) + Round(0.3f))
             .During(0.7f, 2.9f, Tears)
             .Track(tears => tears.Hold(1.1f).Key(2.7f, TearsFall(1)).Hold(3))
@@ -77,10 +77,11 @@ public static class PetIdleClips
     [Recipe("pet/pose_04")]
     public static Clip Peek()
     {
-        var peering = Twist(14) + Face(22) + Lean(5) + Look(1) + OneEar(14) + Round(0.3f) + Brows(0.8f);
+        var peering = Twist(14) + Face(22) + Lean(5) + Look(1) + OneEar(14) + Round(0.3f) + Brows(0.8f)
+            + PawBack + PawOnMouth.Flipped;
         return Standing(4, blinks: false)
-            .Key(0.45f, peering + PawOnChest.Mirrored, Ease.OutCubic).Hold(0.9f)
-            .Key(1.4f, peering.Flipped + PawOnChest.Mirrored, Ease.InOutCubic).Hold(1.8f)
+            .Key(0.45f, peering, Ease.OutCubic).Hold(0.9f)
+            .Key(1.4f, peering.Flipped, Ease.InOutCubic).Hold(1.8f)
             .Key(2.05f, Surprised + Squash(-0.05f) + PawOut.Mirrored * 0.7f, Ease.OutBack).Hold(2.25f)
             .Key(2.55f, Pleased + Open(0.4f) + PawOnCheek.Mirrored + Ears(-12) + Crouch(0.2f)).Hold(3.55f)
             .Blink(1)

@@ -32,7 +32,7 @@ public static class PetPoses
 
     public static Pose PawOnBelly => Paw(1.45f, 3.3f, 2.15f);
 
-    public static Pose PawOnChest => Paw(0.72f, 4.55f, 2.15f) + Pose.Move(UpperArm, z: 0.3f);
+    public static Pose PawOnChest => Paw(1.3f, 4.7f, 2.2f) + Pose.Turn(Hand, z: 20) + Pose.Move(UpperArm, z: 0.3f);
 
     public static Pose PawOnHip => Paw(2.4f, 3.1f, 0.7f) + Pose.Move(UpperArm, 0.15f, 0.1f);
 

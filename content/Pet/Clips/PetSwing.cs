@@ -9,8 +9,10 @@ public static class PetSwing
     /// <summary>The height over the pet's origin of the bar, along x, from which the ropes hang.</summary>
     public const float BarHeight = 15;
 
-    private const float RopeSpacing = 3.95f;
-    private const float RopeDepth = 0.3f;
+    private const float RopeSpacing = 3.85f;
+
+    // The pet sits this far behind the ropes, which keeps them clear of its ears.
+    private const float SetBack = 1.2f;
     private const float Degrees = 20;
     private const float Seconds = 5.6f;
     private const int Swings = 2;
@@ -20,14 +22,14 @@ public static class PetSwing
     {
         var rope = Solid.Rod(new(0, -0.3f, 0), new(0, BarHeight, 0), 0.17f, sides: 6).Paint("#ffe9bd")
             + Solid.Ball(0.42f, 8).At(0, 0.2f, 0).Paint("#ffd447");
-        return Solid.Box(9, 0.7f, 3.8f, 0.3f).At(0, -0.35f, 0).Paint("#ff6f9f") + rope.At(RopeSpacing, 0, RopeDepth).Mirror();
+        return Solid.Box(9, 0.7f, 4, 0.3f).At(0, -0.35f, -SetBack / 2).Paint("#ff6f9f") + rope.At(RopeSpacing, 0, 0).Mirror();
     }
 
     [Recipe("pet/swing_tu")]
     public static Clip Swinging() => PetClip.Sitting(Seconds)
-        .With(PawOn(PetBones.Root, new(RopeSpacing - 0.1f, 3.9f, RopeDepth + 0.15f)).Mirrored + Glad)
+        .With(Pose.Move(PetBones.Whole, z: -SetBack) + PawOn(PetBones.Root, new(RopeSpacing - 0.1f, 3.8f, 0)).Mirrored + Glad)
         .Layer(time => Pendulum(Degrees * float.SinPi(2 * Swings * time / Seconds)))
-        .Wave(Bow(8) + Nod(-3) + Step(0, -0.45f, -0.1f, toes: 22).Mirrored, Swings, phase: 0.12f)
+        .Wave(Bow(6) + Nod(-3) + Step(0, -0.45f, -0.1f, toes: 22).Mirrored, Swings, phase: 0.12f)
         .During(Seconds * 0.75f, Seconds, EyesHappy + Open(0.4f))
         .Field("Swing", "Active", (0, 1))
         .Loop();

@@ -37,12 +37,12 @@ public static class PetTouchClips
     public static Clip Stroked()
     {
         var nuzzle = Lean(6) + Tilt(13) + Face(9) + Nod(-6) + Sway(-0.4f);
-        var bliss = Pleased + Ears(-22) + PawOnChest.Mirrored + TailUp(15);
+        var bliss = Pleased + Ears(-22) + PawOnCheek + PawOnBelly.Flipped + TailUp(15);
         return Standing(3, blinks: false)
             .Key(0.25f, bliss + Squash(0.06f), Ease.OutQuad)
             .Key(0.85f, bliss + nuzzle + Squash(-0.03f))
             .Key(1.65f, bliss + nuzzle.Flipped + Squash(-0.03f) + Open(0.4f))
-            .Key(2.4f, Glad + Tilt(8) + PawOnChest.Mirrored + Look(0, 0.5f))
+            .Key(2.4f, Glad + Tilt(8) + PawOut.Mirrored * 0.6f + Look(0, 0.5f))
             .Wiggle(0.4f, 2.1f, Squash(0.006f), 12)
             .Wagging(0.3f, 2.8f);
     }

@@ -25,7 +25,8 @@ public sealed class Fox : PetLook
         Soft.Limb(new(2.6f, 6.9f, 0.3f), new(4.2f, 7.15f, 0), 1.1f, 0.2f).Bone(PetBody.Head.BindingAt).Mirror(), 0.4f);
 
     public override Solid MarkHead(Solid head) => head.Paint(
-        Cream, Soft.Ball(2.9f, 1.45f, 2.7f).Turn(z: 13).At(2.1f, 6.1f, 1.5f).Mirror().Blend(Soft.Ball(1.2f).At(0, 6.4f, 2.8f), 0.3f));
+        Cream, Soft.Ball(2.9f, 1.45f, 2.7f).Turn(z: 13).At(2.1f, 6.1f, 1.5f).Mirror()
+            .Blend(Soft.Ball(1.2f).At(0, 6.4f, 2.8f), 0.3f));
 
     public override Solid Ears()
     {

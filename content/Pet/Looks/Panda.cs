@@ -25,7 +25,8 @@ public sealed class Panda : PetLook
 
     public override Solid MarkHead(Solid head) =>
         head.Paint(Plum,
-            Soft.Ball(1.12f, 1.42f, 1.4f).Turn(z: 32).Turn(y: 20).At(PetBody.EyeCenter + new Vector3(0.15f, -0.02f, 0)).Mirror());
+            Soft.Ball(1.12f, 1.42f, 1.4f).Turn(z: 32).Turn(y: 20).At(PetBody.EyeCenter + new Vector3(0.15f, -0.02f, 0))
+                .Mirror());
 
     public override Solid MarkTrunk(Solid trunk) => trunk
         .Paint(Plum, Soft.Beyond(new(0, 4.25f, 0), new(0, 1, -0.12f)))

@@ -20,7 +20,8 @@ public sealed class PetFace(PetLook look)
     {
         var drawings = OpenEye(glintSide: 1) + OpenEye(glintSide: -1).Flip() + (OtherEyes() + Eyebrow()).Mirror() + Mouths();
         var evenlyLit = drawings.Change(vertex => vertex with { Normal = Lit });
-        return (evenlyLit + (PetModels.Flattered(Eyelid()) + Teardrop()).Mirror() + Snout() + LickingTongue()).Uv(_ => Vector2.Zero).Undyed();
+        return (evenlyLit + (PetModels.Flattered(Eyelid()) + Teardrop()).Mirror() + Snout() + LickingTongue()).Uv(
+            _ => Vector2.Zero).Undyed();
     }
 
     private static Solid Press(Solid drawing, string bone, float layer)
@@ -51,7 +52,8 @@ public sealed class PetFace(PetLook look)
     {
         const float Inwards = -0.09f;
         var rim = Arc(178, 362, 1.01f, 0.08f, 0.04f, 0.035f, 0.04f, 0.08f).Paint(look.Lids.Darker(0.6f).Mix(Ink, 0.6f), Ink);
-        var white = Solid.Disc(EyeWidth + 0.02f, EyeHeight + 0.02f, 24, 2).Paint(Paint.Rising("#ffffff", 0.1f, "#d9d2ee", EyeHeight));
+        var white = Solid.Disc(EyeWidth + 0.02f, EyeHeight + 0.02f, 24, 2)
+            .Paint(Paint.Rising("#ffffff", 0.1f, "#d9d2ee", EyeHeight));
         var glow = Paint.Around(look.Iris.Lighter(0.65f), new(0, -0.8f, 0), look.Iris, 0.6f);
         var iris = Solid.Disc(0.68f, 0.865f, 20, 3)
             .Paint(Paint.Rising(glow, -0.25f, look.Iris.Darker(0.8f).Mix(Ink, 0.55f), 0.6f));
@@ -129,10 +131,12 @@ public sealed class PetFace(PetLook look)
         .Gloss(1).Outline(0).At(PetBody.NoseTip + new Vector3(0, 0, 0.05f)).Bone(Nose);
 
     private static Solid LickingTongue() =>
-        OnBone(Solid.Ball(0.3f, 0.42f, 0.12f, 10).At(0, -0.25f, 0).Turn(x: -25).At(0, -0.14f, 0.05f).Paint("#f25c86", TonguePink), Tongue);
+        OnBone(Solid.Ball(0.3f, 0.42f, 0.12f, 10).At(0, -0.25f, 0).Turn(x: -25).At(0, -0.14f, 0.05f)
+            .Paint("#f25c86", TonguePink), Tongue);
 
     private static Solid Teardrop() => OnBone(
-        Solid.Vase([(0, -0.55f), (0.24f, -0.42f), (0.22f, -0.15f), (0, 0.25f)], 8, 2).At(0, 0, 0.12f).Paint("#55b8ff", "#b5ecff"), Tear);
+        Solid.Vase([(0, -0.55f), (0.24f, -0.42f), (0.22f, -0.15f), (0, 0.25f)], 8, 2).At(0, 0, 0.12f)
+            .Paint("#55b8ff", "#b5ecff"), Tear);
 
     private static Solid OnBone(Solid solid, string bone) => solid.Gloss(0.8f).Outline(0).Bone(bone)
         .Transform(Maths.Compose(PetRig.Skeleton[bone].Pivot, PetRig.Skeleton[bone].Axes, Vector3.One));

@@ -30,7 +30,9 @@ public static class PetModels
         return vertex with { Normal = normal.Normalized() };
     });
 
-    /// <summary>Turns the face's normals towards the light, so that the shade lies under the chin and not across the mouth.</summary>
+    /// <summary>
+    /// Turns the face's normals towards the light, so that the shade lies under the chin and not across the mouth.
+    /// </summary>
     public static Solid Flattered(Solid face) => face.Change(vertex => vertex with
     {
         Normal = (vertex.Normal + new Vector3(0, 0.35f, 0.55f) * Maths.SmoothStep(0.15f, 0.75f, vertex.Normal.Z)).Normalized(),
@@ -51,7 +53,7 @@ public static class PetModels
 
     private static Solid Trunk(PetLook look)
     {
-        var trunk = look.MarkTrunk(PetBody.Trunk.Mesh(1750, creases: 0.35f).Paint(look.Fur))
+        var trunk = look.MarkTrunk(PetBody.Trunk.Mesh(1650, creases: 0.35f).Paint(look.Fur))
             .Paint(look.Paws, Soft.Beyond(new(0, 0.85f, 0), new(0, -1, 0.15f)))
             .Change(UnderTheChin);
         return trunk + (Toes(look) + Sole(look)).Bone(PetBones.Foot).Mirror();
@@ -61,12 +63,13 @@ public static class PetModels
     private static Vertex UnderTheChin(Vertex vertex)
     {
         var cover = Maths.SmoothStep(4.55f, 5.3f, vertex.Position.Y);
-        return vertex with { Normal = (vertex.Normal - Vector3.UnitY * 1.5f * cover).Normalized(), Shade = MathF.Max(vertex.Shade, cover / 8) };
+        return vertex with { Normal = (vertex.Normal - Vector3.UnitY * 1.5f * cover).Normalized(),
+            Shade = MathF.Max(vertex.Shade, cover / 8) };
     }
 
     private static Solid Toes(PetLook look) =>
         Solid.Stroke([(0, 0.24f), (0, 0.42f), (0, 0.62f)], 0.09f, 0.05f).Row(2, x: 0.52f).At(1.38f, 0, 0)
-            .Onto(PetBody.Leg, 0.015f).Paint(look.Paws.Darker(0.3f).Mix("#7a4560", 0.45f));
+            .Onto(PetBody.Leg, 0.015f).Paint(Crease(look));
 
     private static Solid Sole(PetLook look) =>
         Pads(look).Scale(1.25f).Turn(x: 90).Turn(y: 12).At(1.2f, -0.004f, 0.33f);
@@ -74,10 +77,23 @@ public static class PetModels
     private static Solid Arm(PetLook look)
     {
         var along = (PetBody.Paw - PetBody.Shoulder).Normalized();
-        var arm = PetBody.Arm.Mesh(480).Paint(look.Limbs).Paint(look.Paws, Soft.Beyond(PetBody.Paw - along * 0.4f, along));
+        var arm = PetBody.Arm.Mesh(440).Paint(look.Limbs).Paint(look.Paws, Soft.Beyond(PetBody.Paw - along * 0.4f, along));
         var pads = Pads(look).Scale(0.9f).Aim(along).At(PetBody.Paw).Onto(PetBody.Arm, 0.02f).Bone(PetBody.Arm.BindingAt);
-        return arm + pads;
+        return arm + pads + Fingers(look, along);
     }
+
+    private static Solid Fingers(PetLook look, Vector3 along) => Solid.Many(2, side =>
+    {
+        var middle = PetBody.Paw + Vector3.Cross(along, Vector3.UnitZ) * (side - 0.5f) * 0.44f;
+        var crease = Curves.Sample(3, t =>
+        {
+            var outwards = along + Vector3.UnitZ * float.Lerp(-0.9f, 0.3f, t);
+            return PetBody.Arm.Hit(middle + outwards, -outwards);
+        });
+        return Solid.Pipe(crease, [0.025f, 0.042f, 0.03f], sides: 3);
+    }).Paint(Crease(look)).Outline(0).Bone(PetBones.Hand);
+
+    private static Paint Crease(PetLook look) => look.Paws.Darker(0.3f).Mix("#7a4560", 0.45f);
 
     private static Solid Pads(PetLook look) => (Solid.Disc(0.29f, 0.23f, 12).At(0, -0.08f, 0)
         + Solid.Many(3, i => Solid.Disc(0.105f, 0.125f, 8).At(0, 0.42f, 0).Turn(z: 42 * (i - 1)).At(0, -0.06f, 0))).Paint(

@@ -32,7 +32,8 @@ public sealed class Puppy : PetLook
 
     public override Solid Tail()
     {
-        var tail = Soft.Tube([PetBody.TailBase, new(0.9f, 2.2f, -2.8f), new(2.8f, 2.7f, -2.9f), new(3.9f, 4.3f, -2.6f)], 0.42f, 0.66f, 0.66f, 0.25f);
+        var tail = Soft.Tube([PetBody.TailBase, new(0.9f, 2.2f, -2.8f), new(2.8f, 2.7f, -2.9f), new(3.9f, 4.3f, -2.6f)], 0.42f,
+            0.66f, 0.66f, 0.25f);
         return Wagging(tail.Mesh(480).Paint(Toffee).Paint(Cream, Soft.Ball(1.1f).At(3.9f, 4.3f, -2.6f)));
     }
 }

@@ -47,7 +47,7 @@ public static class PetBody
         .Blend(Foot, 0.4f);
 
     /// <summary>The torso with both legs.</summary>
-    public static readonly Soft Trunk = Torso.Blend(Leg.Mirror(), 0.35f);
+    public static readonly Soft Trunk = Torso.Blend(Leg.Mirror(), 0.5f);
 
     public static readonly Vector3 EyeCenter = Head.Front(1.52f, 7.95f);
     public static readonly Vector3 NoseTip = Head.Front(0, 7.25f);
@@ -56,9 +56,9 @@ public static class PetBody
 
     private static Binding HeadBinding(Vector3 point)
     {
-        var nearness = Vector3.Distance(point with { X = MathF.Abs(point.X) }, new Vector3(3, 6.7f, 1.5f));
+        var nearness = Vector3.Distance(point with { X = MathF.Abs(point.X) }, new Vector3(3.15f, 6.75f, 1.3f));
         var cheek = point.X > 0 ? PetBones.Cheek : Rig.OtherSide(PetBones.Cheek);
-        return ((Binding)PetBones.Head).Mix(cheek, Maths.SmoothStep(1.75f, 0, nearness));
+        return ((Binding)PetBones.Head).Mix(cheek, Maths.SmoothStep(1.9f, 0.35f, nearness));
     }
 
     private static Binding TorsoBinding(Vector3 point) => ((Binding)PetBones.Pelvis)

@@ -29,7 +29,8 @@ public static class PetMimicry
         var mood = moods.MaxBy(entry => entry.Amount);
         if (mood.Amount > RedrawnFrom || pose[Closing] > ShutFrom)
         {
-            return Pose.Scale(Eye, 0.7f, 0, 0) + Pose.Move(Eye, z: -0.2f) + Pose.Show(mood.Amount > RedrawnFrom ? mood.Bone : EyeShut);
+            return Pose.Scale(Eye, 0.7f, 0, 0) + Pose.Move(Eye, z: -0.2f)
+                + Pose.Show(mood.Amount > RedrawnFrom ? mood.Bone : EyeShut);
         }
 
         var height = 1 - 0.8f * MathF.Max(0, mood.Amount);

@@ -63,11 +63,13 @@ internal sealed record Patch(Vertex[] Vertices, int[] Indices, Finish Finish)
     {
         var fine = Refine(isTooCoarse);
         var depths = Array.ConvertAll(fine.Vertices, vertex => region.Distance(vertex.Position));
-        var cut = fine.Split((a, b) => depths[a] < 0 != depths[b] < 0 ? fine.Crossing(region, a, b, depths[a], depths[b]) : null);
+        var cut = fine.Split(
+            (a, b) => depths[a] < 0 != depths[b] < 0 ? fine.Crossing(region, a, b, depths[a], depths[b]) : null);
         var tidied = Simplifier.Tidy(cut, Vertices.Length, fine.Vertices.Length, region);
 
         // The cut's own vertices lie on the border; every triangle had an older one that tells its side.
-        var sides = cut.Indices.Chunk(3).Zip(tidied.Chunk(3)).ToLookup(pair => depths[pair.First.Min()] < 0, pair => pair.Second);
+        var sides = cut.Indices.Chunk(3).Zip(tidied.Chunk(3))
+            .ToLookup(pair => depths[pair.First.Min()] < 0, pair => pair.Second);
         return (Side(true), Side(false));
 
         Patch Side(bool inside) =>
