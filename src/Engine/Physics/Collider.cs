@@ -37,6 +37,9 @@ public abstract class Collider : Component
     /// <summary>How far the centre moved between the last two trigger searches.</summary>
     internal Vector3 Travel { get; set; }
 
+    /// <summary>A sphere round the whole of that move.</summary>
+    internal (Vector3 Center, float Radius) Sweep { get; set; }
+
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool CastRay(Ray ray, out Hit hit, float distance = Physics.Unlimited)
     {

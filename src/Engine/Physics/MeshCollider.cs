@@ -5,7 +5,7 @@ public sealed class MeshCollider : Collider
 {
     private TriangleTree? tree;
 
-    /// <summary>Its triangles are read once, when it is first cast against.</summary>
+    /// <summary>Its triangles are read once, in its first frame or when it is first cast against.</summary>
     [Authored]
     public Mesh? Mesh
     {
@@ -17,6 +17,11 @@ public sealed class MeshCollider : Collider
         }
     }
 
+    private TriangleTree? Tree => tree ??= Mesh is { TriangleCount: > 0 } ? new TriangleTree(Mesh.Positions, Mesh.Indices) : null;
+
+    // Sorting a large mesh takes a few frames' time, which is better spent while the scene loads than at the first touch.
+    protected internal override void OnFirstFrame() => _ = Tree;
+
     private protected override Volume Measure(in Matrix4x4 localToWorld)
     {
         var bounds = Mesh is { VertexCount: > 0 } ? Mesh.Bounds : default;
@@ -27,15 +32,15 @@ public sealed class MeshCollider : Collider
     {
         distance = 0;
         normal = default;
-        if (Mesh is not { TriangleCount: > 0 } || !Matrix4x4.Invert(Node.LocalToWorld, out var toLocal))
+        if (Tree is not { } triangles || !Matrix4x4.Invert(Node.LocalToWorld, out var toLocal))
         {
             return false;
         }
 
-        tree ??= new TriangleTree(Mesh.Positions, Mesh.Indices);
         var direction = Vector3.TransformNormal(ray.Direction, toLocal);
         float localUnits = direction.Length();
-        if (!tree.Meet(new Ray(Vector3.Transform(ray.Origin, toLocal), direction), radius * localUnits, out distance, out normal))
+        var local = new Ray(Vector3.Transform(ray.Origin, toLocal), direction);
+        if (!triangles.Meet(local, radius * localUnits, out distance, out normal))
         {
             return false;
         }

@@ -51,9 +51,10 @@ internal sealed class PhysicsSystem : WorldSystem
             return;
         }
 
+        int frame = Time.Frame;
         foreach (var collider in Colliders)
         {
-            NoteTravel(collider);
+            NoteTravel(collider, frame);
         }
 
         foreach (var body in Bodies)
@@ -92,8 +93,10 @@ internal sealed class PhysicsSystem : WorldSystem
     {
         foreach (var other in Colliders)
         {
-            if ((mover.IsTrigger || other.IsTrigger) && TouchOnTheWay(mover, other) && other.Node.GetInParents<Body>() != body
-                && !touching.Contains((other, mover)))
+            float reach = mover.Sweep.Radius + other.Sweep.Radius;
+            if (Vector3.DistanceSquared(mover.Sweep.Center, other.Sweep.Center) <= reach * reach
+                && (mover.IsTrigger || other.IsTrigger) && TouchOnTheWay(mover, other)
+                && other.Node.GetInParents<Body>() != body && !touching.Contains((other, mover)))
             {
                 touching.Add((mover, other));
                 if (!touchedBefore.Contains((mover, other)) && !touchedBefore.Contains((other, mover)))
@@ -104,12 +107,13 @@ internal sealed class PhysicsSystem : WorldSystem
         }
     }
 
-    private static void NoteTravel(Collider collider)
+    private static void NoteTravel(Collider collider, int frame)
     {
         var center = collider.Volume.Center;
-        var travel = collider.LastSeen is { } last && last.Frame == Time.Frame - 1 ? center - last.Center : default;
+        var travel = collider.LastSeen is { } last && last.Frame == frame - 1 ? center - last.Center : default;
         collider.Travel = travel.Length() <= LongestSweep ? travel : default;
-        collider.LastSeen = (center, Time.Frame);
+        collider.LastSeen = (center, frame);
+        collider.Sweep = (center, collider.Volume.Reach + collider.Travel.Length());
     }
 
     /// <summary>Tests the step's move at points so close together that neither shape fits between two of them.</summary>
@@ -119,7 +123,7 @@ internal sealed class PhysicsSystem : WorldSystem
         ref readonly var b = ref other.Volume;
         var travel = mover.Travel - other.Travel;
         float length = travel.Length();
-        if (a.Reach == 0 || b.Reach == 0 || Vector3.Distance(a.Center, b.Center) > a.Reach + b.Reach + length)
+        if (a.Reach == 0 || b.Reach == 0)
         {
             return false;
         }
