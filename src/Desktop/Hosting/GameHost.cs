@@ -1,3 +1,5 @@
+using Mibble.NativeServices;
+
 namespace Mibble.Desktop;
 
 /// <summary>A fully wired world, with or without a window: the one start of the game, the workbench and the scripted player.</summary>
@@ -26,6 +28,7 @@ public sealed class GameHost : IDisposable
         }
 
         Input.Queue.DevelopmentKeys = Device.Settings.DevelopmentKeys;
+        NativeSide.Install();
     }
 
     public World World { get; }

@@ -14,6 +14,8 @@ public static class Device
 
     public const string AppVersion = "1.0.0";
 
+    public const float DotsPerInch = 96;
+
     public static IDeviceHost Host
     {
         get => State.Host;

@@ -32,6 +32,9 @@ public sealed class WebRequest : IDisposable
 
     public bool IsDone => isDone;
 
+    /// <summary>What a routine yields to wait until the request is done.</summary>
+    public Wait Finished => Wait.Until(() => isDone);
+
     /// <summary>From 0 to 1; it stays 0 until the end when the server names no length.</summary>
     public float Progress => progress;
 
@@ -67,6 +70,12 @@ public sealed class WebRequest : IDisposable
     /// <summary>Whether a text is a whole http or https address.</summary>
     public static bool IsWebAddress(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+
+    /// <summary>Whether a text names something to request rather than a path on disk.</summary>
+    public static bool IsAddress(string text) => text.Contains("jar:file") || text.Contains("://");
+
+    /// <summary>The body as a picture, or null when it is no whole PNG or JPEG file.</summary>
+    public Texture? ReadTexture() => Texture.TryDecode(Bytes, Address);
 
     /// <summary>Abandons the request if it still runs.</summary>
     public void Dispose() => cancellation?.Cancel();

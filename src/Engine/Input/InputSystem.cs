@@ -11,12 +11,19 @@ internal sealed class InputSystem : WorldSystem
 {
     private readonly List<Finger> fingers = [];
     private readonly List<Finger> secondaryButton = [];
+    private readonly List<Finger> grabbedFingers = [];
 
     public InputQueue Queue { get; } = new();
 
     public ReadOnlySpan<Finger> Fingers => CollectionsMarshal.AsSpan(fingers);
 
     public ReadOnlySpan<Finger> SecondaryButton => CollectionsMarshal.AsSpan(secondaryButton);
+
+    public HashSet<InputGrab> Grabs { get; } = [];
+
+    public ReadOnlySpan<Finger> GrabbedFingers => CollectionsMarshal.AsSpan(grabbedFingers);
+
+    public KeyboardEvent? GrabbedKeyboard { get; private set; }
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -34,6 +41,7 @@ internal sealed class InputSystem : WorldSystem
 
         Settle(fingers);
         Settle(secondaryButton);
+        Settle(grabbedFingers);
         Wheel = 0;
         while (Queue.PointerEvents.TryPeek(out var next) && TryApply(next))
         {
@@ -41,6 +49,11 @@ internal sealed class InputSystem : WorldSystem
         }
 
         Keyboard = Queue.KeyboardEvents.TryDequeue(out var keyboard) ? keyboard : null;
+        GrabbedKeyboard = null;
+        if (Grabs.Count > 0)
+        {
+            (GrabbedKeyboard, Keyboard, Wheel) = (Keyboard, null, 0);
+        }
     }
 
     private static void Settle(List<Finger> list)
@@ -60,7 +73,7 @@ internal sealed class InputSystem : WorldSystem
                 Wheel += next.Notches;
                 return true;
             case PointerAction.ReleaseAll:
-                return TryLiftAll(fingers) & TryLiftAll(secondaryButton);
+                return TryLiftAll(fingers) & TryLiftAll(secondaryButton) & TryLiftAll(grabbedFingers);
             default:
                 return TryApplyToFinger(next);
         }
@@ -69,6 +82,11 @@ internal sealed class InputSystem : WorldSystem
     private bool TryApplyToFinger(in PointerEvent next)
     {
         var list = next.Id == Finger.SecondaryButtonId ? secondaryButton : fingers;
+        if (IndexOf(list, next.Id) < 0 && (Grabs.Count > 0 || IndexOf(grabbedFingers, next.Id) >= 0))
+        {
+            list = grabbedFingers;
+        }
+
         int index = IndexOf(list, next.Id);
         if (index < 0)
         {

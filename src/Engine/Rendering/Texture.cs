@@ -59,6 +59,18 @@ public class Texture : GraphicsResource
         return texture;
     }
 
+    /// <summary>As <see cref="FromEncoded"/> for a file from outside: decoded at once, and null when it is damaged.</summary>
+    public static Texture? TryDecode(byte[] file, string name = "")
+    {
+        if (FromEncoded(file, name) is not { } texture)
+        {
+            return null;
+        }
+
+        texture.pixels = new Color32[texture.Width * texture.Height];
+        return Graphics.Codec.TryDecode(file, texture.Width, texture.Height, texture.pixels) ? texture : null;
+    }
+
     /// <summary>A single pixel of one colour.</summary>
     public static Texture Filled(Color32 color, string name = "") => new(1, 1) { Name = name, pixels = [color] };
 

@@ -4,7 +4,7 @@ namespace Mibble.Engine;
 public static class AtomicFile
 {
     /// <summary>Replaces a file, creating its folder. The old content moves to <paramref name="backupPath"/> if given.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
+    public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null, bool overwrite = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
@@ -23,7 +23,7 @@ public static class AtomicFile
                 File.Move(path, backupPath, overwrite: true);
             }
 
-            File.Move(temporaryPath, path, overwrite: true);
+            File.Move(temporaryPath, path, overwrite);
         }
         finally
         {

@@ -20,7 +20,7 @@ public static class Json
             using var document = JsonDocument.Parse(text ?? "");
             return ToValue(document.RootElement) as Dictionary<string, object?>;
         }
-        catch (Exception fault) when (fault is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             return null;
         }

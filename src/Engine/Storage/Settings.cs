@@ -47,6 +47,11 @@ public sealed record Settings
     /// <summary>The store's public key, handed to the expansion-file downloader.</summary>
     public string StorePublicKey { get; init; } = "";
 
+    /// <summary>Whether an address from outside may go to the system's opener: only http, https and the store's schemes.</summary>
+    public bool AllowsLink(string? address) =>
+        WebRequest.IsWebAddress(address)
+        || (address?.Split(':', 2) is [var scheme, _] && StoreSchemes.Contains(scheme, StringComparer.OrdinalIgnoreCase));
+
     /// <summary>Reads a settings file. A missing file gives the defaults; a broken one a warning and the defaults.</summary>
     public static Settings Load(string path)
     {

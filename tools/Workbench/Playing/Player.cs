@@ -16,7 +16,9 @@ public sealed partial class Player : IDisposable
 
     private readonly PlayerSetup setup;
     private readonly List<LogEntry> log = [];
-    private readonly List<string> expectedErrors = [];
+
+    // The publisher's attribution service is not part of this game, and every start says so.
+    private readonly List<string> expectedErrors = ["VESK AppsFlyer service was not initialized"];
     private LogEntry? error;
     private int pictureCount;
 

@@ -1,0 +1,62 @@
+namespace KiruCommon.GlobalCommon;
+
+/// <summary>Fills the screen with a picture while the game's data is checked, then loads the game's level.</summary>
+public sealed class KiruGlobalSplash : Component
+{
+    private const int GameLevelIndex = 1;
+
+    public string bgResourceName = "texture_fade_white";
+
+    /// <summary>For platforms that support video, which this one does not.</summary>
+    public string videoPath = "videos/splash.mp4";
+
+    private TextureWidget? mBgUiTexture;
+
+    protected override void OnFirstFrame()
+    {
+        ShowBackground();
+        StartRoutine(KiruPlatformSpecialSettings.DownloadExpansion(OnExpansionChecked));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mBgUiTexture?.Texture is { } texture)
+        {
+            mBgUiTexture.Texture = null;
+            texture.Release();
+        }
+    }
+
+    private static void OnExpansionChecked(bool pIsPresent)
+    {
+        if (pIsPresent)
+        {
+            Level.Load(GameLevelIndex);
+        }
+        else
+        {
+            Device.Quit();
+        }
+    }
+
+    private void ShowBackground()
+    {
+        mBgUiTexture = Node.GetInChildren<TextureWidget>();
+        if (mBgUiTexture is null)
+        {
+            return;
+        }
+
+        mBgUiTexture.Size = Screen.Size;
+        mBgUiTexture.Node.LocalScale = Vector3.One;
+        if (KiruPlatformSpecialSettings.LoadResourceMatchDevice<Texture>(bgResourceName) is not { } texture)
+        {
+            return;
+        }
+
+        var relativeWidth = Screen.Size.X / Screen.Size.Y / ((float)texture.Width / texture.Height);
+        var visible = relativeWidth > 1 ? new Vector2(1, 1 / relativeWidth) : new Vector2(relativeWidth, 1);
+        mBgUiTexture.Texture = texture;
+        mBgUiTexture.Uv = Rect.Around(Rect.Unit.Center, visible);
+    }
+}

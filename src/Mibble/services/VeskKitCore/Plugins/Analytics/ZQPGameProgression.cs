@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+
+namespace Harvel.ZQPlugins;
+
+/// <summary>Reports levels, missions and tutorial steps as analytics events, and remembers the level.</summary>
+public static class ZQPGameProgression
+{
+    private const string LevelKey = "zqpGameProgressionLevel";
+
+    private static readonly ZQPNativeService Impl = new(nameof(ZQPGameProgression), "getPopUpMgr", "popupmgr native instance");
+
+    public static int CurrentLevel { get; private set; }
+
+    public static void UpdateCurrentLevel(int level)
+    {
+        CurrentLevel = level;
+        Prefs.SetInt(LevelKey, level);
+    }
+
+    public static void LevelUp(string skinName, string levelUpName, int level, Dictionary<string, object?>? additionalParams)
+    {
+        UpdateCurrentLevel(level);
+        LogUse();
+        ZQPAnalytics.LogProgress(
+            "levelUp", additionalParams, ("userLevel", level), ("levelUpName", levelUpName), ("skinName", skinName));
+        Impl.Java?.Call("setLevel", level);
+    }
+
+    public static void MissionStarted(
+        string id, string name, string type, string? missionStartedType, Dictionary<string, object?>? additionalParams)
+    {
+        LogUse();
+        ZQPAnalytics.LogProgress(
+            "missionStarted",
+            additionalParams,
+            ("missionID", id),
+            ("missionName", name),
+            ("missionType", type),
+            ("missionStartedType", missionStartedType));
+    }
+
+    public static void MissionComplete(Dictionary<string, object?>? additionalParams)
+    {
+        LogUse();
+        Log.Info($"AppsFlyerLevelComplete called:: {Json.Write(additionalParams)}, ddna");
+        ZQPAnalytics.LogProgress("missionCompleted", additionalParams);
+    }
+
+    public static void MissionAbandoned(Dictionary<string, object?>? additionalParams)
+    {
+        LogUse();
+        ZQPAnalytics.LogProgress("missionAbandoned", additionalParams);
+    }
+
+    public static void MissionFailed(Dictionary<string, object?>? additionalParams)
+    {
+        LogUse();
+        ZQPAnalytics.LogProgress("missionFailed", additionalParams);
+    }
+
+    public static void TutorialStep(
+        bool isMandatory, int stepId, string tutorialName, string stepName, Dictionary<string, object?>? additionalParams)
+    {
+        LogUse();
+        ZQPAnalytics.LogTutorialStep(isMandatory, stepId, tutorialName, stepName, additionalParams);
+    }
+
+    public static void ReachedMainScreen(Dictionary<string, object?>? additionalParams)
+    {
+        LogUse();
+        ZQPAnalytics.LogProgress("mainScreen", additionalParams);
+    }
+
+    internal static void InternalInit() => CurrentLevel = Prefs.GetInt(LevelKey);
+
+    private static void LogUse([CallerMemberName] string operation = "") =>
+        Log.Info($"{ZQPAnalytics.LogLabel}ZQPGameProgression::DDNAEvents:{operation} used from GameProgression plugin");
+}

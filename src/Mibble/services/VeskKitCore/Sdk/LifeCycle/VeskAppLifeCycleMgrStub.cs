@@ -1,0 +1,65 @@
+namespace Harvel.Plugins.VESK;
+
+/// <summary>The SDK's ready gate: it opens once the application has resumed, the open ad is over and consent is done.</summary>
+public sealed class VeskAppLifeCycleMgrStub : IVeskAppLifeCycleManager
+{
+    private const string Label = "VeskAppLifeCycleMgrStub::";
+    private const float CheckDelay = 0.2f;
+
+    private bool _consentProcessDone;
+    private bool _onVeskReady;
+    private bool _onOpenAdsFinished;
+
+    public void Init()
+    {
+        Log.Info(Label + "Init");
+        VESKMgr.Instance.ConsentProcessDoneEvent += Instance_ConsentProcessDoneEvent;
+        VESKMgr.Instance.OpenAdsFinishedEvent += InstanceOnOpenAdsFinishedEvent;
+    }
+
+    public AppLifeCycleResumeState OnResume()
+    {
+        Log.Info(Label + "OnResume");
+        CheckLater(setOnVeskReady: true);
+        return AppLifeCycleResumeState.ALCRS_RESUME;
+    }
+
+    public IVeskAppLifeCycleManager? GetImplementation() => this;
+
+    public bool OnBackPressed() => VESKMgr.Instance.OnBackPressed();
+
+    private void InstanceOnOpenAdsFinishedEvent()
+    {
+        Log.Info(Label + "InstanceOnOpenAdsFinishedEvent");
+        _onOpenAdsFinished = true;
+        CheckLater(setOnVeskReady: false);
+    }
+
+    private void Instance_ConsentProcessDoneEvent()
+    {
+        Log.Info(Label + "Instance_ConsentProcessDoneEvent");
+        _consentProcessDone = true;
+        CheckLater(setOnVeskReady: false);
+    }
+
+    private void CheckLater(bool setOnVeskReady) => VeskEventSystem.Instance?.ExecCoroutine(CallOnVeskReadyAfterDelay(setOnVeskReady));
+
+    private IEnumerator<Wait> CallOnVeskReadyAfterDelay(bool setOnVeskReady)
+    {
+        Log.Info(Label + "CallOnVeskReadyAfterDelay");
+        yield return Wait.Seconds(CheckDelay);
+        Log.Info(Label + "CallOnVeskReadyAfterDelay:delay passed:setOnVeskReady=" + setOnVeskReady);
+        _onVeskReady |= setOnVeskReady;
+        CallVeskReady();
+    }
+
+    private void CallVeskReady()
+    {
+        Log.Info(Label + "CallVeskReady");
+        if (_onVeskReady && _onOpenAdsFinished && _consentProcessDone)
+        {
+            Log.Info(Label + "CallVeskReady:OnVESKReady");
+            VeskEventSystem.Instance?.OnVESKReady();
+        }
+    }
+}
