@@ -64,6 +64,15 @@ public static partial class KRTool
     public static void RemoveComponent<T>(Component pComponent)
         where T : Component => RemoveComponent<T>(pComponent.Node);
 
+    public static void FlurryNumberCount(string pEvent, string pParaName, object? pValue) =>
+        KiruAdRewardController.SharedController.ActivitiesNumberCount(pEvent, new() { [pParaName] = pValue });
+
+    public static void FlurryTimeStart(string pEvent) =>
+        KiruAdRewardController.SharedController.ActivitiesTimeCountNotWithPara(pEvent);
+
+    public static void FlurryTimeEnd(string pEvent) =>
+        KiruAdRewardController.SharedController.EndActivitiesTimeCountNotWithPara(pEvent);
+
     /// <summary>A development aid: replaces a file in the race's log folder, which must exist.</summary>
     public static void WriteFile(string pFileName, string pText)
     {

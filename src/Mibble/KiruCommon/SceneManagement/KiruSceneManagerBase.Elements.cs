@@ -182,6 +182,33 @@ public partial class KiruSceneManagerBase
 
     protected virtual IEnumerator<Wait> BackgroundTransition(bool pShow) => InstantTransition(SceneElementType.Background, pShow);
 
+    /// <summary>Makes a picture under the background root, from the scene's background template unless another is given.</summary>
+    protected TextureWidget? GenerateBackgroundUiTexture(Vector3 pScale, int pDepth, Template? pPrefab, string? pTextureResName)
+    {
+        if ((pPrefab ?? sceneBackgroundObjectPrefab) is not { } prefab)
+        {
+            return null;
+        }
+
+        var background = KiruGlobalDefs.AddChild(mBackgroundRootTrans, prefab);
+        background.LocalScale = pScale;
+        if (background.Get<TextureWidget>() is not { } picture)
+        {
+            return null;
+        }
+
+        picture.Texture = null;
+        picture.Depth = pDepth;
+        picture.Size = new Vector2(BackgroundWidgetSize);
+        if (!string.IsNullOrEmpty(pTextureResName))
+        {
+            picture.Texture = KiruPlatformSpecialSettings.LoadResourceMatchDevice<Texture>(pTextureResName);
+            KiruGlobalDefs.NormalizeUITextureUVRect(picture, pUseParentScale: false);
+        }
+
+        return picture;
+    }
+
     private bool Owns(SceneElementType pType) => ContainElementCategory(mOwnedSceneElementTypes, pType);
 
     private void StartTransitions(SceneElementType pTypes, bool pShow)

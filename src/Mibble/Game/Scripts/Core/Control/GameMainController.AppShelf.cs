@@ -27,14 +27,22 @@ public partial class GameMainController
         }
     }
 
+    public void OnAppShelfButtonClicked(Node pObj)
+    {
+        Log.Warning("app shelf app shelf app shelf app shelf");
+        KRTool.FlurryNumberCount(mCurSceneID == GameSceneId.Main ? "Cover_Page" : "Map", "Clicks", "More_Apps");
+        KiruAdRewardController.SharedController.ShowMoreApps();
+    }
+
     private static IEnumerator<Wait> ShowAppShelfProgress(Node pShelf)
     {
+        yield return Wait.Until(() => KiruAdRewardController.SharedController.IsMoreAppsLocationReady);
         pShelf.MoveTo(ShelfShownPosition, ShelfShowSeconds).Ease(Ease.OutElastic).Local();
-        yield break;
     }
 
     private void FindAppShelf()
     {
         mNewMoreAppObj = Node.FindByTag("MoreApps_AppShelf");
+        Node.FindByName("Texture_MoreApp")?.GetOrAdd<PointerListener>().Clicked = OnAppShelfButtonClicked;
     }
 }

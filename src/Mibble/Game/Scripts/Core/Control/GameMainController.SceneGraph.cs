@@ -103,6 +103,8 @@ public partial class GameMainController
 
         mSceneMainCharacterSuitEffect = Tagged("Scene_Character_ParticleEffect").Require<ParticleEmitter>();
         mGesturePanel = Tagged("UIPanel_GestureIcon").Require<GameGesturePanel>();
+        IsLowEndDevice = KiruPlatformSpecialSettings.IsLowEndDevice;
+        IsHeighEndDevice = KiruPlatformSpecialSettings.IsHighEndDevice;
         SceneSwitchTransitionFinished = true;
         FindAppShelf();
         mScreenMask = mScreenRootTrans.GetInChildren<KiruUIScreenMask>() ?? throw Missing("screen mask");

@@ -7,6 +7,9 @@ public partial class GameMainController
     public ProgressBar? slider;
     public Label? mLabel;
 
+    /// <summary>The file that each photo is written to.</summary>
+    public string ScreenshotPath => Device.CacheFolder + "/Nestora." + KiruPlatformSpecialSettings.DefaultImageFormat;
+
     public bool HaveUsedMiniGameTip => Prefs.Has("haveUsedTip");
 
     public float SceneContentScaleMaxRatio => 1.5f;

@@ -27,6 +27,10 @@ public partial class GameMainController
     /// <summary>False while a scene switch runs.</summary>
     public bool SceneSwitchTransitionFinished { get; set; }
 
+    private bool EntersWithInterstitial =>
+        mCurSceneID is (>= GameSceneId.Dress and <= GameSceneId.Park) or GameSceneId.Singroom
+        || (mCurSceneID == GameSceneId.Main && mPreSceneID == GameSceneId.Select);
+
     private static IEnumerator<Wait> WaitUntil(Func<bool> pCondition)
     {
         while (!pCondition())
@@ -46,6 +50,7 @@ public partial class GameMainController
     private IEnumerator<Wait> SceneTransition()
     {
         SceneSwitchTransitionFinished = false;
+        KiruAdRewardController.SharedController.hideBannersCoro();
         mTransitionOverlay = Resources.Load<Template>(TransitionOverlayName)?.Instantiate();
         mTransitionOverlay?.KeptAcrossLevels = true;
         mCurTransitionNum = 0;
@@ -77,6 +82,11 @@ public partial class GameMainController
         else
         {
             oldScene.Node.Destroy();
+        }
+
+        if (GamePluginManager.ShareManager.ShouldCleanAssetsAfterSceneExited)
+        {
+            yield return StartRoutine(KiruGlobalDefs.CleanUnusedAssets());
         }
 
         mSceneTransitionIsPlaying = true;
@@ -115,6 +125,13 @@ public partial class GameMainController
         yield return Wait.For(WaitUntil(() => mNewSceneWillEnter));
         mNewSceneWillEnter = false;
         yield return Wait.For(WaitUntil(() => mCopyDressStartPrepared));
+
+        var ads = KiruAdRewardController.SharedController;
+        if (EntersWithInterstitial && ads.ShowSceneTransitionLocation())
+        {
+            ads.isSceneTransitionLocationEnd = false;
+            yield return Wait.For(WaitUntil(() => ads.isSceneTransitionLocationEnd));
+        }
 
         mSceneTransitionIsPlaying = true;
 

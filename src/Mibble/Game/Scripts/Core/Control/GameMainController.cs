@@ -23,6 +23,7 @@ public partial class GameMainController : Component, IKiruSceneManagerController
 
     private GameStatus mGameStatus;
     private GameData? mData;
+    private GamePluginManager? mPluginManager;
     private KiruDressController? mDressController;
     private bool mGameQuitIsProcessing;
     private float mGameTime;
@@ -65,6 +66,7 @@ public partial class GameMainController : Component, IKiruSceneManagerController
             return;
         }
 
+        mPluginManager?.Clean();
         Device.Quit();
     }
 
@@ -99,6 +101,11 @@ public partial class GameMainController : Component, IKiruSceneManagerController
             StartGame();
         }
 
+        if (mPluginManager.IsAlive() && mPluginManager.BackKeyIsTouched && mGameStatus == GameStatus.Play)
+        {
+            mCurrSceneManager.IfAlive()?.ProcessBackEvent();
+        }
+
         if (mData != null && Time.Now - mGameTime > SecondsInMinute)
         {
             mGameTime = Time.Now;
@@ -111,6 +118,7 @@ public partial class GameMainController : Component, IKiruSceneManagerController
         if (paused)
         {
             mData?.SaveRecord();
+            mPluginManager?.CleanLocalNotifications();
         }
     }
 
@@ -138,6 +146,11 @@ public partial class GameMainController : Component, IKiruSceneManagerController
         mGameQuitIsProcessing = false;
         mData = GameData.SharedData;
         mData.Init();
+        KiruAdRewardController.SharedController.InitAdReward();
+        mPluginManager = GamePluginManager.ShareManager;
+        mPluginManager.Init();
+        mPluginManager.InitLocalNotifications(pCancelAllOldOnes: true);
+        KiruAdRewardController.SharedController.showBannersCoro();
         mDressController = KiruDressController.SharedController;
         mDressController?.MainCharacterSuitEffect = mSceneMainCharacterSuitEffect;
         mBasicDressStartPrepared = false;

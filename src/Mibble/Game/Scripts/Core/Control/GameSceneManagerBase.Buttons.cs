@@ -50,6 +50,7 @@ public partial class GameSceneManagerBase
         }
 
         mMainController.MusicIsOn = !mMainController.MusicIsOn;
+        KRTool.FlurryNumberCount("Cover_Page", "Clicks", mMainController.MusicIsOn ? "Sound_On" : "Sound_Off");
         return true;
     }
 

@@ -29,6 +29,11 @@ public partial class GameSceneManagerBase : KiruSceneManagerBase
     /// <summary>Scenes ask this first, and act on the key only when it returns false.</summary>
     public override bool ProcessBackEvent()
     {
+        if (Device.Platform == DevicePlatform.Android && Harvel.Plugins.VESK.VESKMgr.Instance.OnBackPressed())
+        {
+            return true;
+        }
+
         if (!mGameMainController.SceneSwitchTransitionFinished)
         {
             return true;
@@ -114,6 +119,7 @@ public partial class GameSceneManagerBase : KiruSceneManagerBase
     {
         base.PlayStart();
         mGameMainController.PlayBgMusic(GameData.SharedData.BgMusicResourceBySceneID(SceneId), pIsLooped: true);
+        StartRoutine(FixedUIPosition());
         mSceneName = GameData.SharedData.mSceneName.GetValueOrDefault(SceneId);
     }
 
@@ -129,6 +135,7 @@ public partial class GameSceneManagerBase : KiruSceneManagerBase
         if (!string.IsNullOrEmpty(mSceneName))
         {
             Log.Warning("Scene time start -> " + mSceneName);
+            KRTool.FlurryTimeStart(mSceneName);
         }
     }
 
@@ -143,6 +150,27 @@ public partial class GameSceneManagerBase : KiruSceneManagerBase
         if (!string.IsNullOrEmpty(mSceneName))
         {
             Log.Warning("Scene time end -> " + mSceneName);
+            KRTool.FlurryTimeEnd(mSceneName);
+        }
+    }
+
+    /// <summary>Lifts what is anchored to the bottom of the screen above the advertising banner, when one shows.</summary>
+    protected IEnumerator<Wait> FixedUIPosition()
+    {
+        yield return Wait.Until(() => mGameMainController.SceneSwitchTransitionFinished);
+        var ads = KiruAdRewardController.SharedController;
+        if (!ads.mIsBannerShowing || !mUiRootTrans.IsAlive())
+        {
+            yield break;
+        }
+
+        var lift = new Vector3(0, ads.getBannersHight(), 0);
+        foreach (var anchor in mUiRootTrans.GetAllInChildren<Anchor>())
+        {
+            if (anchor.Side is Side.BottomLeft or Side.Bottom or Side.BottomRight)
+            {
+                anchor.Node.Position = mUICamera.ScreenToWorld(mUICamera.WorldToScreen(anchor.Node.Position) + lift);
+            }
         }
     }
 }
