@@ -12,7 +12,7 @@ public class SkiaGlyphSourceTests
         Assert.InRange(letter.Height, 60, 95);
         Assert.InRange(letter.Bottom, -8, 0);
         Assert.Equal((letter.Left - 10, letter.Bottom - 10), (outline.Left, outline.Bottom));
-        Assert.True(InkOfRow(letter, letter.Height - 8) > 1.5 * InkOfRow(letter, 8), "The foot of the L is not in the last rows.");
+        Assert.True(InkOfRow(letter, letter.Height - 8) > 1.5 * InkOfRow(letter, 8), "The L stands on its head.");
         Assert.Equal(0, source.Draw(' ', "en", 100, 10).Width);
     }
 

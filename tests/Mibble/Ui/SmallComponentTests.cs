@@ -64,6 +64,22 @@ public class SmallComponentTests : GameUiTest
     }
 
     [Fact]
+    public void APictureFollowsTheLanguageAndKeepsItsScale()
+    {
+        var russian = new Texture(200, 80);
+        Resources.Provide("title_ru", russian);
+        GamePluginManager.ShareManager.mLanguage = GameLanguage.Russia;
+        var widget = new Node("Title", Root) { LocalScale = new Vector3(2) }.Add<TextureWidget>();
+        var title = widget.Node.Add(new GameUIMultiLanguageController { targetRusResName = "title_ru", targetEnResName = "x" });
+        Step();
+        Assert.Equal((russian, new Vector2(100, 40), 2), (widget.Texture, widget.Size, widget.Node.LocalScale.X));
+
+        GamePluginManager.ShareManager.mLanguage = GameLanguage.English;
+        title.SetTargetLangeuageRes();
+        Assert.Null(widget.Texture);
+    }
+
+    [Fact]
     public void AMarkerStaysOverItsSceneObject()
     {
         Node paw = new("Paw");
