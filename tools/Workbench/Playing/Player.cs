@@ -31,6 +31,11 @@ public sealed partial class Player : IDisposable
         Host.World.Logged += Note;
         Audio.Started += clip => Heard.Add(clip.Name);
         setup.Before?.Invoke();
+        if (!Resources.Exists<Template>("scene_manager_main"))
+        {
+            Resources.Provide("scene_manager_main", new Template("scene_manager_main", root => root.Add<GameSceneManagerBase>()));
+        }
+
         Host.Start();
     }
 
