@@ -128,7 +128,7 @@ public partial class GameStatusSceneManagerBase
             mCurSelectSceneBtn?.Select = true;
         }
 
-        KiruAdRewardController.SharedController.ActivitiesNumberCount($"Home_Selected_{pRoom.Name}", "Click", "Click");
+        KRTool.FlurryNumberCount($"Home_Selected_{pRoom.Name}", "Click", "Click");
         EnterGameScene(pRoom.Scene);
     }
 

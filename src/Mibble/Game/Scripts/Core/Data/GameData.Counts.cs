@@ -56,6 +56,12 @@ public partial class GameData
     /// <summary>Changes the gift count and reports each gift earned or used.</summary>
     public void GiftAdd(int pCount)
     {
+        var (name, parameter) = pCount > 0 ? ("Gift_Earned", "Earned") : ("Gift_Used", "Click");
+        for (long left = Math.Abs((long)pCount); left > 0; left--)
+        {
+            KRTool.FlurryNumberCount(name, parameter, parameter);
+        }
+
         mGiftCount = SaveCategoryCount(GameItemId.Scene_Gift, AddWithoutWrapping(GiftCount, pCount));
     }
 
