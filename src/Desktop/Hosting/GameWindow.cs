@@ -19,6 +19,7 @@ public sealed unsafe partial class GameWindow
     private readonly StepPacer pacer = new();
     private Letterbox letterbox;
     private Vector2 windowPixels;
+    private bool isShown;
     private bool isClosed;
 
     public GameWindow(GlWindow window, World world)
@@ -26,7 +27,6 @@ public sealed unsafe partial class GameWindow
         (this.window, this.world) = (window, world);
         FitToDisplay();
         SetIcon();
-        SDL_ShowWindow(window.Handle);
         SDL_GL_SetSwapInterval(1);
         Measure();
     }
@@ -69,6 +69,9 @@ public sealed unsafe partial class GameWindow
     {
         Measure();
         var stats = window.Device.DrawFrame(letterbox.Width, letterbox.Height);
+
+        // The window opens on its first picture, not on black.
+        isShown = isShown || SDL_ShowWindow(window.Handle);
         window.Device.Present(letterbox.Left, letterbox.Bottom, BarColor);
         SDL_GL_SwapWindow(window.Handle);
         return stats;
