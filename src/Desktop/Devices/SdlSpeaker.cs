@@ -23,7 +23,8 @@ internal sealed unsafe class SdlSpeaker : WorldSystem, IDisposable
         HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+            nint source = GCHandle<Mixer>.ToIntPtr(mixer);
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, source);
         }
 
         if (stream == null)

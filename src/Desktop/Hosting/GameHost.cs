@@ -2,7 +2,7 @@ using Mibble.NativeServices;
 
 namespace Mibble.Desktop;
 
-/// <summary>A fully wired world, with or without a window: the one start of the game, the workbench and the scripted player.</summary>
+/// <summary>A fully wired world, with or without a window: for the game, the workbench and the scripted player.</summary>
 public sealed class GameHost : IDisposable
 {
     private const int FirstLevel = 0;
@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
-    /// <summary>Swaps the quiet stand-ins for this computer's own sound devices, browser, file picker, locale and calendar.</summary>
+    /// <summary>Swaps the quiet stand-ins for this computer's sound devices, browser, file picker, locale and date.</summary>
     public unsafe void ConnectMachine()
     {
         Device.Host = new SdlDeviceHost(window is null ? null : window.Handle);

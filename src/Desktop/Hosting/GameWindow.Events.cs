@@ -64,10 +64,10 @@ public sealed unsafe partial class GameWindow
                 isClosed = true;
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
-                world.SetPaused(true);
+                world.SetPaused(isMinimised = true);
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
-                world.SetPaused(false);
+                world.SetPaused(isMinimised = false);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:
                 world.SetFocused(true);

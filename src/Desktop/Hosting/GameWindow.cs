@@ -20,6 +20,7 @@ public sealed unsafe partial class GameWindow
     private Letterbox letterbox;
     private Vector2 windowPixels;
     private bool isShown;
+    private bool isMinimised;
     private bool isClosed;
 
     public GameWindow(GlWindow window, World world)
@@ -46,7 +47,7 @@ public sealed unsafe partial class GameWindow
             long last = Stopwatch.GetTimestamp();
             while (HandleEvents())
             {
-                if (world.IsPaused)
+                if (isMinimised)
                 {
                     SDL_WaitEvent(null);
                     last = Stopwatch.GetTimestamp();
@@ -94,7 +95,7 @@ public sealed unsafe partial class GameWindow
         ShowFrame();
     }
 
-    /// <summary>Text input is on only while a field wants it, as it may call up an on-screen keyboard or an input method.</summary>
+    /// <summary>Text input is on only while a field wants it, as it may call up an on-screen keyboard.</summary>
     private void FollowTextFocus()
     {
         bool isWanted = TextInput.Focused.IsAlive();
@@ -113,7 +114,8 @@ public sealed unsafe partial class GameWindow
 
         fixed (Color32* pixels = icon.Pixels.ToArray())
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Color32));
+            int bytesARow = icon.Width * sizeof(Color32);
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, bytesARow);
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(window.Handle, surface);
             SDL_DestroySurface(surface);

@@ -27,7 +27,7 @@ public sealed unsafe class GlWindow : IDisposable
         {
             string? reason = SDL_GetError();
             Dispose();
-            throw new StartupException($"{Title} needs OpenGL 3.3, which this computer's graphics driver does not offer ({reason}).");
+            throw new StartupException($"{Title} needs OpenGL 3.3, which this computer's graphics driver lacks ({reason}).");
         }
 
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));

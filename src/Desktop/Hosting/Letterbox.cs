@@ -12,5 +12,6 @@ internal readonly record struct Letterbox(int Left, int Bottom, int Width, int H
     }
 
     /// <summary>A pixel of the window in screen units; one on the bars lies outside the screen.</summary>
-    public Vector2 ToScreen(Vector2 pixel, Vector2 screen) => (pixel - new Vector2(Left, Bottom)) / new Vector2(Width, Height) * screen;
+    public Vector2 ToScreen(Vector2 pixel, Vector2 screen) =>
+        (pixel - new Vector2(Left, Bottom)) / new Vector2(Width, Height) * screen;
 }

@@ -3,7 +3,7 @@ namespace Mibble.Desktop;
 /// <summary>Turns real time into whole steps of the game, whatever the monitor's rate.</summary>
 internal sealed class StepPacer
 {
-    /// <summary>After a slower frame than this the game loses time, so that a child does not lose the race to a hiccup.</summary>
+    /// <summary>Beyond this the game loses time, so that a child does not lose the race to a hiccup.</summary>
     public const int MostStepsAFrame = 6;
 
     /// <summary>A step may come this early, or a 60 Hz monitor's jitter would alternate frames of no step and of two.</summary>

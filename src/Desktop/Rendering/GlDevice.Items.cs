@@ -41,6 +41,7 @@ public sealed unsafe partial class GlDevice
         var features = (item.Pose is null ? 0 : ShaderFeatures.Skinned)
             | (mainTexture is { IsReleased: false } ? ShaderFeatures.Textured : 0)
             | (item.Batch?.Clip is null ? 0 : ShaderFeatures.Clipped)
+            | (item.Blend == BlendMode.Opaque ? ShaderFeatures.Opaque : 0)
             | (isOutline ? ShaderFeatures.Outline : 0);
         var program = Use(item.Material.Shader, features);
         SetState(item, isOutline);
@@ -147,7 +148,8 @@ public sealed unsafe partial class GlDevice
                 default:
                     gl.Uniform1(location, unit);
                     gl.ActiveTexture(TextureUnit.Texture0 + unit++);
-                    Bind(property.Name == Material.MainTextureProperty ? mainTexture : material.GetTexture(property.Name), tiles);
+                    bool isMain = property.Name == Material.MainTextureProperty;
+                    Bind(isMain ? mainTexture : material.GetTexture(property.Name), tiles);
                     break;
             }
         }

@@ -107,7 +107,7 @@ public sealed partial class GlDevice : IGraphicsDevice
 
     public void ReadPixels(RenderTexture source, Span<Color32> pixels) => targets.For(source).Read(pixels);
 
-    /// <summary>Copies the frame into the window, with its bottom left corner at a pixel and bars of one colour round it.</summary>
+    /// <summary>Copies the frame into the window, with its bottom left corner at a pixel and bars round it.</summary>
     internal void Present(int left, int bottom, Color bars)
     {
         var frame = screen!;
@@ -117,10 +117,11 @@ public sealed partial class GlDevice : IGraphicsDevice
         gl.ClearColor(bars.R, bars.G, bars.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         var (right, top) = (left + frame.Width, bottom + frame.Height);
-        gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, left, bottom, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        gl.BlitFramebuffer(
+            0, 0, frame.Width, frame.Height, left, bottom, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
-    /// <summary>Whether a list only lays sprites over the picture: their edges are soft already, and they need no depth.</summary>
+    /// <summary>Whether a list only lays sprites over the picture: they have soft edges and need no depth.</summary>
     private static bool IsFlat(DrawList list)
     {
         foreach (ref readonly var item in list.Items)

@@ -53,8 +53,8 @@ internal static unsafe class GlExtensions
     {
         fixed (Color32* address = pixels)
         {
-            const GLEnum Format = GLEnum.Rgba;
-            gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, Format, GLEnum.UnsignedByte, address);
+            var (across, up) = ((uint)width, (uint)height);
+            gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, across, up, 0, GLEnum.Rgba, GLEnum.UnsignedByte, address);
         }
     }
 }

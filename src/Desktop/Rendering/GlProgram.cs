@@ -11,6 +11,7 @@ internal enum ShaderFeatures
     Textured = 2,
     Clipped = 4,
     Outline = 8,
+    Opaque = 16,
 }
 
 /// <summary>One compiled variant of a shader, with the places of its uniforms.</summary>
@@ -51,7 +52,7 @@ internal sealed class GlProgram
         gl.LinkProgram(program);
         return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
             ? program
-            : throw new InvalidOperationException($"The shader \"{name}\" does not build: {faults}{gl.GetProgramInfoLog(program)}");
+            : throw new InvalidOperationException($"The shader {name} is faulty: {faults}{gl.GetProgramInfoLog(program)}");
 
         string Attach(ShaderType type, string stage)
         {

@@ -42,7 +42,8 @@ internal sealed unsafe class GlQuads
         gl.VertexAttrib4(VertexSlot.Normal, 0, 0, -1f, 0);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData<QuadVertex>(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(batch.QuadCount * CornerOrder.Length), DrawElementsType.UnsignedInt, null);
+        int indices = batch.QuadCount * CornerOrder.Length;
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indices, DrawElementsType.UnsignedInt, null);
     }
 
     private void GrowIndices(int quads)

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Mibble.Desktop;
 
-/// <summary>A texture on the graphics card, premultiplied. A file is decoded on another thread from the moment this is made.</summary>
+/// <summary>A texture on the graphics card, premultiplied. Its file starts to decode at once, on another thread.</summary>
 internal sealed class GlTexture : IDisposable
 {
     private const int LeastAnisotropy = 4;
@@ -86,7 +86,8 @@ internal sealed class GlTexture : IDisposable
         var band = ArrayPool<Color32>.Shared.Rent(width * height);
         texture.Pixels.Slice(rows.Start * width, height * width).CopyTo(band);
         MipChain.Premultiply(band.AsSpan(0, width * height));
-        gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, rows.Start, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, in band[0]);
+        gl.TexSubImage2D(
+            GLEnum.Texture2D, 0, 0, rows.Start, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, in band[0]);
         ArrayPool<Color32>.Shared.Return(band);
         if (texture.HasMipmaps)
         {

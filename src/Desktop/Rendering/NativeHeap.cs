@@ -15,7 +15,7 @@ internal static class NativeHeap
     /// </summary>
     public static unsafe void KeepFreedMemory()
     {
-        if (NativeLibrary.TryLoad("libc.so.6", out nint library) && NativeLibrary.TryGetExport(library, "mallopt", out nint export))
+        if (NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, "mallopt", out nint export))
         {
             var setOption = (delegate* unmanaged<int, int, int>)export;
             setOption(TrimThreshold, 64 * Megabyte);

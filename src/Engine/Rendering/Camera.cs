@@ -11,7 +11,7 @@ public enum ClearMode
     Nothing,
 }
 
-/// <summary>Looks along its node's +z, ignoring the node's scale. A point's z on the screen is its distance along that axis.</summary>
+/// <summary>Looks along its node's +z, ignoring its scale. A point's z on the screen is its distance along that axis.</summary>
 public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";

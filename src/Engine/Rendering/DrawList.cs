@@ -37,7 +37,8 @@ public sealed class DrawList
     public bool Sees(in Bounds bounds) => IsInFrustum(bounds.Transformed(View));
 
     /// <summary>Adds a mesh unless its box in the world lies outside the picture.</summary>
-    public void Add(Mesh mesh, Material material, in Matrix4x4 transform, in Bounds bounds, int order = 0, Matrix4x4[]? pose = null)
+    public void Add(
+        Mesh mesh, Material material, in Matrix4x4 transform, in Bounds bounds, int order = 0, Matrix4x4[]? pose = null)
     {
         var seen = bounds.Transformed(View);
         var isFadedOut = material.Blend != BlendMode.Opaque && material.Color.A <= 0;

@@ -23,7 +23,8 @@ internal static class ImageHeader
         {
             if (StartsFrame(segments[1]))
             {
-                return (BinaryPrimitives.ReadUInt16BigEndian(segments[7..]), BinaryPrimitives.ReadUInt16BigEndian(segments[5..]));
+                int height = BinaryPrimitives.ReadUInt16BigEndian(segments[5..]);
+                return (BinaryPrimitives.ReadUInt16BigEndian(segments[7..]), height);
             }
 
             var isPadding = segments[1] == JpegMarker;

@@ -13,7 +13,7 @@ public sealed class Mesh : GraphicsResource
 
     public Vector3[] Normals { get; set => Change(out field, value); } = [];
 
-    /// <summary>Colours as seen on screen. Lit shaders take alpha as the mask of "_Discolor", unlit ones as opacity.</summary>
+    /// <summary>Colours as seen. Alpha is the mask of "_Discolor" on opaque materials, and opacity on others.</summary>
     public Color[] Colors { get; set => Change(out field, value); } = [];
 
     /// <summary>Texture coordinates, with the origin at the bottom left.</summary>

@@ -1,6 +1,6 @@
 namespace Mibble.Engine;
 
-/// <summary>Draws straight onto the screen, over every camera and in screen units. Nothing stays from one frame to the next.</summary>
+/// <summary>Draws straight onto the screen, over every camera and in screen units. Nothing outlasts its frame.</summary>
 public sealed class Overlay
 {
     private readonly List<(Component Owner, Action<Overlay> Draw)> painters = [];
@@ -8,7 +8,7 @@ public sealed class Overlay
     private readonly TextLayout layout = new();
     private int batchesInUse;
 
-    /// <summary>Has <paramref name="draw"/> called for every drawn frame in which its owner runs, until that is destroyed.</summary>
+    /// <summary>Has an action called for every drawn frame in which its owner runs, until that is destroyed.</summary>
     public static void Add(Component owner, Action<Overlay> draw) => Graphics.System.Overlay.painters.Add((owner, draw));
 
     /// <summary>Stretches a tinted texture, or the plain tint, over an area.</summary>

@@ -6,7 +6,7 @@ namespace Mibble.Engine;
 [StructLayout(LayoutKind.Sequential)]
 public record struct QuadVertex(Vector3 Position, Vector2 Uv, Color32 Color);
 
-/// <summary>Two-sided quads that are drawn with one call, in the order added. Keep one and refill it only when it changes.</summary>
+/// <summary>Two-sided quads drawn with one call, in the order added. Keep one and refill it when it changes.</summary>
 public sealed class QuadBatch
 {
     private QuadVertex[] vertices = [];
@@ -52,7 +52,7 @@ public sealed class QuadBatch
         return Vertices[start..];
     }
 
-    /// <summary>Adds a quad that reaches from its centre by <paramref name="right"/> and <paramref name="up"/> each way.</summary>
+    /// <summary>Adds a quad that reaches from its centre by two vectors each way.</summary>
     public void AddQuad(Vector3 center, Vector3 right, Vector3 up, Rect uv, Color32 color)
     {
         var corners = Append(1);

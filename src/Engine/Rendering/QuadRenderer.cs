@@ -1,6 +1,6 @@
 namespace Mibble.Engine;
 
-/// <summary>A flat unlit picture in the world, such as a backdrop or a shadow. It reads the right way round seen along its +z.</summary>
+/// <summary>A flat unlit picture in the world, such as a backdrop. It reads the right way round seen along its +z.</summary>
 public sealed class QuadRenderer : Renderer
 {
     public Texture? Texture;
@@ -35,7 +35,9 @@ public sealed class QuadRenderer : Renderer
         batch.Clear();
         batch.AddQuad(Rect.Around(Vector2.Zero, Size), Uv, Color);
         (batch.Texture, batch.Material, batch.Order) = (Texture, material, Order);
-        batch.Transform = FacesCamera ? Maths.Compose(Node.Position, list.Camera.Node.Rotation, Node.WorldScale) : Node.LocalToWorld;
+        batch.Transform = FacesCamera
+            ? Maths.Compose(Node.Position, list.Camera.Node.Rotation, Node.WorldScale)
+            : Node.LocalToWorld;
         list.Add(batch, Node.Position);
     }
 }

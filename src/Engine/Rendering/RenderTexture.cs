@@ -1,6 +1,6 @@
 namespace Mibble.Engine;
 
-/// <summary>A texture, with a depth buffer, that cameras draw into. Its picture stays on the device until it is read back.</summary>
+/// <summary>A texture that cameras draw into. Its picture stays on the device until it is read back.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
     /// <summary>What has been drawn so far, as a new texture without alpha.</summary>

@@ -8,7 +8,7 @@ public abstract class Renderer : Component, IDrawSource
 
     private List<Material>? owned;
 
-    /// <summary>Each draws the whole shape. They may be shared with other renderers: change those of <see cref="OwnMaterials"/>.</summary>
+    /// <summary>Each draws the whole shape. They may be shared: change those of <see cref="OwnMaterials"/>.</summary>
     [Authored]
     public Material[] Materials { get; set; } = [];
 

@@ -92,7 +92,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     }
 
     private Matrix4x4 BoneMatrix(Mesh mesh, int index) =>
-        index < Bones.Length && Bones[index].IfAlive() is { } bone ? mesh.BindPoses[index] * bone.LocalToWorld : Node.LocalToWorld;
+        index < Bones.Length && Bones[index].IfAlive() is { } bone
+            ? mesh.BindPoses[index] * bone.LocalToWorld
+            : Node.LocalToWorld;
 
     private void UpdatePose(Mesh mesh)
     {

@@ -46,7 +46,7 @@ public class Texture : GraphicsResource
 
     private Color32[] Storage => pixels ??= Decode();
 
-    /// <summary>A texture from a PNG or JPEG file, or null when it is neither. A run without pictures never decodes it.</summary>
+    /// <summary>A texture from a PNG or JPEG file, or null when it is neither. A headless run never decodes it.</summary>
     public static Texture? FromEncoded(byte[] file, string name = "")
     {
         if (ImageHeader.ReadSize(file) is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size)

@@ -56,7 +56,8 @@ public sealed class DeviceTests : PictureTest
     {
         Camera.Layers = Layer.Default;
         Add(Mesh.Quad, Unlit("#ff0000"), new(0, 0, -5), scale: 2);
-        Camera.Node.Add(new Camera { Depth = 2, Layers = LayerMask.None, Viewport = new(0, 0, 0.3f, 0.3f), Background = "#ffff00" });
+        var corner = new Rect(0, 0, 0.3f, 0.3f);
+        Camera.Node.Add(new Camera { Depth = 2, Layers = LayerMask.None, Viewport = corner, Background = "#ffff00" });
         Camera.Node.Add(new Camera { Depth = 1, Layers = Layer.UI, Clear = ClearMode.Depth, Orthographic = true });
         new Node("Sprite") { Layer = Layer.UI }.Add(new QuadRenderer { Color = "#00ff00" });
         Overlay.Add(Camera, overlay =>

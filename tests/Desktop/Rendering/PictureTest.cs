@@ -48,7 +48,8 @@ public abstract class PictureTest : IDisposable
     }
 
     protected static Node Add(Mesh mesh, Material material, Vector3 position = default, float scale = 1) =>
-        new Node("Shape") { Position = position, LocalScale = new(scale) }.Add(new MeshRenderer { Mesh = mesh, Material = material }).Node;
+        new Node("Shape") { Position = position, LocalScale = new(scale) }
+            .Add(new MeshRenderer { Mesh = mesh, Material = material }).Node;
 
     protected Color ColorAt(int x, int y) => Host.TakePicture().GetPixel(x, y);
 }

@@ -49,6 +49,18 @@ public sealed class ShaderTests : PictureTest
         Assert.Equal((isRepainted, 1f), (seen.G > seen.R, seen.A));
     }
 
+    [Theory]
+    [InlineData("Unlit", BlendMode.Opaque, "#ff0000")]
+    [InlineData("Unlit", BlendMode.Alpha, "#80007f")]
+    [InlineData("Custom/Curved", BlendMode.Alpha, "#80007f")]
+    public void VertexAlphaIsOpacityOnlyWhereTheMaterialBlends(string shader, BlendMode blend, string expected)
+    {
+        var material = new Material(Shader.Find(shader)!) { Blend = blend };
+        material.Set("_Shade", 0);
+        Add(Ball("#ff000080"), material);
+        AssertColor(expected, ColorAt(50, 50));
+    }
+
     [Fact]
     public void ASeeThroughCoatLiesOverTheSkinWhereverItStandsInTheList()
     {
@@ -76,7 +88,8 @@ public sealed class ShaderTests : PictureTest
         mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
         Node[] bones = [new("Low") { Position = new(0.5f, 0, 0) }, new("High") { Position = new(0.5f, 1, 0) }];
         Array.ForEach(bones, bone => bone.LocalScale = new(0.2f));
-        new Node("Far away") { Position = new(500, 0, 0) }.Add(new SkinnedMeshRenderer { Mesh = mesh, Material = Unlit(Color.White), Bones = bones });
+        new Node("Far away") { Position = new(500, 0, 0) }
+            .Add(new SkinnedMeshRenderer { Mesh = mesh, Material = Unlit(Color.White), Bones = bones });
         AssertColor("#ff0000", ColorAt(75, 75));
         AssertColor(Blue, ColorAt(75, 50));
     }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Mibble.Desktop.Tests;
 
-/// <summary>The real executable on its own display and with its own user folders, which last from one start to the next.</summary>
+/// <summary>The real executable with its own display and user folders, which last from one start to the next.</summary>
 public sealed partial class RealGame : IDisposable
 {
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("mibble-home-");
@@ -29,7 +29,8 @@ public sealed partial class RealGame : IDisposable
     public void Start()
     {
         Launch();
-        WaitUntil(() => (window = Display.Xdotool("search", "--onlyvisible", "--name", $"^{GlWindow.Title}$")) != "", "its window opens");
+        string title = $"^{GlWindow.Title}$";
+        WaitUntil(() => (window = Display.Xdotool("search", "--onlyvisible", "--name", title)) != "", "its window opens");
     }
 
     /// <summary>Starts the game without expecting a window.</summary>
@@ -84,5 +85,6 @@ public sealed partial class RealGame : IDisposable
         home.Delete(recursive: true);
     }
 
-    private string ReadData(string file) => Path.Combine(DataFolder, file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+    private string ReadData(string file) =>
+        Path.Combine(DataFolder, file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 }

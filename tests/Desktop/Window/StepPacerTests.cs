@@ -16,7 +16,8 @@ public sealed class StepPacerTests
     public void AJitteryMonitorAtTheGamesRateGetsOneStepEachFrame()
     {
         var pacer = new StepPacer();
-        Assert.All(Enumerable.Range(0, 100), frame => Assert.Equal(1, pacer.Advance((1 / 60.0) + (frame % 2 == 0 ? -0.001 : 0.001))));
+        var frames = Enumerable.Range(0, 100).Select(frame => (1 / 60.0) + (frame % 2 == 0 ? -0.001 : 0.001));
+        Assert.All(frames, seconds => Assert.Equal(1, pacer.Advance(seconds)));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Mibble.Desktop.Tests;
 
-/// <summary>A private X display with a window manager, whose pixels can be read and whose pointer and keys can be worked.</summary>
+/// <summary>A private X display with a window manager, to be looked at and worked with pointer and keys.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     public const int Width = 1700;
@@ -37,7 +37,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value of DISPLAY that leads here.</summary>
     public string Name { get; } = "";
 
-    /// <summary>Polls for something that another process brings about. The limit only ends a test that has already failed.</summary>
+    /// <summary>Polls for what another process brings about. The limit only ends a test that has already failed.</summary>
     public static void WaitUntil(Func<bool> condition, Func<string> what)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(25))

@@ -1,6 +1,6 @@
 namespace Mibble.Desktop.Tests;
 
-/// <summary>Stands in for the game inside the real executable: it shows a red right half on green and logs what reaches it.</summary>
+/// <summary>Stands in for the game in the real executable: shows a red right half on green and logs what reaches it.</summary>
 public sealed class WindowProbe : Component
 {
     public const string StepsKey = "steps";
@@ -48,7 +48,8 @@ public sealed class WindowProbe : Component
         {
             if (finger.Phase is FingerPhase.Down or FingerPhase.Up)
             {
-                Log.Info($"{finger.Phase} at {MathF.Round(finger.Position.X / 10) * 10},{MathF.Round(finger.Position.Y / 10) * 10};");
+                var roughly = Vector2.Round(finger.Position / 10) * 10;
+                Log.Info($"{finger.Phase} at {roughly.X},{roughly.Y};");
             }
         }
 

@@ -39,7 +39,8 @@ public sealed class WindowTests : IDisposable
         string speaker = Path.Combine(game.Home, "speaker.raw");
         (game.Environment["SDL_AUDIO_DRIVER"], game.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"]) = ("disk", speaker);
         StartProbe();
-        game.WaitUntil(() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(speaker)).ContainsAnyExcept((short)0), "it is heard");
+        game.WaitUntil(
+            () => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(speaker)).ContainsAnyExcept((short)0), "it is heard");
     }
 
     [WindowFact]
@@ -52,7 +53,8 @@ public sealed class WindowTests : IDisposable
         // The picture is 960 pixels wide, from 320 to 1280. A stretched one would blur the edge between its halves.
         int[] columns = [319, 320, 799, 800, 1279, 1280];
         Color32[] expected = [GameWindow.BarColor, Green, Green, Red, Red, GameWindow.BarColor];
-        game.WaitUntil(() => game.Capture() is var shown && columns.Select(x => shown.GetPixel(x, 640)).SequenceEqual(expected), "it fits");
+        game.WaitUntil(
+            () => game.Capture() is var shown && columns.Select(x => shown.GetPixel(x, 640)).SequenceEqual(expected), "it fits");
 
         game.Click(new(-100, 500));
         game.Drag(new(100, 900), new(900, 200));

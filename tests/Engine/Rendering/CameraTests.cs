@@ -5,7 +5,8 @@ public sealed class CameraTests : WorldTest
     [Fact]
     public void ARoomCameraLooksAlongMinusZWithPlusXOnTheLeft()
     {
-        var camera = new Node("Camera") { Position = new(0, 0, 10), EulerAngles = new(0, 180, 0) }.Add(new Camera { FieldOfView = 90 });
+        var camera = new Node("Camera") { Position = new(0, 0, 10), EulerAngles = new(0, 180, 0) }
+            .Add(new Camera { FieldOfView = 90 });
         AssertNear(new(384 - 256, 1024, 10), camera.WorldToScreen(new(5, 10, 0)), 0.01f);
         Assert.True(camera.WorldToScreen(new(0, 0, 11)).Z < 0);
     }
@@ -16,7 +17,8 @@ public sealed class CameraTests : WorldTest
     public void ConversionsRaysAndMatricesAgreeWhateverTheScaleAndViewport(bool orthographic)
     {
         var node = new Node("Camera") { Position = new(3, 4, 5), EulerAngles = new(30, 70, 10), LocalScale = new(0.01f) };
-        var camera = node.Add(new Camera { Orthographic = orthographic, OrthographicSize = 4, Viewport = new(0.25f, 0, 0.5f, 1) });
+        var camera = node.Add(new Camera { Orthographic = orthographic, OrthographicSize = 4 });
+        camera.Viewport = new(0.25f, 0, 0.5f, 1);
         var onScreen = new Vector3(288, 768, 7);
         var point = camera.ScreenToWorld(onScreen);
 

@@ -59,7 +59,7 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
         first.OwnMaterial()!.Color = "#ff0000";
         var copy = first.Node.Clone().Require<Renderer>();
         first.OwnMaterial()!.Color = "#00ff00";
-        Assert.Equal<Color>(["#00ff00", Color.White, "#ff0000"], [first.Material!.Color, sharer.Material!.Color, copy.Material!.Color]);
+        Assert.Equal(["#00ff00", Color.White, "#ff0000"], new[] { first, sharer, copy }.Select(each => each.Material!.Color));
         Assert.Same(first.Material, first.OwnMaterials()[0]);
     }
 
@@ -92,7 +92,8 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
         byte[] png = new Texture(3, 2).EncodePng();
         Assert.Equal(3, Texture.FromEncoded(png)!.Width);
         png[16] = 0x7F;
-        Assert.All<byte[]>([png, png[..20], [], [0xFF, 0xD8, 0xFF, 0xE0, 0xFF, 0xFF, 0, 0, 0, 0, 0]], file => Assert.Null(Texture.FromEncoded(file)));
+        byte[] cutJpeg = [0xFF, 0xD8, 0xFF, 0xE0, 0xFF, 0xFF, 0, 0, 0, 0, 0];
+        Assert.All<byte[]>([png, png[..20], [], cutJpeg], file => Assert.Null(Texture.FromEncoded(file)));
     }
 
     void IGraphicsDevice.Draw(DrawList list) => drawn.AddRange(list.Items.ToArray().Select(item => item.Material.Name));

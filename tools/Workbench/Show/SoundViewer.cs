@@ -35,7 +35,8 @@ internal sealed class SoundViewer : IViewer
 
         float peak = samples.DefaultIfEmpty().Max(MathF.Abs);
         float mean = MathF.Sqrt(samples.DefaultIfEmpty().Average(sample => sample * sample));
-        yield return new Shot($"{name}  {clip.Seconds:0.00} s  peak {Decibels(peak):0.0} dB  mean {Decibels(mean):0.0} dB", picture);
+        string levels = $"peak {Decibels(peak):0.0} dB  mean {Decibels(mean):0.0} dB";
+        yield return new Shot($"{name}  {clip.Seconds:0.00} s  {levels}", picture);
     }
 
     private static float Decibels(float level) => 20 * MathF.Log10(level + 1e-9f);

@@ -5,9 +5,11 @@ internal sealed class SpriteViewer : IViewer
 {
     public string Kind => "sprite";
 
-    public IEnumerable<string> Names => Resources.Names<Atlas>().SelectMany(atlas => SpritesOf(atlas).Select(sprite => $"{atlas}/{sprite}"));
+    public IEnumerable<string> Names =>
+        Resources.Names<Atlas>().SelectMany(atlas => SpritesOf(atlas).Select(sprite => $"{atlas}/{sprite}"));
 
-    public static IEnumerable<string> SpritesOf(string atlas) => Resources.Load<Atlas>(atlas)?.SpriteNames.Order().ToList() ?? [];
+    public static IEnumerable<string> SpritesOf(string atlas) =>
+        Resources.Load<Atlas>(atlas)?.SpriteNames.Order().ToList() ?? [];
 
     public static Shot Take(string atlas, string sprite, Studio studio, float scale)
     {
@@ -15,7 +17,8 @@ internal sealed class SpriteViewer : IViewer
         var entry = Resources.Load<Atlas>(atlas)!.Find(sprite)!;
         Screen.Resize((int)(entry.Size.X + Margin), (int)(entry.Size.Y + Margin));
         var easel = new Node("Easel");
-        easel.Add(new Camera { Orthographic = true, OrthographicSize = Screen.Height / 2f, Near = -1, Background = Studio.Backdrop });
+        float half = Screen.Height / 2f;
+        easel.Add(new Camera { Orthographic = true, OrthographicSize = half, Near = -1, Background = Studio.Backdrop });
         easel.Add(new QuadRenderer { Texture = entry.Page, Size = entry.Size, Uv = Rect.FromCorners(entry.UvMin, entry.UvMax) });
         var shot = studio.Take($"{sprite} {entry.Size.X:0}x{entry.Size.Y:0}", scale);
         easel.DestroyNow();

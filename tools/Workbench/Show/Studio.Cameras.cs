@@ -2,11 +2,14 @@ namespace Mibble.Workbench;
 
 internal sealed partial class Studio
 {
-    /// <summary>The height of a framed picture in screen units: about that of the pet in play, so that outlines compare.</summary>
+    /// <summary>A framed picture is about as many screen units high as the pet in play, so that outlines compare.</summary>
     private const int FramedHeight = 640;
 
     private const float FramingAngle = 24;
     private const float FramingMargin = 1.08f;
+
+    /// <summary>Gives a flat or empty subject a size to frame.</summary>
+    private const float Leeway = 0.01f;
 
     public static readonly Color Backdrop = "#bfe3f2";
 
@@ -31,7 +34,7 @@ internal sealed partial class Studio
     public List<Vector3> Outline()
     {
         var focus = Options.Text("focus") is { } name ? NodesNamed(name)[0] : null;
-        return [.. Node.FindComponents<Renderer>().Where(renderer => renderer.IsRunning).SelectMany(each => PointsOf(each, focus))];
+        return [.. Node.FindComponents<Renderer>().Where(each => each.IsRunning).SelectMany(each => PointsOf(each, focus))];
     }
 
     /// <summary>Looks at points from a side, 0 being +z, and shapes the screen to suit them.</summary>
@@ -39,20 +42,20 @@ internal sealed partial class Studio
     {
         var turn = Euler.ToRotation(Options.Number("pitch", pitch), 180 + yaw, 0);
         var seen = points.DefaultIfEmpty().Select(point => Vector3.Transform(point, Quaternion.Conjugate(turn))).ToList();
-        var box = seen.Aggregate(Bounds.Empty, (all, point) => all.Including(point)).Expanded(0.01f);
+        var box = seen.Aggregate(Bounds.Empty, (all, point) => all.Including(point)).Expanded(Leeway);
         Screen.Resize((int)(FramedHeight * Math.Clamp(box.Size.X / box.Size.Y, 0.75f, widestAspect)), FramedHeight);
 
         var camera = SceneCamera;
         camera.FieldOfView = FramingAngle;
         var slope = camera.HalfSizeAt(1) / FramingMargin;
-        float depth = seen.Min(point => point.Z - Longest((Vector2.Abs((point - box.Center).XY()) + new Vector2(0.01f)) / slope));
+        float depth = seen.Min(point => point.Z - Longest(Vector2.Abs((point - box.Center).XY()) / slope)) - Leeway;
         (camera.Node.Position, camera.Node.Rotation) = (Vector3.Transform(box.Center with { Z = depth }, turn), turn);
         (camera.Near, camera.Far) = ((box.Center.Z - depth) / 20, (box.Max.Z - depth) * 4);
 
         static float Longest(Vector2 lengths) => MathF.Max(lengths.X, lengths.Y);
     }
 
-    /// <summary>Takes the pose asked for, or else that of a fallback node where there is one. False when there is neither.</summary>
+    /// <summary>Takes the pose asked for, or else that of a fallback node. False when there is neither.</summary>
     public bool AimAsAsked(string? fallbackNode = null)
     {
         string? wanted = Options.Text("camera");

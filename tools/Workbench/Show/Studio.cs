@@ -100,7 +100,8 @@ internal sealed partial class Studio : IDisposable
         var root = template.InstantiateDormant();
         Quieten(root);
         root.Active = true;
-        bool isFlat = root.GetInChildren<UiElement>(includeInactive: true) is not null && root.GetInChildren<MeshRenderer>() is null;
+        bool isFlat = root.GetInChildren<UiElement>(includeInactive: true) is not null
+            && root.GetInChildren<MeshRenderer>() is null;
         if ((isFlat || InterfaceLayers.Contains(root.Layer)) && root.GetInChildren<UiRoot>() is null)
         {
             root.SetLayerDeep(Layer.UI);

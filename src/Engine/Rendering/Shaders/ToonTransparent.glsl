@@ -5,7 +5,7 @@
 #include "Lighting.inc"
 
 // How much of the mesh's own colours it takes; 0 for a coat that looks the same on every mesh.
-uniform float _VertexColor = 0;
+uniform float _VertexColor = 1;
 // Above 0, the texture is projected onto the rest pose from three sides, one tile to this many units, and needs no uvs.
 uniform float _Projection = 0;
 // From 0, matt, to 1, wet.
@@ -14,7 +14,7 @@ uniform float _Shine = 0.3;
 #ifdef VERTEX
 vec4 paint(vec4 vertexColor)
 {
-    return vec4(mix(vec3(1), vertexColor.rgb, _VertexColor), 1) * _Color;
+    return mix(vec4(1), vertexColor, _VertexColor) * _Color;
 }
 #else
 vec4 projectedTexture()
