@@ -107,6 +107,7 @@ public sealed unsafe partial class GlDevice
         gl.UniformMatrix4(program.Projection, 1, false, &projection.M11);
         gl.UniformMatrix4(program.ModelView, 1, false, &modelView.M11);
         gl.Uniform2(program.ScreenUnit, screenUnit);
+        gl.Uniform3(program.WorldUp, list.View.Y.AsVector3());
 
         // The cofactors turn normals as the inverse transpose would, and exist at a scale of 0 too.
         var (x, y, z) = (modelView.X.AsVector3(), modelView.Y.AsVector3(), modelView.Z.AsVector3());

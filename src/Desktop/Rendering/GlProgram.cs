@@ -26,7 +26,7 @@ internal sealed class GlProgram
         Handle = Link(gl, shader.Name, defines + shader.Source);
         Properties = [.. shader.Properties.Select(property => (property, Find(property.Name))).Where(pair => pair.Item2 >= 0)];
         (ModelView, NormalView, Projection) = (Find("modelView"), Find("normalView"), Find("projection"));
-        (ScreenUnit, ClipArea) = (Find("screenUnit"), Find("clipArea"));
+        (ScreenUnit, WorldUp, ClipArea) = (Find("screenUnit"), Find("worldUp"), Find("clipArea"));
     }
 
     public uint Handle { get; }
@@ -41,6 +41,8 @@ internal sealed class GlProgram
     public int Projection { get; }
 
     public int ScreenUnit { get; }
+
+    public int WorldUp { get; }
 
     public int ClipArea { get; }
 

@@ -36,6 +36,16 @@ public sealed class ShaderTests : PictureTest
         Assert.True(row[^1].R > 230);
     }
 
+    [Fact]
+    public void AnOutlineShowsWhereAThingStandsOnTheFloor()
+    {
+        Camera.Node.Position = new(0, 2.5f, -10);
+        Camera.Node.LookAt(Vector3.Zero);
+        Add(Mesh.Quad, Unlit(Color.White), new(0, -0.5f, 0), scale: 50).LocalEulerAngles = new(90, 0, 0);
+        Add(Ball(Color.White), new Material(Shader.Toon), scale: 0.5f);
+        Assert.InRange(Host.TakePicture().GetPixels(50, 0, 1, 50).Count(pixel => pixel.G < 128), 2, 4);
+    }
+
     [Theory]
     [InlineData(1, 1, true)]
     [InlineData(0, 1, false)]
@@ -65,6 +75,7 @@ public sealed class ShaderTests : PictureTest
     public void ASeeThroughCoatLiesOverTheSkinWhereverItStandsInTheList()
     {
         var coat = new Material(Shader.Find("CUSTOM/Toon/Transparent")!) { Color = new Color(0, 0, 0, 0.5f) };
+        coat.Set("_Shine", 0);
         Add(Ball(Color.White), coat).Require<Renderer>().Materials = [coat, Unlit("#ff0000")];
         AssertColor("#800000", ColorAt(50, 50));
     }

@@ -9,7 +9,7 @@ uniform float _VertexColor = 1;
 // Above 0, the texture is projected onto the rest pose from three sides, one tile to this many units, and needs no uvs.
 uniform float _Projection = 0;
 // From 0, matt, to 1, wet.
-uniform float _Shine = 0.3;
+uniform float _Shine = 0.8;
 
 #ifdef VERTEX
 vec4 paint(vec4 vertexColor)
@@ -30,6 +30,12 @@ vec4 shade()
 {
     vec4 texel = _Projection > 0.0 ? projectedTexture() : mainTexture();
     vec3 base = color.rgb * texel.rgb / max(texel.a, 0.004);
-    return premultiply(vec4(light(base, _Shine), color.a * texel.a));
+    vec4 lit = light(base, _Shine);
+
+    // Shiny things thicken towards their edge and keep a solid highlight, which is what reads as glass or water.
+    float opacity = color.a * texel.a;
+    float edge = 1.0 - abs(normalize(normal).z);
+    float thickening = max(lit.w, edge * edge * _Shine) * min(1.0, opacity * 4.0);
+    return premultiply(vec4(lit.rgb, mix(opacity, 1.0, thickening)));
 }
 #endif
