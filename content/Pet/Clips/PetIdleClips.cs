@@ -43,7 +43,7 @@ public static class PetIdleClips
     public static Clip Hello() => Standing(3, blinks: false)
         .Key(0.2f, Crouch(0.3f))
         .Key(0.55f, PawUp + PawOnHip.Flipped + Lean(-7) + Tilt(-9) + Sway(0.5f) + Glad + Ears(8), Ease.OutBack).Hold(2.45f)
-        .Wiggle(0.5f, 2, PawBy(0.55f, -0.45f, 0.1f) + Tilt(2.5f), 4)
+        .Wiggle(0.5f, 2, PawBy(0.3f, -0.55f, 0.1f) + Tilt(2.5f), 4)
         .During(1.85f, 2.6f, Wink.Flipped + Open(0.3f) + Tilt(-4), fade: 0.1f)
         .Wagging(0.4f, 2.6f);
 
@@ -109,7 +109,7 @@ public static class PetIdleClips
     {
         var pump = PawUp + PawOnChest.Flipped + Lean(-8) + Tilt(-6) + Step(0.3f, 0.7f, 0.4f, -15) + Laughing;
         return Standing(3.6f, blinks: false)
-            .Key(0.35f, PawBack.Mirrored + Crouch(0.6f) + EyesSqueezed)
+            .Key(0.35f, PawBack.Mirrored + Crouch(0.15f) + EyesSqueezed)
             .Key(0.65f, PawUp.Mirrored + Laughing + Step(0.5f, 0.3f).Mirrored, Ease.OutQuad).Hold(1.1f)
             .Key(1.35f, PawOnChest.Mirrored + Glad)
             .Key(1.65f, pump, Ease.OutBack).Key(1.85f, PawOnChest.Mirrored + Laughing + Crouch(0.5f))

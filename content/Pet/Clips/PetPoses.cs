@@ -22,7 +22,7 @@ public static class PetPoses
     public static Pose LieBack =>
         Pose.Turn(Whole, x: -90) + Pose.Move(Whole, 0, 1.8f, 2.2f) + Nod(20) + Pose.Turn(Tail, 10, -70);
 
-    public static Pose PawUp => Paw(4.1f, 6.5f, 1.3f) + Pose.Move(UpperArm, 0.15f, 0.15f);
+    public static Pose PawUp => Paw(3.85f, 6.05f, 1.45f) + Pose.Move(UpperArm, 0.1f, 0.05f, 0.15f);
 
     public static Pose PawOut => Paw(3.85f, 4.5f, 0.7f);
 

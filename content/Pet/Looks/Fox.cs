@@ -34,9 +34,7 @@ public sealed class Fox : PetLook
             .Blend(Soft.Limb(new(0, 1.3f, 0), new(0, 3.3f, 0), 1.1f, 0.2f), 0.2f);
         var hollow = Soft.Limb(new(0, 1.05f, 0), new(0, 2.45f, -0.3f), 0.8f, 0.2f).Scale(1, 1, 0.7f).At(0, 0, 0.62f);
         var tipped = Hollowed(ear.Scale(1, 1, 0.5f), hollow, Fur, "#ffe6f0", 480).Paint(Dusk, Soft.Above(2.75f));
-        var forelock = Solid.Tube([new(0, 10.7f, 0.9f), new(0, 11.4f, 1), new(0.5f, 11.85f, 1)], 0.5f, 0.34f, 0.1f)
-            + Solid.Tube([new(-0.2f, 10.7f, 0.9f), new(-0.4f, 11.25f, 1), new(-0.75f, 11.5f, 1)], 0.4f, 0.27f, 0.1f);
-        return Upright(tipped, lean: 33) + forelock.Paint(Fur).GrownFrom(PetBody.Head, 0.3f).Bone(PetBones.Head);
+        return Upright(tipped, lean: 33) + Forelock(Fur);
     }
 
     public override Solid Tail()

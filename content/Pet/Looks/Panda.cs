@@ -5,6 +5,9 @@ public sealed class Panda : PetLook
 {
     private const string Plum = "#756a9c";
 
+    // Light enough for the line of a closed eye to show on it.
+    private const string Smudge = "#958abd";
+
     public override Paint Fur => "#fffbf6";
 
     public override Paint Limbs => Plum;
@@ -13,7 +16,7 @@ public sealed class Panda : PetLook
 
     public override Paint Iris => "#62c94f";
 
-    public override Paint Lids => Plum;
+    public override Paint Lids => Smudge;
 
     public override Paint Brows => Plum;
 
@@ -24,7 +27,8 @@ public sealed class Panda : PetLook
     public override float NoseSize => 1.2f;
 
     public override Solid MarkHead(Solid head) =>
-        head.Paint(Plum,
+        head.Paint(
+            Smudge,
             Soft.Ball(1.12f, 1.42f, 1.4f).Turn(z: 32).Turn(y: 20).At(PetBody.EyeCenter + new Vector3(0.15f, -0.02f, 0))
                 .Mirror());
 

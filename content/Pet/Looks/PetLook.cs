@@ -54,6 +54,12 @@ public abstract class PetLook
             .Mix(PetBones.Flap, Maths.SmoothStep(0.2f, 1.5f, Vector3.Distance(point, PetBody.FlapBase))))
         .Mirror();
 
+    /// <summary>Two locks that curl up from the top of the forehead.</summary>
+    protected static Solid Forelock(Paint paint) =>
+        (Solid.Tube([new(0, 10.7f, 0.9f), new(0, 11.4f, 1), new(0.5f, 11.85f, 1)], 0.5f, 0.34f, 0.1f)
+            + Solid.Tube([new(-0.2f, 10.7f, 0.9f), new(-0.4f, 11.25f, 1), new(-0.75f, 11.5f, 1)], 0.4f, 0.27f, 0.1f))
+        .Paint(paint).GrownFrom(PetBody.Head).Bone(PetBones.Head);
+
     /// <summary>A tail, given in the pet's space, on the tail's three bones.</summary>
     protected static Solid Wagging(Solid tail) => tail.Bone(point =>
     {

@@ -52,7 +52,9 @@ public static class PetMimicry
             return noSmile + (open > Ajar ? Opened(MouthRound, 0.7f + 0.3f * open, 0.2f + 0.6f * open) : Pose.Show(MouthFrown));
         }
 
-        return open > Ajar ? Opened(MouthOpen, 0.7f + 0.3f * open, 0.2f + 0.8f * open) : Pose.Rest;
+        // Sliding down as it narrows keeps the mouth's upper edge behind the lip.
+        var underTheLip = Pose.Move(MouthOpen, y: -0.08f * (1 - open));
+        return open > Ajar ? Opened(MouthOpen, 0.68f + 0.32f * open, 0.25f + 0.75f * open) + underTheLip : Pose.Rest;
     }
 
     // The face falls away with the square of the distance, and so must a drawing on it that shrinks.

@@ -16,7 +16,11 @@ public static class PetRig
     /// <summary>Where the left paw hangs when a pose says nothing about it.</summary>
     public static readonly Vector3 RestingPaw = new(2.95f, 3.12f, 0.7f);
 
-    public static readonly Rig Skeleton = AddFace(AddBody(new Rig { Drive = pose => pose + Standing() + PetMimicry.Act(pose) }));
+    public static readonly Rig Skeleton = AddFace(AddBody(new Rig { Drive = Act }));
+
+    // Paws and feet always reach for a point, so the feet stay planted while the hips move.
+    private static readonly Pose Standing =
+        (Pose.Reach(Hand, RestingPaw, Chest) + Pose.Reach(Foot, PetBody.Ankle, Whole)).Mirrored;
 
     [Recipe("pet_rig")]
     public static Figure Bare() => new(rig: Skeleton);
@@ -24,8 +28,7 @@ public static class PetRig
     /// <summary>A pet's part or garment as a model skinned to the rig.</summary>
     public static Figure Skin(Solid solid) => new(solid, Skeleton);
 
-    // Paws and feet always reach for a point, so the feet stay planted while the hips move.
-    private static Pose Standing() => (Pose.Reach(Hand, RestingPaw, Chest) + Pose.Reach(Foot, PetBody.Ankle, Whole)).Mirrored;
+    private static Pose Act(Pose pose) => pose + Standing + PetMimicry.Act(pose);
 
     private static Rig AddBody(Rig rig) => rig
         .Add(Root)

@@ -38,6 +38,11 @@ public sealed class Pose
 
     public static Pose operator +(Pose a, Pose b)
     {
+        if (b.values.Count == 0)
+        {
+            return a;
+        }
+
         var sum = new Dictionary<Key, Vector4>(a.values);
         foreach (var (key, value) in b.values)
         {
@@ -84,9 +89,9 @@ public sealed class Pose
     internal Vector3 Get(string name, Channel channel) => values.GetValueOrDefault(new Key(name, channel, "")).AsVector3();
 
     /// <summary>A target is a point times its weight, and the weight, so that reaches add and blend as the rest do.</summary>
-    internal IEnumerable<(string Anchor, Vector4 Target)> Reaches(string end) => values
-        .Where(entry => entry.Key.Channel == Channel.Reach && entry.Key.Name == end)
-        .Select(entry => (entry.Key.Anchor, entry.Value));
+    internal ILookup<string, (string Anchor, Vector4 Target)> Reaches() => values
+        .Where(entry => entry.Key.Channel == Channel.Reach)
+        .ToLookup(entry => entry.Key.Name, entry => (entry.Key.Anchor, entry.Value));
 
     private static Pose Of(string name, Channel channel, Vector4 value, string anchor = "") =>
         new(new() { [new Key(name, channel, anchor)] = value });

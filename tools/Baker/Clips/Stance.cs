@@ -14,10 +14,11 @@ public sealed class Stance
         this.rig = rig;
         pose = rig.Drive(pose);
         Locals = [.. rig.Bones.Select(bone => Place(bone, pose))];
+        var reachesOf = pose.Reaches();
         foreach (var name in pose.BoneNames.Distinct())
         {
             var bone = rig[name];
-            var reaches = pose.Reaches(name).ToList();
+            var reaches = reachesOf[name];
             var sum = reaches.Aggregate(
                 Vector4.Zero, (so, reach) => so + Vector4.Transform(reach.Target, Carrier(reach.Anchor)));
             if (sum.W > LeastWeight)

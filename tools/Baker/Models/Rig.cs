@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 
 namespace Mibble.Baker;
@@ -31,7 +32,10 @@ internal record struct Placement(Vector3 Position, Quaternion Rotation, Vector3 
 /// <summary>A tree of bones, or of a prop's moving pieces, which a figure is built on and a clip moves.</summary>
 public sealed partial class Rig
 {
+    private static readonly ConcurrentDictionary<string, string> Twins = [];
+
     private readonly List<Bone> bones = [];
+    private readonly Dictionary<string, int> indices = [];
 
     /// <summary>The bones, parents first.</summary>
     public IReadOnlyList<Bone> Bones => bones;
@@ -46,12 +50,13 @@ public sealed partial class Rig
     public Bone this[string name] => bones[IndexOf(name)];
 
     /// <summary>The name of a bone's twin: the words "L" and "R" change places.</summary>
-    public static string OtherSide(string name) => SideWord().Replace(name, match => match.Value == "L" ? "R" : "L");
+    public static string OtherSide(string name) =>
+        Twins.GetOrAdd(name, known => SideWord().Replace(known, match => match.Value == "L" ? "R" : "L"));
 
     /// <summary>Adds a bone. Its axes are the model's unless turned; a hidden one has no size until a pose shows it.</summary>
     public Rig Add(string name, string? parent = null, Vector3 pivot = default, Vector3 turn = default, bool hidden = false)
     {
-        if (bones.Exists(bone => bone.Name == name))
+        if (!indices.TryAdd(name, bones.Count))
         {
             throw new ArgumentException($"The rig already has a \"{name}\".");
         }
@@ -84,9 +89,7 @@ public sealed partial class Rig
     }
 
     internal int IndexOf(string name) =>
-        bones.FindIndex(bone => bone.Name == name) is >= 0 and var index
-            ? index
-            : throw new KeyNotFoundException($"The rig has no \"{name}\".");
+        indices.TryGetValue(name, out var index) ? index : throw new KeyNotFoundException($"The rig has no \"{name}\".");
 
     [GeneratedRegex(@"\b[LR]\b")]
     private static partial Regex SideWord();
