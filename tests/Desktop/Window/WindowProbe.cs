@@ -5,6 +5,8 @@ public sealed class WindowProbe : Component
 {
     public const string StepsKey = "steps";
 
+    private readonly float[] heard = new float[256];
+    private SoundClip? recording;
     private int steps;
 
     /// <summary>Points a game at a copy of the executable whose whole content is a first level with the probe.</summary>
@@ -61,6 +63,14 @@ public sealed class WindowProbe : Component
         {
             Node.Add<TextInput>();
         }
+
+        if (Input.WentDown(Key.Backspace))
+        {
+            recording = Microphone.Start(loops: true, seconds: 60, frequency: 22050);
+        }
+
+        recording?.Read(heard, 0);
+        Report(heard.Max() > 0.1f, "heard");
     }
 
     protected override void OnApplicationPause(bool paused)

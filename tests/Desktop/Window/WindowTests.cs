@@ -34,13 +34,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void SoundReachesTheDevice()
+    public void SoundReachesTheSpeakerAndComesFromTheMicrophone()
     {
+        string microphone = game.Environment["SDL_AUDIO_DISK_INPUT_FILE"] = Path.Combine(game.Home, "microphone.raw");
+        File.WriteAllBytes(microphone, [.. Enumerable.Repeat((byte)0x3F, 100_000)]);
         string speaker = Path.Combine(game.Home, "speaker.raw");
         (game.Environment["SDL_AUDIO_DRIVER"], game.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"]) = ("disk", speaker);
         StartProbe();
         game.WaitUntil(
             () => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(speaker)).ContainsAnyExcept((short)0), "it is heard");
+        game.Press("BackSpace");
+        game.WaitForLog("heard");
     }
 
     [WindowFact]
