@@ -44,6 +44,8 @@ public sealed unsafe partial class GameWindow
     {
         try
         {
+            // The first step loads the whole game; the first level is on show meanwhile.
+            ShowFrame();
             long last = Stopwatch.GetTimestamp();
             while (HandleEvents())
             {
