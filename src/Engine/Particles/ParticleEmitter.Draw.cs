@@ -42,7 +42,7 @@ public sealed partial class ParticleEmitter : IDrawSource
 
     private static AtlasEntry? FindSprite(string image)
     {
-        int slash = image.LastIndexOf('/');
+        int slash = image.IndexOf('/');
         var entry = slash < 0 ? null : Resources.Load<Atlas>(image[..slash])?.Find(image[(slash + 1)..]);
         if (entry == null)
         {

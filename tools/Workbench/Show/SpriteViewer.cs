@@ -27,7 +27,7 @@ internal sealed class SpriteViewer : IViewer
 
     public IEnumerable<Shot> Show(string name, Studio studio)
     {
-        int slash = name.LastIndexOf('/');
+        int slash = name.IndexOf('/');
         yield return Take(name[..slash], name[(slash + 1)..], studio, studio.IsCrowded ? 1 : 2);
     }
 }

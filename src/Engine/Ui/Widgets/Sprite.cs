@@ -61,7 +61,7 @@ public sealed class Sprite : Widget
         get => (atlasToLoad ?? atlas?.Name) is { } atlasName ? $"{atlasName}/{spriteName}" : spriteName;
         set
         {
-            int slash = value.LastIndexOf('/');
+            int slash = value.IndexOf('/');
             if (slash >= 0 && value[..slash] != atlas?.Name)
             {
                 Atlas = null;
