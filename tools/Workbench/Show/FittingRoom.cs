@@ -7,6 +7,15 @@ internal static class FittingRoom
 {
     private const int MostSteps = 600;
 
+    /// <summary>Has the game's data register the wardrobe's tabs, unless that has been done.</summary>
+    public static void Configure()
+    {
+        if (!KiruDressAssetManager.SharedManager.AllAssetDataInited)
+        {
+            GameData.SharedData.Init();
+        }
+    }
+
     /// <summary>The controller with the catalogue loaded.</summary>
     public static KiruDressController Open()
     {
@@ -15,11 +24,7 @@ internal static class FittingRoom
             return open;
         }
 
-        if (!KiruDressAssetManager.SharedManager.AllAssetDataInited)
-        {
-            GameData.SharedData.Init();
-        }
-
+        Configure();
         var controller = new Node(nameof(FittingRoom)).Add<KiruDressController>();
         controller.PrepareDressDatas();
         StepUntil(() => controller.AllsDressDataPrepareIsReady, "The wardrobe catalogue");
@@ -41,7 +46,7 @@ internal static class FittingRoom
         controller.UpdateStyleItems(false, false, true);
     }
 
-    private static void StepUntil(Func<bool> isLoaded, string what)
+    public static void StepUntil(Func<bool> isLoaded, string what)
     {
         for (int step = 0; !isLoaded(); step++)
         {

@@ -65,10 +65,19 @@ internal sealed partial class Studio : IDisposable
         }
     }
 
-    /// <summary>Takes out the game's components, which expect a running game around them, unless they are wanted.</summary>
+    /// <summary>Takes out the game's components unless they are wanted.</summary>
     public void Quieten(Node root)
     {
-        foreach (var component in Options.Has("live") ? [] : root.GetAllInChildren<Component>(includeInactive: true))
+        if (!Options.Has("live"))
+        {
+            RemoveGameComponents(root);
+        }
+    }
+
+    /// <summary>Takes out of a dormant tree the game's components, which expect a running game around them.</summary>
+    public static void RemoveGameComponents(Node root)
+    {
+        foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
         {
             if (component.GetType().Assembly != typeof(Component).Assembly)
             {

@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Mibble.Engine.Tests;
+
+public sealed class AssetTests : WorldTest
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("mibble-assets").FullName;
+
+    public AssetTests()
+    {
+        Resources.Root = Path.Combine(folder, "content");
+        Device.Configure(UserFolders.Under(folder));
+    }
+
+    private static byte[] Picture => new Texture(4, 2).EncodePng();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ResourcesAreSharedListedAndMissedQuietlyOnlyWhenAsked()
+    {
+        Put("content/textures/Room/wall paper.png", Picture);
+        Put("content/textures/damaged.png", [1, 2, 3]);
+        Put("secret.png", Picture);
+
+        Assert.Same(Resources.Load<Texture>("Room/wall paper"), Resources.Load<Texture>("Room/wall paper"));
+        Assert.Equal(["Room/wall paper"], Resources.Names<Texture>("Room/"));
+        Assert.Null(Resources.TryLoad<Texture>("../../secret"));
+        Assert.Empty(Logged);
+        Assert.Null(Resources.Load<Texture>("floor"));
+        AssertError("floor");
+        Assert.Null(Resources.Load<Texture>("damaged"));
+        AssertError("not a picture");
+    }
+
+    [Fact]
+    public void UnloadingKeepsOnlyWhatIsStillReferredTo()
+    {
+        Put("content/textures/used.png", Picture);
+        Put("content/textures/unused.png", Picture);
+        var used = Resources.Load<Texture>("used");
+        var unused = LoadWeakly("unused");
+
+        Resources.UnloadUnused();
+        GC.Collect();
+
+        Assert.False(unused.IsAlive);
+        Assert.Same(used, Resources.Load<Texture>("used"));
+        Assert.NotNull(Resources.Load<Texture>("unused"));
+    }
+
+    [Theory]
+    [InlineData("../outside.png", 1)]
+    [InlineData("textures/../../outside.png", 1)]
+    [InlineData("/etc/outside.png", 1)]
+    [InlineData("C:\\outside.png", 1)]
+    [InlineData("textures/huge.png", Bundle.SizeLimit + 1)]
+    public void ABundleThatLeadsOutsideOrIsTooLargeIsRefused(string path, int size) =>
+        Assert.Throws<InvalidDataException>(() => Bundle.Read(Bundle.Write("main", [(path, new byte[size])])));
+
+    [Fact]
+    public void ABundlesTemplateCannotNameCodeBeyondTheEngine()
+    {
+        string json = $$$"""{"types": {"Spy": "{{{typeof(Spy).AssemblyQualifiedName}}}"}, "root": {"Spy": {} } }""";
+        var bundle = Bundle.Read(Bundle.Write("trap", [("templates/trap.json", Encoding.UTF8.GetBytes(json))]));
+        Put("content/templates/ours.json", Encoding.UTF8.GetBytes(json));
+
+        Assert.Throws<ContentException>(() => bundle.Main<Template>()!.Instantiate());
+        Assert.NotNull(Resources.Load<Template>("ours")!.Instantiate().Get<Spy>());
+    }
+
+    [Fact]
+    public void TheCacheKeepsOneGoodVersionOfAnAddress()
+    {
+        byte[] served = Encoding.UTF8.GetBytes("<html>Sign in to use this network</html>");
+        using var server = new FileServer(_ => served);
+        string[] CachedFiles() => Directory.GetFiles(Device.CacheFolder, "*", SearchOption.AllDirectories);
+        (string?, int) Fetch(int version)
+        {
+            var request = new AssetRequest($"{server.Address}/a/../pack", version);
+            Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromMinutes(1)));
+            return (request.Error is null ? request.Bundle?.Name : "error", server.RequestsFor("/pack"));
+        }
+
+        Assert.Equal(("error", 1), Fetch(1));
+        served = Bundle.Write("first", []);
+        Assert.Equal(("first", 2), Fetch(1));
+        served = Bundle.Write("second", []);
+        Assert.Equal(("first", 2), Fetch(1));
+        Assert.Equal(("second", 3), Fetch(-1));
+        Assert.Equal(("second", 4), Fetch(2));
+        File.WriteAllText(Assert.Single(CachedFiles()), "damaged");
+        Assert.Equal(("second", 5), Fetch(2));
+        Assert.Equal(("second", 5), Fetch(2));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadWeakly(string name) => new(Resources.Load<Texture>(name));
+
+    private void Put(string path, byte[] bytes) => AtomicFile.Write(Path.Combine(folder, path), bytes);
+
+    private sealed class Spy : Component;
+}
