@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Mibble.Engine;
 
-/// <summary>A tree of nodes with meshes, materials and skins. Its meshes and materials are resources named "MODEL#PART".</summary>
+/// <summary>
+/// A tree of nodes with meshes, materials and skins. Its meshes and materials are resources named "MODEL#PART".
+/// </summary>
 public sealed class Model : Resource
 {
     /// <summary>Stands between a model's name and the name of one of its parts.</summary>

@@ -47,7 +47,8 @@ public sealed class DocumentTests : ContentFixture
         Assert.Equal(("toy(Clone)", "Player", 270), (toy.Name, toy.Tag, MathF.Round(toy.EulerAngles.Y)));
         Assert.Equal((7, 3), probe.SeenOnCreate);
         Assert.Equal(Color.FromBytes(255, 0, 0, 128), probe.Tint);
-        Assert.Equal((LayerMask.Of(Layer.UI, Layer.Screen), new Rect(1, 2, 3, 4), ClipWrap.Loop), (probe.Sees, probe.Area, probe.Wrap));
+        Assert.Equal(
+            (LayerMask.Of(Layer.UI, Layer.Screen), new Rect(1, 2, 3, 4), ClipWrap.Loop), (probe.Sees, probe.Area, probe.Wrap));
         Assert.Equal([new(1, 2, 3), new(4, 5, 0)], probe.Path);
         Assert.Equal((0.5f, toy.Child("Arm/Hand")), (probe.Steps[0].Delay, probe.Steps[0].At));
         Assert.False(toy.Child("Arm/Hand")!.ActiveInHierarchy);

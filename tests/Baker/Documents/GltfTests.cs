@@ -10,19 +10,22 @@ public sealed class GltfTests : ContentFixture
     public void AFileFromAnotherProgramIsMirroredOnceAndKeepsItsLook()
     {
         var file = ModelRoot.CreateModel();
-        var paint = file.CreateMaterial().WithBaseColor(new Vector4(0.22f, 1, 1, 1), file.UseImage(new Engine.Texture(4, 2).EncodePng()));
+        var paint = file.CreateMaterial()
+            .WithBaseColor(new Vector4(0.22f, 1, 1, 1), file.UseImage(new Engine.Texture(4, 2).EncodePng()));
         var mesh = file.CreateMesh();
         foreach (var material in new[] { paint, null })
         {
             var primitive = mesh.CreatePrimitive();
             primitive.Material = material;
-            primitive.SetVertexAccessor("POSITION", Accessor<Vector3>(file, DimensionType.VEC3, [default, Vector3.UnitX, Vector3.UnitY]));
+            primitive.SetVertexAccessor(
+                "POSITION", Accessor<Vector3>(file, DimensionType.VEC3, [default, Vector3.UnitX, Vector3.UnitY]));
             primitive.SetVertexAccessor("TEXCOORD_0", Accessor<Vector2>(file, DimensionType.VEC2, [default, default, default]));
         }
 
         var node = file.UseScene(0).CreateNode("Sign");
         (node.Mesh, node.LocalMatrix) = (mesh, Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(1, 2, 3));
-        file.CreateAnimation().CreateTranslationChannel(node, new Dictionary<float, Vector3> { [0] = default, [2] = new(4, 0, 0) });
+        file.CreateAnimation()
+            .CreateTranslationChannel(node, new Dictionary<float, Vector3> { [0] = default, [2] = new(4, 0, 0) });
         Put("models/sign.glb", [.. file.WriteGLB()]);
         Put("clips/sign.glb", [.. file.WriteGLB()]);
 

@@ -17,7 +17,8 @@ public sealed class CheckTests
         Put("templates/lost.json", """{"root": {"MeshRenderer": {"mesh": "gone"}}}""");
         Put("texts/language_en.json", """{"hello": "Hello"}""");
         Put("texts/language_ru.json", "{}");
-        Provide("clips/still.glb", new AnimationClip("still", 1, [new ClipTrack(".", ClipChannel.Position, [0, 1], [1, 2, 3, 1, 2, 3])]));
+        Provide("clips/still.glb",
+            new AnimationClip("still", 1, [new ClipTrack(".", ClipChannel.Position, [0, 1], [1, 2, 3, 1, 2, 3])]));
         Provide("sounds/quiet.wav", SoundClip.FromSamples("quiet", [0, 0.001f], 1, 8000));
         Provide("sounds/loud.wav", SoundClip.FromSamples("loud", [0, -1], 1, 8000));
         Provide("sounds/good.wav", SoundClip.FromSamples("good", [0, 0.8f], 1, 8000));
@@ -47,7 +48,8 @@ public sealed class CheckTests
         return string.Join('\n', inspection.Faults);
     }
 
-    private static void Put(string path, string text) => AtomicFile.Write(Path.Combine(Resources.Root, path), Encoding.UTF8.GetBytes(text));
+    private static void Put(string path, string text) =>
+        AtomicFile.Write(Path.Combine(Resources.Root, path), Encoding.UTF8.GetBytes(text));
 
     // The file lists the resource; what is loaded is the one given.
     private static void Provide<T>(string path, T resource)

@@ -70,7 +70,8 @@ public sealed class AssetTests : WorldTest
         var bundle = Bundle.Read(Bundle.Write("trap", [("templates/trap.json", Encoding.UTF8.GetBytes(json))]));
         Put("content/templates/ours.json", Encoding.UTF8.GetBytes(json));
 
-        Assert.Throws<ContentException>(() => bundle.Main<Template>()!.Instantiate());
+        Assert.Null(bundle.Main<Template>());
+        Assert.Single(Logged, entry => entry.Message.Contains("no component 'Spy'"));
         Assert.NotNull(Resources.Load<Template>("ours")!.Instantiate().Get<Spy>());
     }
 

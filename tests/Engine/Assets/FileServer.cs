@@ -40,7 +40,8 @@ public sealed class FileServer : IDisposable
         requests.Enqueue(path);
         var body = answer(path);
         string status = body is null ? "404 Not Found" : "200 OK";
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n"));
+        stream.Write(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n"));
         stream.Write(body ?? []);
     }
 }

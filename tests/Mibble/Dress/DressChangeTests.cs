@@ -27,7 +27,9 @@ public sealed class DressChangeTests : WardrobeTest
         Assert.Equal(expected, Worn);
         Assert.Equal(expected, string.Join(' ', names.Where(name => Item(name).linkedUiIconItem!.Selected)));
         var renderers = Pet.GetAllInChildren<SkinnedMeshRenderer>();
-        Assert.Equal(expected.Split(' ').Except(["dotted"]), renderers.Select(r => Controller.GetDressStyleCategoryItemData(r.Node)!.Name).Order());
+        Assert.Equal(
+            expected.Split(' ').Except(["dotted"]),
+            renderers.Select(r => Controller.GetDressStyleCategoryItemData(r.Node)!.Name).Order());
         Assert.All(renderers, renderer => Assert.Contains(Pet.Child("mibble/Head"), renderer.Bones));
     }
 
@@ -194,7 +196,8 @@ public sealed class DressChangeTests : WardrobeTest
 
         Change("wool hat boots", withEffect: true);
 
-        Assert.Equal(["hat", "boots"], Pet.GetAllInChildren<KiruSkinnedMeshParticleEffect>().Select(effect => effect.Node.Parent!.Name));
+        Assert.Equal(
+            ["hat", "boots"], Pet.GetAllInChildren<KiruSkinnedMeshParticleEffect>().Select(effect => effect.Node.Parent!.Name));
         Assert.Equal(sounds, Pet.GetAllInChildren<SoundSource>().Count(source => source.IsPlaying));
         Assert.False(suitEffect.IsEmitting);
     }

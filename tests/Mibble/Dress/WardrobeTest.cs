@@ -65,7 +65,8 @@ public abstract class WardrobeTest : WorldTest
     protected Node Pet { get; }
 
     /// <summary>The current character's items, in alphabetical order.</summary>
-    protected string Worn => string.Join(' ', Controller.mDressedSytleItemLinkedRenderers.Keys.Where(Controller.StyleItemIsDressed).Order());
+    protected string Worn =>
+        string.Join(' ', Controller.mDressedSytleItemLinkedRenderers.Keys.Where(Controller.StyleItemIsDressed).Order());
 
     /// <summary>The names in the pools of models, materials and textures, in alphabetical order.</summary>
     protected static string Held => string.Join(' ', Manager.LoadedModelBundleDatas.Keys
@@ -97,7 +98,8 @@ public abstract class WardrobeTest : WorldTest
 
         Array.ForEach(["dots", "stripes", "page"], name => Put($"textures/{name}.png", new Texture(2, 2).EncodePng()));
         var sprites = icons.ToDictionary(icon => icon, _ => new { page = 0, x = 0, y = 0, width = 1, height = 1 });
-        Put("atlases/Icons.json", System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(new { scale = 1, pages = new[] { "page" }, sprites }));
+        Put("atlases/Icons.json",
+            System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(new { scale = 1, pages = new[] { "page" }, sprites }));
 
         var output = new BakeOutput();
         WardrobeBaker.Bake([("test.wardrobe.yaml", Catalogue + more)], new ResourceFolder(Resources.Root), output);

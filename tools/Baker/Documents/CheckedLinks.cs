@@ -65,7 +65,8 @@ internal sealed class CheckedLinks : ContentLinks
         var type = components[name].ToArray() switch
         {
             [var only] => only,
-            [] => throw place.Fault($"there is no component '{name}'{Spelling.Hint(name, components.Select(known => known.Key))}"),
+            [] => throw place.Fault(
+                $"there is no component '{name}'{Spelling.Hint(name, components.Select(known => known.Key))}"),
             _ => throw place.Fault($"several components are named '{name}'"),
         };
         if (type.Assembly != typeof(Component).Assembly || type.FullName != $"{typeof(Component).Namespace}.{name}")

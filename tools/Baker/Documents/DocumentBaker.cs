@@ -49,9 +49,8 @@ internal sealed class DocumentBaker(ResourceShelf art, IEnumerable<Assembly> cod
         }
 
         var root = expander.ExpandDocument(document);
-        return root.Entries.FirstOrDefault(entry => entry.Key is not ("name" or "aka" or "layer" or "children")).Value is { } stray
-            ? throw stray.Fault("a level is not a node: put this on one of its children")
-            : BakeTree(root, links);
+        var stray = root.Entries.FirstOrDefault(entry => entry.Key is not ("name" or "aka" or "layer" or "children")).Value;
+        return stray is null ? BakeTree(root, links) : throw stray.Fault("a level is not a node: put this on a child");
     }
 
     private static DataMap BakeMaterial(string name, DataMap document, CheckedLinks links)

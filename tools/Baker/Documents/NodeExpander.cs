@@ -1,6 +1,8 @@
 namespace Mibble.Baker;
 
-/// <summary>Turns authored nodes into plain ones, with use, with, model, inside and each worked out and children as lists.</summary>
+/// <summary>
+/// Turns authored nodes into plain ones, with use, with, model, inside and each worked out and children as lists.
+/// </summary>
 internal sealed class NodeExpander(IReadOnlyDictionary<string, DataMap> templates, Func<string, Model?> findModel)
 {
     private static readonly string[] Settings = ["tag", "layer", "active", "at", "turn", "scale"];

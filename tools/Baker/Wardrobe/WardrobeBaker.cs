@@ -28,7 +28,8 @@ public sealed class WardrobeBaker
         baker.Write();
     }
 
-    private static KiruDressGlobalItemInfo Embedded(string name, int id) => new() { id = id, name = name, path = name, embedded = true };
+    private static KiruDressGlobalItemInfo Embedded(string name, int id) =>
+        new() { id = id, name = name, path = name, embedded = true };
 
     private void Read(DataMap document)
     {
@@ -55,12 +56,15 @@ public sealed class WardrobeBaker
     private void Write()
     {
         string baseUrl = catalogues.Select(catalogue => catalogue.BaseUrl).LastOrDefault(url => url is not null) ?? "";
-        var backgrounds = catalogues.SelectMany(catalogue => catalogue.Backgrounds).Concat(packs.SelectMany(pack => pack.Backgrounds));
+        var backgrounds = catalogues.SelectMany(catalogue => catalogue.Backgrounds)
+            .Concat(packs.SelectMany(pack => pack.Backgrounds));
         var global = new KiruDressGlobalInfo
         {
             name = DressBundleInfoName,
-            categoryInfos = [.. catalogues.SelectMany(catalogue => catalogue.Categories).Select(entry => Category(entry.Key, entry.Value))],
-            bgInfos = [.. backgrounds.DistinctBy(name => name.Text).Select((name, id) => Embedded(bundles.AddBackground(name), id))],
+            categoryInfos =
+                [.. catalogues.SelectMany(catalogue => catalogue.Categories).Select(entry => Category(entry.Key, entry.Value))],
+            bgInfos =
+                [.. backgrounds.DistinctBy(name => name.Text).Select((name, id) => Embedded(bundles.AddBackground(name), id))],
             skinPackInfos = [Embedded(CommonPack, 0)],
             slotPackInfos = [Embedded(CommonPack, 0)],
             stylePackBaseUrl = baseUrl.Length > 0 ? $"{baseUrl.TrimEnd('/')}/styles/" : "",
@@ -70,8 +74,10 @@ public sealed class WardrobeBaker
 
         var skins = catalogues.SelectMany(catalogue => catalogue.Skins)
             .Select((name, index) => new KiruDressSkinItemInfo { name = name, isBasic = index == 0 });
-        bundles.AddRecord(DressBundleSkinPackDirectory + CommonPack, new KiruDressSkinPackInfo { name = CommonPack, items = [.. skins] });
-        bundles.AddRecord(DressBundleSlotPackDirectory + CommonPack, new KiruDressSlotPackInfo { name = CommonPack, items = [.. slots] });
+        bundles.AddRecord(
+            DressBundleSkinPackDirectory + CommonPack, new KiruDressSkinPackInfo { name = CommonPack, items = [.. skins] });
+        bundles.AddRecord(
+            DressBundleSlotPackDirectory + CommonPack, new KiruDressSlotPackInfo { name = CommonPack, items = [.. slots] });
         bundles.AddRecord(DressBundleInfoDirectory + global.name, global);
     }
 

@@ -49,8 +49,10 @@ internal sealed class WardrobeBundles(ResourceFolder art, BakeOutput output)
         var root = Describe(shapes[0]);
         root["children"] = new DataList(shapes.Skip(1).Select(Describe));
         var holder = new KiruDressModelHolder { model = model.Template, boneNames = shapes[0].Mesh!.BoneNames };
-        var textures = shapes.SelectMany(shape => shape.Material!.Shader.Properties.Select(p => shape.Material.GetTexture(p.Name)))
-            .OfType<Texture>().Select(texture => texture.Name).Where(texture => art.Contains(typeof(Texture), texture)).Distinct();
+        var textures = shapes
+            .SelectMany(shape => shape.Material!.Shader.Properties.Select(p => shape.Material.GetTexture(p.Name)))
+            .OfType<Texture>().Select(texture => texture.Name).Where(texture => art.Contains(typeof(Texture), texture))
+            .Distinct();
         Add(DressBundleModelPackDirectory + model.Name + DressBundleModelExtension, model.Name,
         [
             RecordFile(model.Name, holder),
@@ -86,7 +88,8 @@ internal sealed class WardrobeBundles(ResourceFolder art, BakeOutput output)
             if (source?.GetTexture(property.Name) is { } texture)
             {
                 AddTexture(DressBundleModelPackDirectory + texture.Name, texture.Name);
-                (info.texturePropertys, info.textures) = ([.. info.texturePropertys, property.Name], [.. info.textures, texture.Name]);
+                (info.texturePropertys, info.textures) =
+                    ([.. info.texturePropertys, property.Name], [.. info.textures, texture.Name]);
                 info.textureAnisoLevels = [.. info.textureAnisoLevels, texture.Anisotropy];
             }
             else if (source is not null && (source == material || source.GetVector(property) != property.Default))
@@ -122,7 +125,8 @@ internal sealed class WardrobeBundles(ResourceFolder art, BakeOutput output)
         },
     };
 
-    private static (string, byte[]) RecordFile(string name, object record) => (Bundle.RecordPath(name), DataJson.Write(Records.Write(record)));
+    private static (string, byte[]) RecordFile(string name, object record) =>
+        (Bundle.RecordPath(name), DataJson.Write(Records.Write(record)));
 
     private (string, byte[]) ArtFile<T>(string name)
     {

@@ -11,7 +11,8 @@ public sealed class WardrobeStep : IBakeStep
     {
         string[] sources = context.Sources("*.wardrobe.yaml");
         yield return new BakeJob("wardrobe", sources.Concat(ArtFolders.SelectMany(context.Baked)), output =>
-            WardrobeBaker.Bake(sources.Select(file => (file, File.ReadAllText(file))), new ResourceFolder(context.OutputFolder), output))
+            WardrobeBaker.Bake(
+                sources.Select(file => (file, File.ReadAllText(file))), new ResourceFolder(context.OutputFolder), output))
         {
             Salt = CheckedLinks.GameVersion,
         };

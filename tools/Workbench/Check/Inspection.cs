@@ -1,6 +1,8 @@
 namespace Mibble.Workbench;
 
-/// <summary>Tries out the current world's content. Whatever is thrown or logged as a problem meanwhile is a fault of the thing in hand.</summary>
+/// <summary>
+/// Tries out the current world's content. Whatever is thrown or logged as a problem meanwhile is a fault of the thing in hand.
+/// </summary>
 internal sealed partial class Inspection
 {
     private const int Languages = 6;

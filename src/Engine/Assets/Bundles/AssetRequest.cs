@@ -1,6 +1,8 @@
 namespace Mibble.Engine;
 
-/// <summary>Fetches a bundle or a picture. With a version of 0 or more it is a bundle and goes through the versioned cache.</summary>
+/// <summary>
+/// Fetches a bundle or a picture. With a version of 0 or more it is a bundle and goes through the versioned cache.
+/// </summary>
 public sealed class AssetRequest
 {
     private readonly string address;
@@ -21,7 +23,9 @@ public sealed class AssetRequest
 
     public float Progress => download?.Progress ?? 1;
 
-    /// <summary>Why a finished request failed. A versioned one also fails when what came is no bundle, which is not cached.</summary>
+    /// <summary>
+    /// Why a finished request failed. A versioned one also fails when what came is no bundle, which is not cached.
+    /// </summary>
     public string? Error => download?.Error ?? (IsVersioned && Bundle is null ? bundleFault : null);
 
     /// <summary>What came, when it is a bundle.</summary>

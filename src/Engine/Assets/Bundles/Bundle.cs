@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Mibble.Engine;
 
-/// <summary>A zip file of resources and records, one of which is its main asset. It holds data only and is never unpacked to disk.</summary>
+/// <summary>
+/// A zip file of resources and records, one of which is its main asset. It holds data only and is never unpacked to disk.
+/// </summary>
 public sealed class Bundle : ResourceShelf
 {
     /// <summary>The most that a bundle's files may add up to once unpacked.</summary>
@@ -28,7 +30,9 @@ public sealed class Bundle : ResourceShelf
     /// <summary>The path of a record within a bundle.</summary>
     public static string RecordPath(string name) => $"records/{name}.json";
 
-    /// <summary>Reads a bundle. One that is damaged, too large or names a path outside itself is an <see cref="InvalidDataException"/>.</summary>
+    /// <summary>
+    /// Reads a bundle. One that is damaged, too large or names a path outside itself is an <see cref="InvalidDataException"/>.
+    /// </summary>
     public static Bundle Read(byte[] bytes)
     {
         using var zip = new ZipArchive(new MemoryStream(bytes));
@@ -75,15 +79,19 @@ public sealed class Bundle : ResourceShelf
         return bytes.ToArray();
     }
 
-    /// <summary>The main asset as a resource or a record of a type; null when it is none, with a warning when it is damaged.</summary>
+    /// <summary>
+    /// The main asset as a resource or a record of a type; null when it is none, with a warning when it is damaged.
+    /// </summary>
     public T? Main<T>()
         where T : class
     {
         try
         {
-            return ResourceKinds.IsResource(typeof(T)) ? (T?)Find(typeof(T), Name)
-                : files.TryGetValue(RecordPath(Name), out var json) ? Records.Read<T>(DataJson.Read(json, Name), new ContentLinks(this))
-                : null;
+            var main = ResourceKinds.IsResource(typeof(T)) ? (T?)Find(typeof(T), Name) : ReadRecord<T>();
+
+            // A damaged model must show up here, not in the middle of whatever first uses it.
+            Array.ForEach([.. Loaded.OfType<Template>()], template => template.Prepare());
+            return main;
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
@@ -110,5 +118,10 @@ public sealed class Bundle : ResourceShelf
     protected internal override byte[] ReadFile(string path) => files[path];
 
     protected internal override IEnumerable<string> FilesIn(string folder) =>
-        files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal)).Select(path => path[(folder.Length + 1)..]);
+        files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal))
+            .Select(path => path[(folder.Length + 1)..]);
+
+    private T? ReadRecord<T>()
+        where T : class =>
+        files.TryGetValue(RecordPath(Name), out var json) ? Records.Read<T>(DataJson.Read(json, Name), new(this)) : null;
 }

@@ -22,7 +22,9 @@ internal static class BundleCache
         }
     }
 
-    /// <summary>Stores a version in place of the others. Without room for it, the bundle is simply fetched again next time.</summary>
+    /// <summary>
+    /// Stores a version in place of the others. Without room for it, the bundle is simply fetched again next time.
+    /// </summary>
     public static void Store(string address, int version, byte[] bytes)
     {
         try

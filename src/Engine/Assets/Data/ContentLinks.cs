@@ -5,7 +5,8 @@ public class ContentLinks(ResourceShelf shelf)
 {
     protected ResourceShelf Shelf { get; } = shelf;
 
-    public virtual object? Resource(Type type, DataValue name) => Shelf.FindDependency(type, name.Text) ?? throw Missing(type, name);
+    public virtual object? Resource(Type type, DataValue name) =>
+        Shelf.FindDependency(type, name.Text) ?? throw Missing(type, name);
 
     /// <summary>Looks at a text that is marked as a name. The game does not: the build has.</summary>
     public virtual void CheckName(NameAttribute kind, DataValue name)

@@ -6,13 +6,16 @@ namespace Mibble.Engine;
 /// <summary>Reads and writes <see cref="DataValue"/> trees as JSON.</summary>
 public static class DataJson
 {
+    // Each level of nodes takes two levels of JSON, and skeletons are deep.
+    private const int MaxDepth = 256;
+
     /// <summary>Parses a JSON document; faults in its values point at <paramref name="file"/>.</summary>
     public static DataValue Read(ReadOnlySpan<byte> json, string file)
     {
         var origin = new Origin(file);
         try
         {
-            var reader = new Utf8JsonReader(json);
+            var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDepth });
             reader.Read();
             return ReadValue(ref reader, origin);
         }

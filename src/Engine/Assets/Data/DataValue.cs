@@ -1,6 +1,8 @@
 namespace Mibble.Engine;
 
-/// <summary>A piece of authored data: nothing, a text, a list or a map. Numbers are texts until a field gives them a type.</summary>
+/// <summary>
+/// A piece of authored data: nothing, a text, a list or a map. Numbers are texts until a field gives them a type.
+/// </summary>
 public abstract class DataValue
 {
     public Origin Origin { get; init; }

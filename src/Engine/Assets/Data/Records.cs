@@ -9,10 +9,33 @@ public static class Records
     /// <summary>The key under which a record names its class when that is not the one asked for.</summary>
     internal const string TypeKey = "type";
 
-    public static T Read<T>(DataValue data, ContentLinks links) => (T)new ValueCompiler(links).Compile(typeof(T), data.Map)([])!;
+    /// <summary>
+    /// Makes a record. A member given as nothing keeps its default, so that no null reaches code that expects none.
+    /// </summary>
+    public static T Read<T>(DataValue data, ContentLinks links) =>
+        (T)new ValueCompiler(links).Compile(typeof(T), WithoutNothing(data.Map))([])!;
 
     /// <summary>The data from which <see cref="Read"/> makes a like record, also when asked for a base class of it.</summary>
-    public static DataMap Write(object record) => new DataMap { [TypeKey] = new DataText(record.GetType().Name) }.With(Members(record));
+    public static DataMap Write(object record) =>
+        new DataMap { [TypeKey] = new DataText(record.GetType().Name) }.With(Members(record));
+
+    private static DataValue WithoutNothing(DataValue value)
+    {
+        if (value is not DataMap map)
+        {
+            return value is DataList list ? new DataList(list.Values.Select(WithoutNothing)) { Origin = list.Origin }
+                : value is DataNothing ? throw value.Fault("a list has a gap")
+                : value;
+        }
+
+        var kept = new DataMap { Origin = map.Origin };
+        foreach (var (key, entry) in map.Entries.Where(entry => entry.Value is not DataNothing))
+        {
+            kept[key] = WithoutNothing(entry);
+        }
+
+        return kept;
+    }
 
     private static DataMap Members(object record)
     {

@@ -6,7 +6,9 @@ namespace Mibble.Engine;
 /// <summary>Makes one authored value for a copy of a template, given the copy's nodes and components.</summary>
 internal delegate object? ValueMaker(SceneObject[] made);
 
-/// <summary>Checks authored data against a type once, giving makers that build the values quickly and afresh for each copy.</summary>
+/// <summary>
+/// Checks authored data against a type once, giving makers that build the values quickly and afresh for each copy.
+/// </summary>
 internal sealed class ValueCompiler(ContentLinks links, Func<Type, DataValue, int>? findInTree = null)
 {
     /// <summary>What sets the members that a map names on an object of a type.</summary>
@@ -16,12 +18,17 @@ internal sealed class ValueCompiler(ContentLinks links, Func<Type, DataValue, in
         var setters = new List<(AuthoredMember Member, ValueMaker Make)>();
         foreach (var (key, value) in map.Entries)
         {
-            var member = members.LastOrDefault(known => known.Name == key) ?? members.LastOrDefault(known => Same(known.Name, key))
-                ?? throw value.Fault($"{type.Name} has no field '{key}'{Spelling.Hint(key, members.Select(known => known.Name))}");
+            var member = members.LastOrDefault(known => known.Name == key)
+                ?? members.LastOrDefault(known => Same(known.Name, key))
+                ?? throw value.Fault(
+                    $"{type.Name} has no field '{key}'{Spelling.Hint(key, members.Select(known => known.Name))}");
             setters.Add((member, Compile(member.Type, value)));
             if (member.Info.GetCustomAttribute<NameAttribute>() is { } kind)
             {
-                value.Items.Where(name => name is DataText { Value.Length: > 0 }).ToList().ForEach(name => links.CheckName(kind, name));
+                foreach (var name in value.Items.Where(name => name is DataText { Value.Length: > 0 }))
+                {
+                    links.CheckName(kind, name);
+                }
             }
         }
 
@@ -78,7 +85,8 @@ internal sealed class ValueCompiler(ContentLinks links, Func<Type, DataValue, in
 
     private static bool Same(string? name, string key) => key.Equals(name, StringComparison.OrdinalIgnoreCase);
 
-    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+    private static bool IsGeneric(Type type, Type definition) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private static ValueMaker Constant(object? value) => _ => value;
 

@@ -36,7 +36,8 @@ internal static class ClipReader
         {
             var times = field.Floats("times")!;
             length = Math.Max(length, times[^1]);
-            tracks.Add(new ClipTrack(field.Text("target")!, ClipChannel.Field, times, field.Floats("values")!, field.Text("field")!)
+            var values = field.Floats("values")!;
+            tracks.Add(new ClipTrack(field.Text("target")!, ClipChannel.Field, times, values, field.Text("field")!)
             {
                 Stepped = field.Find("stepped")?.GetBoolean() ?? false,
             });
@@ -45,7 +46,8 @@ internal static class ClipReader
         return new AnimationClip(file.Name, extras.Find("length")?.GetSingle() ?? length, [.. tracks])
         {
             Wrap = Enum.Parse<ClipWrap>(extras.Text("wrap") ?? nameof(ClipWrap.Once), ignoreCase: true),
-            Events = Array.ConvertAll(extras.Array("events"), e => new ClipEvent(e.GetProperty("time").GetSingle(), e.Text("name")!)),
+            Events = Array.ConvertAll(
+                extras.Array("events"), e => new ClipEvent(e.GetProperty("time").GetSingle(), e.Text("name")!)),
         };
     }
 

@@ -11,7 +11,8 @@ internal static class GltfJson
     public static JsonElement[] Array(this JsonElement element, string name) =>
         element.Find(name) is { } array ? [.. array.EnumerateArray()] : [];
 
-    public static int Int(this JsonElement element, string name, int otherwise = -1) => element.Find(name)?.GetInt32() ?? otherwise;
+    public static int Int(this JsonElement element, string name, int otherwise = -1) =>
+        element.Find(name)?.GetInt32() ?? otherwise;
 
     public static string? Text(this JsonElement element, string name) => element.Find(name)?.GetString();
 

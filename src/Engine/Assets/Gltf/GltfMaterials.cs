@@ -57,7 +57,9 @@ internal sealed class GltfMaterials(ResourceFile file, GlbFile glb)
     private Texture ReadTexture(int index)
     {
         var image = glb.Root.Array("images")[glb.Root.Array("textures")[index].Int("source")];
-        var texture = image.Int("bufferView") is >= 0 and var view ? Texture.FromEncoded(glb.View(view).ToArray(), file.Name) : null;
+        var texture = image.Int("bufferView") is >= 0 and var view
+            ? Texture.FromEncoded(glb.View(view).ToArray(), file.Name)
+            : null;
         texture?.Repeats = true;
         return texture ?? throw glb.Fault("a picture must be a PNG or JPEG inside the file");
     }

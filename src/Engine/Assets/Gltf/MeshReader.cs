@@ -56,7 +56,9 @@ internal static class MeshReader
         var vertices = new BoneWeights[mesh.VertexCount];
         for (var i = 0; i < vertices.Length; i++)
         {
-            var bones = Vector4.LessThanAll(joints[i], limit) ? joints[i] : throw glb.Fault("a vertex names a bone that is not there");
+            var bones = Vector4.LessThanAll(joints[i], limit)
+                ? joints[i]
+                : throw glb.Fault("a vertex names a bone that is not there");
             vertices[i] = new BoneWeights((byte)bones.X, (byte)bones.Y, (byte)bones.Z, (byte)bones.W, weights[i]);
         }
 

@@ -14,12 +14,16 @@ public sealed class Level : Resource
     /// <summary>The name of the level loaded last; empty before the first.</summary>
     public static string CurrentName => State.CurrentName;
 
-    /// <summary>True from a load to the end of that step, by which the old nodes are gone and the new ones have started.</summary>
+    /// <summary>
+    /// True from a load to the end of that step, by which the old nodes are gone and the new ones have started.
+    /// </summary>
     public static bool IsLoading => State.IsLoading;
 
     private static LevelSystem State => World.Current.Get<LevelSystem>();
 
-    /// <summary>Destroys the top-level nodes that are not kept and builds a level. A missing level is logged and changes nothing.</summary>
+    /// <summary>
+    /// Destroys the top-level nodes that are not kept and builds a level. A missing level is logged and changes nothing.
+    /// </summary>
     /// <param name="name">The level.</param>
     /// <param name="beforeWaking">Gets each new top-level node before any creation callback runs.</param>
     public static void Load(string name, Action<Node>? beforeWaking = null) => Resources.Load<Level>(name)?.Enter(beforeWaking);

@@ -4,6 +4,7 @@ namespace Mibble.Engine;
 public sealed class Template : Resource
 {
     private readonly Func<Node?, Node> build;
+    private readonly Lazy<TreePlan>? plan;
 
     /// <summary>A template made in code: <paramref name="fill"/> gets each new root before any creation callback runs.</summary>
     public Template(string name, Action<Node> fill)
@@ -20,7 +21,7 @@ public sealed class Template : Resource
     internal Template(string name, Func<TreePlan> readPlan)
     {
         Name = name;
-        var plan = new Lazy<TreePlan>(readPlan);
+        plan = new Lazy<TreePlan>(readPlan);
         build = parent => plan.Value.Build(plan.Value.RootName + Node.CloneSuffix, parent);
     }
 
@@ -43,4 +44,7 @@ public sealed class Template : Resource
 
     /// <summary>Makes a copy whose components get no callback until <see cref="Node.Wake"/>.</summary>
     public Node InstantiateDormant(Node? parent = null) => build(parent);
+
+    /// <summary>Loads all that it refers to now instead of with the first copy.</summary>
+    internal void Prepare() => _ = plan?.Value;
 }

@@ -18,7 +18,8 @@ public partial class KiruDressAssetManager
 
     /// <summary>The item of a name in whichever style category, or null.</summary>
     public KiruDressStyleCategoryItemData? FindStyleItemData(string pName) => mStyleCategoryDatas.Values
-        .Select(category => category.ItemDatas.GetValueOrDefault(pName)).OfType<KiruDressStyleCategoryItemData>().FirstOrDefault();
+        .Select(category => category.ItemDatas.GetValueOrDefault(pName)).OfType<KiruDressStyleCategoryItemData>()
+            .FirstOrDefault();
 
     /// <summary>One basic item, drawn at random, of each category that has any.</summary>
     public OrderedDictionary<string, KiruDressStyleCategoryItemData> DressRandomInitStyleItemDatas()
@@ -38,7 +39,8 @@ public partial class KiruDressAssetManager
     /// <summary>Builds the categories and their items, once every group of packs has loaded.</summary>
     public void CreatePackDataRelationships()
     {
-        var slotInfos = (mSlotPackBundleDatas ?? []).Values.SelectMany(pack => (pack.PackInfo as KiruDressSlotPackInfo)?.items ?? []);
+        var slotInfos = (mSlotPackBundleDatas ?? []).Values
+            .SelectMany(pack => (pack.PackInfo as KiruDressSlotPackInfo)?.items ?? []);
         var slots = Table(slotInfos, slot => slot.name, "slot info", "slotInfos");
         LinkCategories(slots);
 
@@ -74,9 +76,11 @@ public partial class KiruDressAssetManager
     private void LinkCategories(Dictionary<string, KiruDressSlotItemInfo> pSlots)
     {
         mStyleCategoryDatas.Clear();
-        foreach (var (name, info) in Table(GlobalPackInfo?.categoryInfos, info => info.name, "category info", "mStyleCategoryDatas"))
+        var categories = Table(GlobalPackInfo?.categoryInfos, info => info.name, "category info", "mStyleCategoryDatas");
+        foreach (var (name, info) in categories)
         {
-            mStyleCategoryDatas[name] = new(info) { LinkedSlotItemInfo = FindSlot(pSlots, info.linkedSlot, $"category data [{name}]") };
+            mStyleCategoryDatas[name] =
+                new(info) { LinkedSlotItemInfo = FindSlot(pSlots, info.linkedSlot, $"category data [{name}]") };
         }
     }
 
@@ -131,7 +135,8 @@ public partial class KiruDressAssetManager
         else
         {
             var item = category.AddItemData<KiruDressStyleCategoryItemData>(pInfo, pPack);
-            (item.linkedModelPackBundleData, item.linkedModelItemInfo, item.linkedAssetItemInfo) = (models.Pack, modelItem, asset);
+            (item.linkedModelPackBundleData, item.linkedModelItemInfo, item.linkedAssetItemInfo) =
+                (models.Pack, modelItem, asset);
             item.linkedSlotItemInfo = FindSlot(pSlots, asset.linkedSlot, owner) ?? category.LinkedSlotItemInfo;
             if (pInfo.isBasic)
             {

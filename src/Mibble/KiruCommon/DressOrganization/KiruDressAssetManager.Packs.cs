@@ -24,16 +24,20 @@ public partial class KiruDressAssetManager
     public float GlobalDataProgress => (mGlobalPackBundleData ??= new(this, GlobalInfoUrl, GlobalInfoVersion)).DownloadProgress;
 
     public float StylePackDatasProgress => Progress(mStylePackBundleDatas ??= References(
-        GlobalPackInfo?.stylePackInfos, (info, version) => new KiruDressIconPackBundleRefData(this, StylePackUrl(info), version, info.id)));
+        GlobalPackInfo?.stylePackInfos,
+        (info, version) => new KiruDressIconPackBundleRefData(this, StylePackUrl(info), version, info.id)));
 
     public float SkinPackDatasProgress => Progress(mSkinPackBundleDatas ??= References(
-        GlobalPackInfo?.skinPackInfos, (info, version) => new KiruDressIconPackBundleRefData(this, SkinPackUrl(info), version, info.id)));
+        GlobalPackInfo?.skinPackInfos,
+        (info, version) => new KiruDressIconPackBundleRefData(this, SkinPackUrl(info), version, info.id)));
 
     public float SlotPackDatasProgress => Progress(mSlotPackBundleDatas ??= References(
-        GlobalPackInfo?.slotPackInfos, (info, version) => new KiruDressPackInfoBaseBundleRefData(this, SlotPackUrl(info), version)));
+        GlobalPackInfo?.slotPackInfos,
+        (info, version) => new KiruDressPackInfoBaseBundleRefData(this, SlotPackUrl(info), version)));
 
     public float ModelPackDatasProgress => Progress(mModelPackBundleDatas ??= References(
-        GlobalPackInfo?.modelPackInfos, (info, version) => new KiruDressModelPackBundleRefData(this, ModelPackUrl(info), version)));
+        GlobalPackInfo?.modelPackInfos,
+        (info, version) => new KiruDressModelPackBundleRefData(this, ModelPackUrl(info), version)));
 
     public bool GlobalDataIsReady => GlobalDataProgress >= 1;
 
@@ -52,11 +56,13 @@ public partial class KiruDressAssetManager
     /// <summary>The photo backgrounds in the catalogue's order. None loads before it is polled.</summary>
     public OrderedDictionary<string, KiruAssetBundleAssetRefData<Texture>> BackgroundBundleDatas =>
         (mBackgroundBundleDatas ??= References(
-            GlobalPackInfo?.bgInfos, (info, version) => new KiruAssetBundleAssetRefData<Texture>(BackgroundUrl(info), version))) ?? [];
+            GlobalPackInfo?.bgInfos,
+            (info, version) => new KiruAssetBundleAssetRefData<Texture>(BackgroundUrl(info), version))) ?? [];
 
-    private static string EmbeddedRoot => Device.StreamingAssetsPath + "/";
+    private static string EmbeddedRoot => KiruPlatformSpecialSettings.AssetEmbeddedRootUrl;
 
-    public KiruAssetBundleAssetRefData<Texture>? BackgroundbundleData(string pName) => BackgroundBundleDatas.GetValueOrDefault(pName);
+    public KiruAssetBundleAssetRefData<Texture>? BackgroundbundleData(string pName) =>
+        BackgroundBundleDatas.GetValueOrDefault(pName);
 
     public int GlobalItemInfoVersion(KiruDressGlobalItemInfo pInfo) => pInfo.embedded ? NoCache : pInfo.version;
 
@@ -74,7 +80,7 @@ public partial class KiruDressAssetManager
 
     public string BackgroundUrl(KiruDressGlobalItemInfo pInfo) =>
         Url(pInfo, DressBundleBackgroundDirectory, GlobalPackInfo?.bgBaseUrl)
-        + (Screen.Height < 600 ? DressBundleLowEndSuffix : "") + DressBundleTextureExtension;
+        + (KiruPlatformSpecialSettings.IsLowEndDevice ? DressBundleLowEndSuffix : "") + DressBundleTextureExtension;
 
     private static string Url(KiruDressGlobalItemInfo pInfo, string pDirectory, string? pBaseUrl) =>
         (pInfo.embedded ? EmbeddedRoot + pDirectory : pBaseUrl) + pInfo.path;
@@ -87,7 +93,8 @@ public partial class KiruDressAssetManager
         pGroup == null ? 0 : pGroup.Count == 0 ? 1 : pGroup.Values.Sum(reference => reference.DownloadProgress) / pGroup.Count;
 
     // Null until the global info is there, so that a question asked too early does not leave a group empty for good.
-    private OrderedDictionary<string, T>? References<T>(KiruDressGlobalItemInfo[]? pInfos, Func<KiruDressGlobalItemInfo, int, T> pCreate) =>
+    private OrderedDictionary<string, T>? References<T>(
+        KiruDressGlobalItemInfo[]? pInfos, Func<KiruDressGlobalItemInfo, int, T> pCreate) =>
         pInfos == null ? null : new(pInfos.DistinctBy(info => info.name)
             .Select(info => KeyValuePair.Create(info.name, pCreate(info, GlobalItemInfoVersion(info)))));
 }

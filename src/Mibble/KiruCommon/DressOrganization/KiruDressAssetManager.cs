@@ -2,7 +2,9 @@ using KiruCommon.GlobalCommon;
 
 namespace KiruCommon.DressOrganization;
 
-/// <summary>The one keeper of the wardrobe catalogue, its configuration and its loaded assets. Others drive it by polling.</summary>
+/// <summary>
+/// The one keeper of the wardrobe catalogue, its configuration and its loaded assets. Others drive it by polling.
+/// </summary>
 public partial class KiruDressAssetManager
 {
     private const float TexturesShare = 0.6f;
@@ -91,7 +93,8 @@ public partial class KiruDressAssetManager
         return pack.IsModelLoaded(pItem.linkedAssetItemInfo.name) ? 1 : TexturesShare + MaterialsShare;
     }
 
-    public bool StyleItemIsReady(KiruDressStyleCategoryItemData pItem, string? pSkinName) => StyleItemProgress(pItem, pSkinName) >= 1;
+    public bool StyleItemIsReady(KiruDressStyleCategoryItemData pItem, string? pSkinName) =>
+        StyleItemProgress(pItem, pSkinName) >= 1;
 
     public List<string> StyleItemMaterialTextureNames(KiruDressMaterialInfo[] pMaterialInfos, string? pSkinName) =>
         [.. pMaterialInfos.SelectMany(info => info.PropertiesFor(pSkinName)).SelectMany(properties => properties.textures)];

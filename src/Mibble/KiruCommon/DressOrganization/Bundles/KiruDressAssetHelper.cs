@@ -35,7 +35,9 @@ public static class KiruDressAssetHelper
     /// <summary>A material is named after its shader, whose name may hold slashes and blanks.</summary>
     public static string MaterialFileName(string pShaderName) => pShaderName.Replace('/', '_').Replace(' ', '_');
 
-    /// <summary>The address of a file beside a pack. Whatever name a downloaded pack gives, it stays in the pack's directory.</summary>
+    /// <summary>
+    /// The address of a file beside a pack. Whatever name a downloaded pack gives, it stays in the pack's directory.
+    /// </summary>
     public static string AssetUrl(string pPackUrl, string pFileName)
     {
         const string SchemeEnd = "://";
@@ -49,6 +51,6 @@ public static class KiruDressAssetHelper
         string file = !ResourceShelf.IsInside(pFileName) ? Uri.EscapeDataString(string.Join('_', pFileName.Split('/', '\\')))
             : WebRequest.IsWebAddress(pPackUrl) ? string.Join('/', pFileName.Split('/').Select(Uri.EscapeDataString))
             : pFileName;
-        return $"{pPackUrl[..pathStart]}{directory}/{file}";
+        return $"{pPackUrl[..pathStart]}{directory.TrimEnd('/')}/{file}";
     }
 }

@@ -1,6 +1,8 @@
 namespace KiruCommon.DressOrganization;
 
-/// <summary>A reference to a model pack, which hands out its models, materials and textures. Asking for one starts its load.</summary>
+/// <summary>
+/// A reference to a model pack, which hands out its models, materials and textures. Asking for one starts its load.
+/// </summary>
 public class KiruDressModelPackBundleRefData(KiruDressAssetManager pAssetManager, string pUrl, int pVersion)
     : KiruDressPackInfoBaseBundleRefData(pAssetManager, pUrl, pVersion)
 {
@@ -12,7 +14,8 @@ public class KiruDressModelPackBundleRefData(KiruDressAssetManager pAssetManager
         pName + KiruDressAssetHelper.DressBundleModelExtension,
         static (url, version) => new(url, version));
 
-    public KiruDressModelHolder? UseModel(string pName) => mAssetManager.LoadedModelBundleDatas.GetValueOrDefault(pName)?.UseAsset();
+    public KiruDressModelHolder? UseModel(string pName) =>
+        mAssetManager.LoadedModelBundleDatas.GetValueOrDefault(pName)?.UseAsset();
 
     public void UnuseModel(string pName) => mAssetManager.LoadedModelBundleDatas.GetValueOrDefault(pName)?.UnuseAsset();
 
@@ -38,4 +41,5 @@ public class KiruDressModelPackBundleRefData(KiruDressAssetManager pAssetManager
 }
 
 /// <summary>A reference to a material. A bundle only names the shader, so reading it binds the running program's own.</summary>
-public class KiruAssetBundleMaterialAssetRefData(string pUrl, int pVersion) : KiruAssetBundleAssetRefData<Material>(pUrl, pVersion);
+public class KiruAssetBundleMaterialAssetRefData(string pUrl, int pVersion)
+    : KiruAssetBundleAssetRefData<Material>(pUrl, pVersion);

@@ -20,7 +20,9 @@ public class KiruDressPackInfoBaseBundleRefData(KiruDressAssetManager pAssetMana
         }
     }
 
-    /// <summary>Polls the pack, then the pool's reference for a name, which is made beside this pack when there is none.</summary>
+    /// <summary>
+    /// Polls the pack, then the pool's reference for a name, which is made beside this pack when there is none.
+    /// </summary>
     protected bool IsAssetLoaded<T>(Dictionary<string, T> pPool, string pName, string pFileName, Func<string, int, T> pCreate)
         where T : KiruAssetRefData
     {

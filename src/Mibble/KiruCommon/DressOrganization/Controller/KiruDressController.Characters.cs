@@ -57,7 +57,8 @@ public partial class KiruDressController
     /// <summary>Undresses and forgets a character, even a destroyed one; the one that was current is current again.</summary>
     public void CleanDressCharacter(Node? pCharacterTrans)
     {
-        if (pCharacterTrans == null || mDressCharacterDatas == null || !mDressCharacterDatas.Remove(pCharacterTrans, out var data))
+        if (pCharacterTrans == null || mDressCharacterDatas == null
+            || !mDressCharacterDatas.Remove(pCharacterTrans, out var data))
         {
             return;
         }

@@ -3,7 +3,8 @@ namespace KiruCommon.DressOrganization;
 // Settles, before a change is applied, which items can be worn together.
 public partial class KiruDressController
 {
-    private static bool StyleItemIsCompatible(KiruDressStyleCategoryItemData pItemData, KiruDressStyleCategoryItemData pOtherItemData) =>
+    private static bool StyleItemIsCompatible(
+        KiruDressStyleCategoryItemData pItemData, KiruDressStyleCategoryItemData pOtherItemData) =>
         pItemData.IsAdditional != pOtherItemData.IsAdditional
         || (pItemData.linkedSlotItemInfo?.IsCompatible(pOtherItemData.linkedSlotItemInfo) ?? true);
 
@@ -83,7 +84,8 @@ public partial class KiruDressController
         foreach (var (name, basic) in mInitStyleItemDatas)
         {
             var staying = mCurrStyleItemDatas.Values.Where(worn => !mWillRemovedStyleItemDatas.ContainsKey(worn.Name));
-            if (mWillAddedStyleItemDatas.Values.Concat(staying).Any(item => item.Name == name || !StyleItemIsCompatible(basic, item)))
+            if (mWillAddedStyleItemDatas.Values.Concat(staying)
+                .Any(item => item.Name == name || !StyleItemIsCompatible(basic, item)))
             {
                 continue;
             }

@@ -25,9 +25,12 @@ public partial class KiruDressController
 
     public void DressShowPhotoDressedEffect()
     {
-        foreach (var item in mCurrStyleItemDatas.Values.Where(item => mAssetManager.ShouldShowPhotoDressedEffect(item.StyleItemInfo.category)))
+        foreach (var item in mCurrStyleItemDatas.Values)
         {
-            DressShowDressedEffect(item, StrongEffectFactor, pIsLooped: false, pSoundEnabled: true);
+            if (mAssetManager.ShouldShowPhotoDressedEffect(item.StyleItemInfo.category))
+            {
+                DressShowDressedEffect(item, StrongEffectFactor, pIsLooped: false, pSoundEnabled: true);
+            }
         }
     }
 
@@ -74,11 +77,13 @@ public partial class KiruDressController
         mCharacterSuitEffectId = NoSuitEffect;
     }
 
-    private void DressShowDressedEffect(KiruDressStyleCategoryItemData pItemData, float pFactor, bool pIsLooped, bool pSoundEnabled)
+    private void DressShowDressedEffect(
+        KiruDressStyleCategoryItemData pItemData, float pFactor, bool pIsLooped, bool pSoundEnabled)
     {
         if (DressLightEffectObjectPrefab == null)
         {
-            Log.Warning("KiruDressMainController->DressShowDressedEffect: dress light effect prefab is null, will not show any effect.");
+            Log.Warning("KiruDressMainController->DressShowDressedEffect: "
+                + "dress light effect prefab is null, will not show any effect.");
             return;
         }
 

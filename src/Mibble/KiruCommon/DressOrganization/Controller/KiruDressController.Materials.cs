@@ -47,7 +47,8 @@ public partial class KiruDressController
         return material;
     }
 
-    private void StyleItemUpdateMaterialInfo(Material pMaterial, KiruDressMaterialInfo pInfo, KiruDressModelPackBundleRefData pBundleData)
+    private void StyleItemUpdateMaterialInfo(
+        Material pMaterial, KiruDressMaterialInfo pInfo, KiruDressModelPackBundleRefData pBundleData)
     {
         foreach (var properties in pInfo.PropertiesFor(CurrSkinName))
         {
@@ -55,7 +56,8 @@ public partial class KiruDressController
         }
     }
 
-    private void StyleItemResumeMaterialInfo(Material? pMaterial, KiruDressMaterialInfo pInfo, KiruDressModelPackBundleRefData pBundleData)
+    private void StyleItemResumeMaterialInfo(
+        Material? pMaterial, KiruDressMaterialInfo pInfo, KiruDressModelPackBundleRefData pBundleData)
     {
         foreach (var properties in pInfo.PropertiesFor(CurrSkinName))
         {
@@ -66,7 +68,8 @@ public partial class KiruDressController
     // Gives a main item its materials. Decorations that were waiting for a material with the same key move onto it.
     private void GenerateMaterials(KiruDressStyleCategoryItemData pItem, SkinnedMeshRenderer pRenderer)
     {
-        pRenderer.Materials = Array.ConvertAll(pItem.MaterialInfos, info => StyleItemGenerateMaterial(info, pItem.linkedModelPackBundleData));
+        pRenderer.Materials =
+            Array.ConvertAll(pItem.MaterialInfos, info => StyleItemGenerateMaterial(info, pItem.linkedModelPackBundleData));
         foreach (var info in pItem.MaterialInfos)
         {
             string key = pItem.MainMaterialKey(info);

@@ -14,7 +14,8 @@ public partial class KiruDressController
                 string category = item.StyleItemInfo.category;
                 if (mAssetManager.GetDressCategoryInfo(category) is not { } info)
                 {
-                    Log.Warning($"MainController->DressPriorityBackgroundNames: can NOT found weight for style pack [{category}].");
+                    Log.Warning(
+                        $"MainController->DressPriorityBackgroundNames: can NOT found weight for style pack [{category}].");
                 }
                 else if (item.linkedIconPackBundleData?.PackInfo is KiruDressStylePackInfo pack)
                 {
@@ -29,7 +30,8 @@ public partial class KiruDressController
     private IEnumerable<KiruUIDressStyleCategoryData> StyleTabs =>
         mAssetManager.DressUICategoryDatas.Values.OfType<KiruUIDressStyleCategoryData>();
 
-    public void PrepareAddStyleItem(string pName, KiruDressStyleCategoryItemData pData) => mWillAddedStyleItemDatas.TryAdd(pName, pData);
+    public void PrepareAddStyleItem(string pName, KiruDressStyleCategoryItemData pData) =>
+        mWillAddedStyleItemDatas.TryAdd(pName, pData);
 
     public void removePrepareAddStyleItem(string pName) => mWillAddedStyleItemDatas.Remove(pName);
 
@@ -86,7 +88,9 @@ public partial class KiruDressController
         }
     }
 
-    /// <summary>Makes the queued additions the basic set. Those that clash with what is worn in other categories wait there.</summary>
+    /// <summary>
+    /// Makes the queued additions the basic set. Those that clash with what is worn in other categories wait there.
+    /// </summary>
     public void ResetStyleItemDatas()
     {
         mInitStyleItemDatas = new(mWillAddedStyleItemDatas);

@@ -19,7 +19,8 @@ public partial class KiruDressController
         // An item that lists only the old skin changes too: it would otherwise keep that skin's textures for good.
         mWillSwitchSkinItems = pData == null
             ? []
-            : [.. mCurrStyleItemDatas.Values.Where(item => item.ContainsSkin(pData.Name) || item.ContainsSkin(CurrSkinName ?? ""))];
+            : [.. mCurrStyleItemDatas.Values.Where(
+                item => item.ContainsSkin(pData.Name) || item.ContainsSkin(CurrSkinName ?? ""))];
     }
 
     public void UpdateDressSkin()

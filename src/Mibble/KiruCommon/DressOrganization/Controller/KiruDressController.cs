@@ -105,7 +105,8 @@ public partial class KiruDressController : Component
             new(CatalogueStepProportion, () => mAssetManager.SlotPackDatasProgress),
             new(CatalogueStepProportion, () => mAssetManager.ModelPackDatasProgress),
         ];
-        mStatusStepProgressDatas[DressPrepareStatus.ModelPrepare] = [new(ModelStepProportion, () => AllWillAddedStyleItemsProgress)];
+        mStatusStepProgressDatas[DressPrepareStatus.ModelPrepare] =
+            [new(ModelStepProportion, () => AllWillAddedStyleItemsProgress)];
     }
 
     protected override void OnUpdate()

@@ -58,7 +58,8 @@ public partial class GameData
         var manager = KiruDressAssetManager.SharedManager;
         foreach (var (name, icon) in mDressTabs)
         {
-            manager.AddUICategoryData(new KiruUIDressStyleCategoryData(name, new KiruUIFrameSpriteButtonData(icon, "", ""), [name]));
+            var button = new KiruUIFrameSpriteButtonData(icon, "", "");
+            manager.AddUICategoryData(new KiruUIDressStyleCategoryData(name, button, [name]));
         }
 
         string[] sparkleWhenDressed = ["headwear", "suit", "ornaments", "glass", "choker", "shoes", "dress"];
