@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -74,6 +75,7 @@ internal sealed class GlbFile : IDisposable
         where T : unmanaged => MemoryMarshal.Cast<float, T>(Floats(accessor)).ToArray();
 
     /// <summary>An accessor's numbers in a row, whatever they are stored as. Whole numbers are exact up to 2^24.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Long loops that run once, during a load: no time to warm up.
     public float[] Floats(int index)
     {
         var accessor = accessors[index];
@@ -99,9 +101,12 @@ internal sealed class GlbFile : IDisposable
 
         var scale = accessor.Find("normalized")?.GetBoolean() == true ? 1 / largest : 1;
         var values = new float[count * width];
-        for (var i = 0; i < values.Length; i++)
+        for (var element = 0; element < count; element++)
         {
-            values[i] = scale * ReadNumber(bytes[((i / width * stride) + (i % width * size))..], type);
+            for (var i = 0; i < width; i++)
+            {
+                values[(element * width) + i] = scale * ReadNumber(bytes[((element * stride) + (i * size))..], type);
+            }
         }
 
         return values;
@@ -119,6 +124,7 @@ internal sealed class GlbFile : IDisposable
         _ => (4, 1),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float ReadNumber(ReadOnlySpan<byte> bytes, Number type) => type switch
     {
         Number.SignedByte => (sbyte)bytes[0],
