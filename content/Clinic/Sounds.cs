@@ -17,7 +17,7 @@ public static class ClinicSounds
 
     [Recipe("5.03")]
     public static Recording Spray() => (Noise(2.4f, 1.3f, 3200) + (Noise(2.4f, 1, 1200) * 0.45f))
-        .Flutter(5, 0.25f).Fade(0.4f, 0.4f).Loop(2, -11);
+        .Flutter(5, 0.25f).Fade(0.4f, 0.4f).Loop(2, -8);
 
     [Recipe("5.04")]
     public static Recording Injection() => (
@@ -43,7 +43,7 @@ public static class ClinicSounds
     public static Recording XRayHum() => (
         (Tone(2, _ => 131, 1, 0.6f, 0.4f, 0.15f).Flutter(4, 0.4f) * 0.2f)
         + (Tone(2, time => 523 + (45 * MathF.Sin(MathF.Tau * time)), 1, 0.1f).Flutter(8, 0.7f) * 0.1f)
-        + (Kalimba.Play("G5").Room(0.4f) * 0.4f).At(0.1f, 1.1f)).Loop(2, -9);
+        + (Kalimba.Play("G5").Room(0.4f) * 0.4f).At(0.1f, 1.1f)).Loop(2, -7);
 
     /// <summary>One of four flashes, 0.2 s apart.</summary>
     [Recipe("5.08")]

@@ -10,7 +10,7 @@ public static class ParkSounds
 {
     /// <summary>One turn of the rope.</summary>
     [Recipe("8.01")]
-    public static Recording RopeTurns() => Whoosh(0.55f, 350, 700, 1300, 500).Effect(-9);
+    public static Recording RopeTurns() => Whoosh(0.55f, 350, 700, 1300, 500).Effect(-6);
 
     [Recipe("8.02")]
     public static Recording RopeTangles() => ((Clap * 0.5f) + Boing(0.5f, 330, 131) + (Thump(140) * 0.8f).At(0.3f)).Effect(-4);
@@ -20,7 +20,7 @@ public static class ParkSounds
 
     [Recipe("8.04")]
     public static Recording Scamper() => Sound.Series(4, 0.12f, i =>
-        Knock(i % 2 == 0 ? 330 : 392) + (Noise(0.06f + (0.004f * i), 1, 1500).Struck() * 0.5f)).Effect(-9);
+        Knock(i % 2 == 0 ? 330 : 392) + (Noise(0.06f + (0.004f * i), 1, 1500).Struck() * 0.5f)).Effect(-7);
 
     [Recipe("8.05")]
     public static Recording IntoBasket() => (Thump(240) + (Crunch(0.09f, 1500) * 0.4f) + (Pop(440) * 0.5f)).Effect(-4);
@@ -33,7 +33,7 @@ public static class ParkSounds
         .Room(0.1f).Effect(-2);
 
     [Recipe("8.11")]
-    public static Recording BubbleAppears() => Slide(0.2f, 330, 392, 659).Flutter(22, 0.5f).Fade(0.04f, 0.1f).Effect(-12);
+    public static Recording BubbleAppears() => Slide(0.2f, 330, 392, 659).Flutter(22, 0.5f).Fade(0.04f, 0.1f).Effect(-10);
 
     [Recipe("8.12")]
     public static Recording BallBounces() => (Thump(220) + (Ring(392, 0.002f, (1, 1, 0.35f), (1.6f, 0.5f, 0.2f), (2.3f, 0.3f, 0.12f)) * 0.5f)
@@ -65,7 +65,7 @@ public static class ParkSounds
         + (Wobbly.Say("oouu", 0.5f, 4, 3, -1) * 0.6f).At(0.75f)).Effect(-2);
 
     [Recipe("2.15")]
-    public static Recording Blowing() => (Sniff + (Cooing.Say("ffuuuuf", 0.7f, 4, 5, 7) * 0.6f + (Whoosh(0.7f, 900, 1400) * 0.5f)).At(0.25f)).Effect(-7);
+    public static Recording Blowing() => (Sniff + ((Cooing.Say("ffuuuuf", 0.7f, 4, 5, 7) * 0.6f) + (Whoosh(0.7f, 900, 1400) * 0.5f)).At(0.25f)).Effect(-5);
 
     [Recipe("2.16")]
     public static Recording Header() => (Bright.Say("hii", 0.1f, 4, 6) + Bright.Say("yaaa", 0.26f, 7, 11, 8).At(0.11f)).Effect(-3);

@@ -1,6 +1,6 @@
 namespace Mibble.Baker;
 
-/// <summary>How loud sounds are and how loud they are baked, in decibels below full scale.</summary>
+/// <summary>How loud sounds are, and how loud they are baked. Decibels count from full scale.</summary>
 internal static class Loudness
 {
     public const float EffectDecibels = -16;
@@ -11,7 +11,10 @@ internal static class Loudness
     /// <summary>No sample goes above this, which leaves room for an effect on top of the music.</summary>
     public const float PeakDecibels = -4;
 
-    public const float OfBlocks = 0.25f;
+    private const float BlockLevel = 0.25f;
+
+    /// <summary>A click is too short to be loud; without this limit it would tower over whatever it is mixed with.</summary>
+    private const float BlockPeak = 0.85f;
 
     private const float WindowSeconds = 0.12f;
     private const float DeafBelowHertz = 110;
@@ -19,6 +22,20 @@ internal static class Loudness
     private const float Keenness = 1.5f;
 
     public static float Gain(float decibels) => MathF.Pow(10, decibels / 20);
+
+    /// <summary>The gain that makes a sound as loud as any other building block.</summary>
+    public static float GainToEven(Sound sound) => Math.Min(BlockLevel / Of(sound), BlockPeak / PeakOf(sound));
+
+    public static float PeakOf(Sound sound)
+    {
+        float peak = 0;
+        foreach (float sample in sound.Samples)
+        {
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        }
+
+        return peak;
+    }
 
     /// <summary>The level of the loudest moment, weighted as the ear does: lows count for less and highs for more.</summary>
     public static float Of(Sound sound)

@@ -20,7 +20,7 @@ public sealed class Recording(Sound[] channels, float decibels, float? loopSecon
         var silence = Sound.Of(LastFadeSeconds * 4, _ => 0);
         Sound[] clean = [.. channels.Select(channel => (channel + silence.At(channel.Seconds)).Above(LowestHertz))];
         clean = [.. clean.Select(channel => channel.Below(HighestHertz))];
-        float peak = clean.Max(PeakOf);
+        float peak = clean.Max(Loudness.PeakOf);
         if (!float.IsFinite(peak) || peak < Loudness.Gain(2 * SilenceDecibels))
         {
             throw new InvalidOperationException($"The sound \"{name}\" is silent or holds something that is not a number.");
@@ -29,18 +29,7 @@ public sealed class Recording(Sound[] channels, float decibels, float? loopSecon
         float end = clean.Max(channel => LastHeard(channel, peak * Loudness.Gain(SilenceDecibels))) + LastFadeSeconds;
         Sound[] cut = [.. clean.Select(each => loopSeconds is { } loop ? Wrap(each, loop) : each.Until(end, LastFadeSeconds))];
         float gain = Loudness.Gain(decibels) / cut.Max(Loudness.Of);
-        return Write(cut, Math.Min(gain, Loudness.Gain(Loudness.PeakDecibels) / cut.Max(PeakOf)));
-    }
-
-    private static float PeakOf(Sound sound)
-    {
-        float peak = 0;
-        foreach (float sample in sound.Samples)
-        {
-            peak = MathF.Max(peak, MathF.Abs(sample));
-        }
-
-        return peak;
+        return Write(cut, Math.Min(gain, Loudness.Gain(Loudness.PeakDecibels) / cut.Max(Loudness.PeakOf)));
     }
 
     private static float LastHeard(Sound sound, float threshold)

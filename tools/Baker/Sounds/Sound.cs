@@ -90,7 +90,7 @@ public sealed class Sound(float[] samples)
     public Sound Room(float amount = 0.2f) => this + (Reverb.Of(this) * amount);
 
     /// <summary>As loud as the kit's other building blocks, so that gains in a mix mean what they say.</summary>
-    public Sound Even() => this * (Loudness.OfBlocks / Loudness.Of(this));
+    public Sound Even() => this * Loudness.GainToEven(this);
 
     /// <summary>Finishes it as a sound effect, so many decibels louder or quieter than the usual one.</summary>
     public Recording Effect(float decibels = 0) => new([this], Loudness.EffectDecibels + decibels);

@@ -9,8 +9,8 @@ namespace Mibble.Baker;
 /// <param name="Trill">How deeply the tongue rolls, from 0 to 1.</param>
 public sealed record Throat(float Vibrato = 0.25f, float Breath = 0.07f, float Trill = 0)
 {
-    private const int HomeKey = 72;
-    private const int HarmonicCount = 14;
+    private const int HomeKey = 67;
+    private const int HarmonicCount = 12;
     private const int BlockFrames = 16;
     private const float VibratoHertz = 7.3f;
     private const float TrillHertz = 29;
@@ -36,7 +36,7 @@ public sealed record Throat(float Vibrato = 0.25f, float Breath = 0.07f, float T
     };
 
     /// <summary>
-    /// One breath of voice. The letters (a e i o u w y l m n b h f) and the pitches, in semitones from C5, are each
+    /// One breath of voice. The letters (a e i o u w y l m n b h f) and the pitches, in semitones from G4, are each
     /// spread evenly over the time: repeat a letter to hold it.
     /// </summary>
     public Sound Say(string letters, float seconds, params float[] pitches)
@@ -66,7 +66,7 @@ public sealed record Throat(float Vibrato = 0.25f, float Breath = 0.07f, float T
                 turn = (turn + (hertz / Sound.Rate)) % 1;
                 lowAir.Feed(random.NextSingle() - 0.5f);
                 highAir.Feed(random.NextSingle() - 0.5f);
-                float air = (lowAir.Band + (0.5f * highAir.Band)) * 1.6f * (mouth.W + (Breath * mouth.Z));
+                float air = (lowAir.Band + (0.5f * highAir.Band)) * 1.6f * (mouth.W + (Breath * mouth.Z * mouth.Z));
                 samples[i] = (Synth.Harmonics(turn, levels) * mouth.Z) + air;
             }
         }
@@ -93,13 +93,13 @@ public sealed record Throat(float Vibrato = 0.25f, float Breath = 0.07f, float T
     /// <summary>Sets each harmonic by how near it is to a resonance, at a constant power so that no pitch jumps out.</summary>
     private static void Resonate(float[] levels, float hertz, Vector4 mouth)
     {
+        float openness = Math.Min(1, mouth.Z * mouth.Z * 1.5f);
         float power = 0;
         for (int i = 0; i < levels.Length; i++)
         {
             float partial = hertz * (i + 1);
-            float openness = Math.Min(1, mouth.Z * mouth.Z * 1.5f);
-            float upper = (0.6f * Near(partial, mouth.Y, 300)) + (0.1f * Near(partial, ThirdResonance, 350));
-            levels[i] = Near(partial, mouth.X, 220) + (openness * upper) + (i == 0 ? 0.45f : 0);
+            float upper = (0.75f * Near(partial, mouth.Y, 300)) + (0.1f * Near(partial, ThirdResonance, 350));
+            levels[i] = Near(partial, mouth.X, 220) + (openness * upper) + (i == 0 ? 0.3f : 0);
             power += levels[i] * levels[i];
         }
 
