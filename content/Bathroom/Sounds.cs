@@ -34,10 +34,12 @@ public static class BathroomSounds
 
     /// <summary>A long, contented sigh: under the shower, and at bedtime.</summary>
     [Recipe("2.05")]
-    public static Recording Sigh() => (Cooing.Say("haaaaaou", 1.1f, 2, 7, 5, 2, -1).At(0.15f) + (Yum(0.55f, 2) * 0.8f).At(1.4f)).Effect(-4);
+    public static Recording Sigh() => (
+        Cooing.Say("haaaaaou", 1.1f, 2, 7, 5, 2, -1).At(0.15f) + (Yum(0.55f, 2) * 0.8f).At(1.4f)).Effect(-4);
 
     [Recipe("2.06")]
-    public static Recording Towelled() => (Wobbly.Say("muwuwuwu", 0.8f, 2, 5, 3, 6, 4).At(0.1f) + Giggle(4, 8).At(1.05f)).Effect(-3);
+    public static Recording Towelled() => (
+        Wobbly.Say("muwuwuwu", 0.8f, 2, 5, 3, 6, 4).At(0.1f) + Giggle(4, 8).At(1.05f)).Effect(-3);
 
     [Recipe("2.07")]
     public static Recording ShakeDry() => (

@@ -9,7 +9,8 @@ namespace Mibble.Content;
 public static class ClinicSounds
 {
     [Recipe("5.01")]
-    public static Recording PullThorn() => ((Tick(2600) * 0.5f) + (Squeak(0.1f, 500, 900) * 0.4f).At(0.02f) + Pop(880).At(0.12f)).Effect(-3);
+    public static Recording PullThorn() => (
+        (Tick(2600) * 0.5f) + (Squeak(0.1f, 500, 900) * 0.4f).At(0.02f) + Pop(880).At(0.12f)).Effect(-3);
 
     [Recipe("5.02")]
     public static Recording DropThorn() => Sound.Beats([0, 0.13f, 0.22f, 0.28f], i =>
@@ -76,12 +77,14 @@ public static class ClinicSounds
 
     /// <summary>The spray starts it again every 0.833 s.</summary>
     [Recipe("2.11")]
-    public static Recording Whimper() => (Cooing.Say("oou", 0.2f, 6, 9, 5) + (Wobbly.Say("woouu", 0.48f, 4, 7, 3, 2) * 0.8f).At(0.28f)).Effect(-4);
+    public static Recording Whimper() => (
+        Cooing.Say("oou", 0.2f, 6, 9, 5) + (Wobbly.Say("woouu", 0.48f, 4, 7, 3, 2) * 0.8f).At(0.28f)).Effect(-4);
 
     [Recipe("2.12")]
     public static Recording Recovered() => (
         (Cooing.Say("hmmm", 0.35f, 0, 1, 7) * 0.7f).At(0.1f) + Bright.Say("ooaa", 0.4f, 4, 9, 11).At(0.65f)
-        + Bright.Say("yiib", 0.2f, 7, 9).At(1.3f) + Bright.Say("biiiii", 0.6f, 10, 14, 12, 9).At(1.52f) + Laugh(3, 9).At(2.25f)).Effect();
+        + Bright.Say("yiib", 0.2f, 7, 9).At(1.3f) + Bright.Say("biiiii", 0.6f, 10, 14, 12, 9).At(1.52f)
+        + Laugh(3, 9).At(2.25f)).Effect();
 
     private static Recording BoneFits(string notes) => (Knock(440) + (Tick(1800) * 0.4f) + Marimba.Play(notes, 0.07f).At(0.05f))
         .Room(0.12f).Effect(-2);

@@ -14,7 +14,8 @@ public static class CommonSounds
     public static Recording Category() => (Knock(587) + Knock(880).At(0.06f)).Room(0.08f).Effect(-4);
 
     [Recipe("1.03")]
-    public static Recording PickUp() => (Bubble(390) + Kalimba.Play("E5 A5", 0.06f).Until(0.45f, 0.35f).At(0.02f)).Room(0.1f).Effect(-3);
+    public static Recording PickUp() => (
+        Bubble(390) + Kalimba.Play("E5 A5", 0.06f).Until(0.45f, 0.35f).At(0.02f)).Room(0.1f).Effect(-3);
 
     [Recipe("1.04")]
     public static Recording Shutter() => (
@@ -54,11 +55,13 @@ public static class CommonSounds
 
     [Recipe("town_start")]
     public static Recording SetOff() => (
-        (Whoosh(0.7f, 500, 1800) * 0.25f) + Marimba.Play("G4 A4 D5 G5", 0.08f) + (Flute.Play("D5 G5 - -", 0.09f) * 0.6f).At(0.24f))
+        (Whoosh(0.7f, 500, 1800) * 0.25f) + Marimba.Play("G4 A4 D5 G5", 0.08f)
+        + (Flute.Play("D5 G5 - -", 0.09f) * 0.6f).At(0.24f))
         .Room().Effect(-2);
 
     [Recipe("prompt_pop")]
-    public static Recording Prompt() => (Sound.Series(3, 0.1f, i => Bubble(330 + (110 * i))) + (Kalimba.Play("A5") * 0.6f).At(0.3f))
+    public static Recording Prompt() => (
+        Sound.Series(3, 0.1f, i => Bubble(330 + (110 * i))) + (Kalimba.Play("A5") * 0.6f).At(0.3f))
         .Room(0.15f).Effect(-6);
 
     [Recipe("photo_slide")]

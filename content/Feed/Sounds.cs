@@ -4,7 +4,10 @@ using static Mibble.Content.PetVoice;
 
 namespace Mibble.Content;
 
-/// <summary>The five meals, each under four seconds: delight, three mouthfuls at <see cref="Bites"/>, a swallow and a verdict.</summary>
+/// <summary>
+/// The five meals, each under four seconds: delight, three mouthfuls at <see cref="Bites"/>, a swallow and a
+/// verdict.
+/// </summary>
 public static class FeedSounds
 {
     private const float Swallow = 2.75f;
@@ -34,7 +37,8 @@ public static class FeedSounds
     [Recipe("2.29")]
     public static Recording Donut() => Meal(
         Giggle(3, 9),
-        bite => Bright.Say("haam", 0.22f, 5 + (2 * bite), 7 + (2 * bite), 2) + (Crunch(0.08f, 1000) * 0.4f).At(0.12f) + Smack.At(0.32f, 0.48f),
+        bite => Bright.Say("haam", 0.22f, 5 + (2 * bite), 7 + (2 * bite), 2) + (Crunch(0.08f, 1000) * 0.4f).At(0.12f)
+            + Smack.At(0.32f, 0.48f),
         Cooing.Chatter("yaam", 2, 0.3f, 9, 6));
 
     [Recipe("2.30")]

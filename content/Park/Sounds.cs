@@ -26,7 +26,8 @@ public static class ParkSounds
     public static Recording IntoBasket() => (Thump(240) + (Crunch(0.09f, 1500) * 0.4f) + (Pop(440) * 0.5f)).Effect(-4);
 
     [Recipe("8.09")]
-    public static Recording WhiteBubblePops() => (Pop(880) + (Bubbling(0.12f, 3, 1300, 2000) * 0.3f).At(0.04f)).Room(0.1f).Effect(-3);
+    public static Recording WhiteBubblePops() => (
+        Pop(880) + (Bubbling(0.12f, 3, 1300, 2000) * 0.3f).At(0.04f)).Room(0.1f).Effect(-3);
 
     [Recipe("8.10")]
     public static Recording RedBubblePops() => (Pop(587) + (Bell.Play("C6 E6 G6", 0.045f).Until(0.5f, 0.35f) * 0.6f).At(0.03f))
@@ -36,7 +37,8 @@ public static class ParkSounds
     public static Recording BubbleAppears() => Slide(0.2f, 330, 392, 659).Flutter(22, 0.5f).Fade(0.04f, 0.1f).Effect(-10);
 
     [Recipe("8.12")]
-    public static Recording BallBounces() => (Thump(220) + (Ring(392, 0.002f, (1, 1, 0.35f), (1.6f, 0.5f, 0.2f), (2.3f, 0.3f, 0.12f)) * 0.5f)
+    public static Recording BallBounces() => (
+        Thump(220) + (Ring(392, 0.002f, (1, 1, 0.35f), (1.6f, 0.5f, 0.2f), (2.3f, 0.3f, 0.12f)) * 0.5f)
         + (Whoosh(0.3f, 1400, 600) * 0.2f).At(0.05f)).Effect(-2);
 
     [Recipe("8.13")]
@@ -65,10 +67,12 @@ public static class ParkSounds
         + (Wobbly.Say("oouu", 0.5f, 4, 3, -1) * 0.6f).At(0.75f)).Effect(-2);
 
     [Recipe("2.15")]
-    public static Recording Blowing() => (Sniff + ((Cooing.Say("ffuuuuf", 0.7f, 4, 5, 7) * 0.6f) + (Whoosh(0.7f, 900, 1400) * 0.5f)).At(0.25f)).Effect(-5);
+    public static Recording Blowing() => (
+        Sniff + ((Cooing.Say("ffuuuuf", 0.7f, 4, 5, 7) * 0.6f) + (Whoosh(0.7f, 900, 1400) * 0.5f)).At(0.25f)).Effect(-5);
 
     [Recipe("2.16")]
-    public static Recording Header() => (Bright.Say("hii", 0.1f, 4, 6) + Bright.Say("yaaa", 0.26f, 7, 11, 8).At(0.11f)).Effect(-3);
+    public static Recording Header() => (
+        Bright.Say("hii", 0.1f, 4, 6) + Bright.Say("yaaa", 0.26f, 7, 11, 8).At(0.11f)).Effect(-3);
 
     [Recipe("2.17")]
     public static Recording Pumpkin() => (
@@ -88,7 +92,8 @@ public static class ParkSounds
 
     [Recipe("2.37")]
     public static Recording Leaping() => (
-        Sound.Beats([0.5f, 1.3f, 2.1f], i => (Boing(0.55f, 110, 294 + (70 * i)) * 0.7f) + Whee(0.45f + (0.15f * i), 7 + (2.5f * i)).At(0.1f))
+        Sound.Beats([0.5f, 1.3f, 2.1f], i => (Boing(0.55f, 110, 294 + (70 * i)) * 0.7f)
+        + Whee(0.45f + (0.15f * i), 7 + (2.5f * i)).At(0.1f))
         + Laugh(3, 9).At(3.15f)).Effect(-1);
 
     [Recipe("2.20")]

@@ -20,7 +20,8 @@ public static class PetVoice
 
     public static Sound Gulp => (Slide(0.07f, 420, 190).Fade(0.008f, 0.03f).Even() + Bubble(240, 0.16f).At(0.07f)) * 0.7f;
 
-    public static Sound Lick => (Noise(0.22f, 4, 800, 1300, 2600).Shape(0, 1, 0.8f, 0).Flutter(38, 0.5f) * 0.6f) + Smack.At(0.19f);
+    public static Sound Lick =>
+        (Noise(0.22f, 4, 800, 1300, 2600).Shape(0, 1, 0.8f, 0).Flutter(38, 0.5f) * 0.6f) + Smack.At(0.19f);
 
     public static Sound Giggle(int count, float pitch) => Bright.Chatter("hiie", count, 0.125f, pitch, pitch + 1, pitch - 3);
 
@@ -35,7 +36,8 @@ public static class PetVoice
     public static Sound Hup(float pitch) => Bright.Say("hoab", 0.17f, pitch - 3, pitch, pitch + 2);
 
     /// <summary>"Mmm!", with the rise and fall of someone who likes it.</summary>
-    public static Sound Yum(float seconds, float pitch) => Cooing.Say("mmnmm", seconds, pitch - 5, pitch, pitch - 1, pitch - 5) * 0.8f;
+    public static Sound Yum(float seconds, float pitch) =>
+        Cooing.Say("mmnmm", seconds, pitch - 5, pitch, pitch - 1, pitch - 5) * 0.8f;
 
     public static Sound Yawn(float seconds) => Cooing.Say("haaaaoouwm", seconds, -2, 5, 7, 3, -2, -5) * 0.8f;
 

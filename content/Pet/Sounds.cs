@@ -12,7 +12,8 @@ public static class PetSounds
         (Knock(392) * 0.7f) + Bright.Say("aaou", 0.3f, 9, 11, 4).At(0.04f)
         + (Wobbly.Say("woaowoaowu", 1.15f, 5, 2, 4, 0, 2, -2) * 0.7f).At(0.45f)
         + (Bell.Play("G6 E6 A6 E6 G6 E6", 0.17f) * 0.12f).At(0.4f)
-        + (Rolling.Say("buuu", 0.42f, 0, 2, 0) * 0.6f).At(1.7f) + (Bright.Say("hee", 0.2f, 4, 8) * 0.6f).At(2.3f)).Until(2.7f).Effect();
+        + (Rolling.Say("buuu", 0.42f, 0, 2, 0) * 0.6f).At(1.7f)
+        + (Bright.Say("hee", 0.2f, 4, 8) * 0.6f).At(2.3f)).Until(2.7f).Effect();
 
     [Recipe("2.02")]
     public static Recording Tickled() => (
@@ -21,7 +22,8 @@ public static class PetSounds
 
     [Recipe("2.03")]
     public static Recording FootTickled() => (
-        Bright.Say("yiib", 0.22f, 5, 14, 13) + Sound.Beats([0.5f, 0.85f, 1.2f], i => Bright.Chatter("huu", 2, 0.13f, 7 + i, 10 + i))
+        Bright.Say("yiib", 0.22f, 5, 14, 13)
+        + Sound.Beats([0.5f, 0.85f, 1.2f], i => Bright.Chatter("huu", 2, 0.13f, 7 + i, 10 + i))
         + (Giggle(3, 7) * 0.7f).At(1.7f)).Effect();
 
     [Recipe("2.04")]
@@ -30,7 +32,8 @@ public static class PetSounds
         + Cooing.Say("mieaou", 0.6f, 2, 7, 5, 2).At(2.15f)).Effect(-2);
 
     [Recipe("2.21")]
-    public static Recording Smile() => (Cooing.Say("mm", 0.16f, 2, 4) + Bright.Say("hee", 0.2f, 7, 9).At(0.2f) + Giggle(3, 11).At(0.45f)).Effect(-2);
+    public static Recording Smile() => (
+        Cooing.Say("mm", 0.16f, 2, 4) + Bright.Say("hee", 0.2f, 7, 9).At(0.2f) + Giggle(3, 11).At(0.45f)).Effect(-2);
 
     [Recipe("2.31")]
     public static Recording Hello() => (
@@ -40,11 +43,13 @@ public static class PetSounds
     [Recipe("2.32")]
     public static Recording Mope() => (
         Cooing.Say("aaoow", 0.6f, 4, 3, -2).At(0.1f) + Sniff.At(0.85f, 1.2f)
-        + (Wobbly.Chatter("huuu", 3, 0.28f, 4, 0) * 0.7f).At(1.8f) + (Cooing.Say("haouf", 0.6f, -1, -5) * 0.45f).At(2.95f)).Effect(-4);
+        + (Wobbly.Chatter("huuu", 3, 0.28f, 4, 0) * 0.7f).At(1.8f)
+        + (Cooing.Say("haouf", 0.6f, -1, -5) * 0.45f).At(2.95f)).Effect(-4);
 
     [Recipe("2.33")]
     public static Recording Applause() => (
-        (Clap * 0.35f).At(0.45f, 0.78f, 1.12f) + (Giggle(3, 7) * 0.7f).At(0.55f) + Yay(0.45f, 7).At(1.4f) + Yay(0.6f, 9).At(2.02f)).Effect(-3);
+        (Clap * 0.35f).At(0.45f, 0.78f, 1.12f) + (Giggle(3, 7) * 0.7f).At(0.55f) + Yay(0.45f, 7).At(1.4f)
+        + Yay(0.6f, 9).At(2.02f)).Effect(-3);
 
     [Recipe("2.34")]
     public static Recording Peek() => (
@@ -56,13 +61,15 @@ public static class PetSounds
     {
         float[] song = [4, 7, 9, 7];
         return (Sound.Series(4, 0.4f, i => Bright.Say("laaa", 0.3f, song[i] - 1, song[i], song[i])).At(0.3f)
-            + Whee(0.6f, 12).At(1.98f) + Bright.Say("laa", 0.14f, 7).At(2.7f) + Bright.Say("laaaa", 0.55f, 11, 12, 12).At(2.87f)).Effect(-3);
+            + Whee(0.6f, 12).At(1.98f) + Bright.Say("laa", 0.14f, 7).At(2.7f)
+            + Bright.Say("laaaa", 0.55f, 11, 12, 12).At(2.87f)).Effect(-3);
     }
 
     [Recipe("2.36")]
     public static Recording Win() => (
         Bright.Say("yaa", 0.22f, 2, 5).At(0.22f) + Bright.Say("huuuuu", 0.7f, 9, 14, 12, 7).At(0.5f)
-        + Bright.Say("heei", 0.24f, 5, 8, 7).At(1.5f) + Bright.Say("heei", 0.24f, 7, 10, 9).At(1.95f) + Yay(0.8f, 12).At(2.45f)).Effect();
+        + Bright.Say("heei", 0.24f, 5, 8, 7).At(1.5f) + Bright.Say("heei", 0.24f, 7, 10, 9).At(1.95f)
+        + Yay(0.8f, 12).At(2.45f)).Effect();
 
     [Recipe("2.39")]
     public static Recording Licking() => (Lick.At(0.2f, 0.7f) + Smack.At(1.15f) + Yum(0.55f, 4).At(1.3f)).Effect(-4);

@@ -8,10 +8,12 @@ public static class RaceSounds
 {
     /// <summary>Three, two, one: 0.7 s apart.</summary>
     [Recipe("3.01")]
-    public static Recording Ready() => (Marimba.Play("G4+G5") + (Flute.Play("G5 -") * 0.6f)).Room(0.1f).Until(0.65f, 0.3f).Effect(-1);
+    public static Recording Ready() => (
+        Marimba.Play("G4+G5") + (Flute.Play("G5 -") * 0.6f)).Room(0.1f).Until(0.65f, 0.3f).Effect(-1);
 
     [Recipe("3.07")]
-    public static Recording Go() => (Marimba.Play("C5+C6") + (Horn.Play("E5+G5+C6 - - - -") * 0.8f) + (Whoosh(0.6f, 600, 2200) * 0.3f))
+    public static Recording Go() => (
+        Marimba.Play("C5+C6") + (Horn.Play("E5+G5+C6 - - - -") * 0.8f) + (Whoosh(0.6f, 600, 2200) * 0.3f))
         .Room().Effect();
 
     /// <summary>Heard at every jump and change of lane, so it is short and light.</summary>
@@ -37,5 +39,6 @@ public static class RaceSounds
     public static Recording Count() => Marimba.Play("E6").Until(0.045f, 0.04f).Effect(-11);
 
     [Recipe("3.08")]
-    public static Recording Mushroom() => (Thump(150) + Boing(0.6f, 150, 523) + (Whistle(0.5f, 523, 1175, 1568) * 0.35f).At(0.12f)).Effect(-1);
+    public static Recording Mushroom() => (
+        Thump(150) + Boing(0.6f, 150, 523) + (Whistle(0.5f, 523, 1175, 1568) * 0.35f).At(0.12f)).Effect(-1);
 }

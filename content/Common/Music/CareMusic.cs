@@ -57,7 +57,7 @@ public static class CareMusic
         .Backing(Pizzicato, ". . x . . . x . | . . x . . x x .", "G3", level: -7, pan: -0.5f)
         .Backing(Pad, "x - - - - - - -", "A3", level: -15, bars: 24..)
         .Backing(Bass, "1 - . . 5 - . . | 1 - . 1 5 - . .", "E2", level: -3.5f)
-        .Drum(Shaker, "o . x o o . x .", level: -26, pan: 0.5f)
+        .Drum(Shaker, "o . x o o . x .", level: -23, pan: 0.5f)
         .Drum(Knock(784), ". . . . . . x . | . . . o . . x .", level: -20, pan: -0.6f, bars: 16..32)
         .Loop(decibels: -0.5f);
 }

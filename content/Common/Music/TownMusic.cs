@@ -42,7 +42,7 @@ public static class TownMusic
         .Backing(Ukulele, ". . x x . x x -", "G3", level: -6, pan: -0.5f)
         .Backing(Bass, "1 - - . 5 - - . | 1 - - . 5 - 3 -", "E2", level: -3)
         .Drum(Kick, "x . . . o . . .", level: -13)
-        .Drum(Brush, ". . x . . . x .", level: -20, pan: 0.2f)
-        .Drum(Shaker, "x o x o x o x o", level: -26, pan: -0.6f, bars: 8..)
+        .Drum(Brush, ". . x . . . x .", level: -18, pan: 0.2f)
+        .Drum(Shaker, "x o x o x o x o", level: -23, pan: -0.6f, bars: 8..)
         .Loop();
 }

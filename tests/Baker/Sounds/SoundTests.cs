@@ -38,8 +38,8 @@ public class SoundTests
     [InlineData("F5 - - - E5 - - -", "F5 clashes with C")]
     [InlineData("H5 . . . . . . .", "not a note")]
     [InlineData("C5 . . . . . . . | C5 . . . . . . .", "outlasts")]
-    public void AMiswrittenLineIsRefused(string line, string complaint) =>
-        Assert.Contains(complaint, Assert.Throws<FormatException>(() => new Song(100, "C").Line(Instrument.Bell, line, [0])).Message);
+    public void AMiswrittenLineIsRefused(string line, string complaint) => Assert.Contains(
+        complaint, Assert.Throws<FormatException>(() => new Song(100, "C").Line(Instrument.Bell, line, [0])).Message);
 
     [Theory]
     [InlineData("Am", "x", "G3", "A3 C4 E4")]

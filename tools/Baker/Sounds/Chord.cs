@@ -40,7 +40,8 @@ internal sealed record Chord(string Name, int Root, int[] Intervals)
         };
     }
 
-    private static int Lifted(int degree, int lowest) => lowest + ((((degree - lowest) % Tune.Octave) + Tune.Octave) % Tune.Octave);
+    private static int Lifted(int degree, int lowest) =>
+        lowest + ((((degree - lowest) % Tune.Octave) + Tune.Octave) % Tune.Octave);
 
     private bool Holds(int key) => Intervals.Contains(Lifted(key - Root, 0));
 }

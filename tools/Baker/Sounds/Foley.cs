@@ -11,10 +11,12 @@ public static class Foley
 
     public static Sound Shaker => Noise(0.08f, 1.6f, 4300, 4900).Struck(0.014f).Even();
 
-    public static Sound Clap => (Noise(0.02f, 1.2f, 1300).Struck().At(0, 0.011f) + Noise(0.13f, 1.2f, 1500).Struck().At(0.02f)).Even();
+    public static Sound Clap =>
+        (Noise(0.02f, 1.2f, 1300).Struck().At(0, 0.011f) + Noise(0.13f, 1.2f, 1500).Struck().At(0.02f)).Even();
 
     /// <summary>A bubble in water: a ring whose pitch rises as it dies.</summary>
-    public static Sound Bubble(float hertz, float seconds = 0.09f) => Slide(seconds, hertz, hertz * 1.3f, hertz * 2.1f).Struck().Even();
+    public static Sound Bubble(float hertz, float seconds = 0.09f) =>
+        Slide(seconds, hertz, hertz * 1.3f, hertz * 2.1f).Struck().Even();
 
     /// <summary>Many bubbles between two frequencies.</summary>
     public static Sound Bubbling(float seconds, int count, float low, float high) =>
@@ -27,14 +29,16 @@ public static class Foley
     public static Sound Tick(float hertz) => Noise(0.02f, 2, hertz).Struck(0.001f).Even();
 
     /// <summary>A wood block.</summary>
-    public static Sound Knock(float hertz) => Ring(hertz, 0.001f, (1, 1, 0.13f), (2.4f, 0.35f, 0.05f), (3.9f, 0.12f, 0.03f)).Even();
+    public static Sound Knock(float hertz) =>
+        Ring(hertz, 0.001f, (1, 1, 0.13f), (2.4f, 0.35f, 0.05f), (3.9f, 0.12f, 0.03f)).Even();
 
     /// <summary>Something soft that lands.</summary>
     public static Sound Thump(float hertz) =>
         Tone(0.2f, time => hertz * (0.7f + (0.8f * MathF.Exp(-30 * time))), 1, 0.35f, 0.12f).Struck(0.004f).Even();
 
     /// <summary>Air or cloth that swells and passes.</summary>
-    public static Sound Whoosh(float seconds, params float[] hertz) => Noise(seconds, 1.4f, hertz).Shape(0, 0.6f, 1, 0.35f, 0).Even();
+    public static Sound Whoosh(float seconds, params float[] hertz) =>
+        Noise(seconds, 1.4f, hertz).Shape(0, 0.6f, 1, 0.35f, 0).Even();
 
     /// <summary>A spring that is let go.</summary>
     public static Sound Boing(float seconds, float from, float to) => Tone(
@@ -48,7 +52,8 @@ public static class Foley
 
     /// <summary>A rubber toy, or a finger on something clean.</summary>
     public static Sound Squeak(float seconds, params float[] hertz) =>
-        Tone(seconds, time => Glide.Through(hertz, time / seconds), 1, 0.45f, 0.2f).Flutter(70, 0.3f).Fade(0.015f, seconds / 2).Even();
+        Tone(seconds, time => Glide.Through(hertz, time / seconds), 1, 0.45f, 0.2f)
+        .Flutter(70, 0.3f).Fade(0.015f, seconds / 2).Even();
 
     /// <summary>Something brittle that gives way.</summary>
     public static Sound Crunch(float seconds, float hertz) =>
@@ -62,7 +67,8 @@ public static class Foley
     public static Sound Sparkle(float seconds)
     {
         string[] notes = ["G6", "A6", "C7", "D7", "E7", "G7"];
-        return Scatter(seconds, (int)(seconds * 18), chance => Ring(Tune.Hertz(notes[(int)(chance * notes.Length)]), 0.003f, (1, 1, 0.4f)))
-            .Shape(1, 0.7f, 0.35f, 0.1f).Even();
+        return Scatter(seconds, (int)(seconds * 18), Glint).Shape(1, 0.7f, 0.35f, 0.1f).Even();
+
+        Sound Glint(float chance) => Ring(Tune.Hertz(notes[(int)(chance * notes.Length)]), 0.003f, (1, 1, 0.4f));
     }
 }

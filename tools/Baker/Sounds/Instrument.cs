@@ -6,16 +6,17 @@ namespace Mibble.Baker;
 public sealed class Instrument(Func<float, float, Sound> voice)
 {
     public static Instrument Marimba { get; } = new((hertz, _) =>
-        Ring(hertz, 0.002f, (1, 1, 0.75f * Sustain(hertz)), (2, 0.06f, 0.3f), (4, 0.28f, 0.14f), (9.2f, 0.05f, 0.04f)));
+        Ring(hertz, 0.002f, (1, 1, 0.75f * Sustain(hertz)), (2, 0.12f, 0.4f), (4, 0.34f, 0.22f), (9.2f, 0.07f, 0.04f)));
 
     public static Instrument Kalimba { get; } = new((hertz, _) =>
-        Ring(hertz, 0.003f, (1, 1, 1.4f * Sustain(hertz)), (2, 0.18f, 0.6f), (3, 0.07f, 0.3f), (5.9f, 0.1f, 0.07f)));
+        Ring(hertz, 0.003f, (1, 1, 1.4f * Sustain(hertz)), (2, 0.28f, 0.7f), (3, 0.13f, 0.4f), (5.9f, 0.14f, 0.1f)));
 
     public static Instrument Bell { get; } = new((hertz, _) =>
         Ring(hertz, 0.002f, (1, 1, 1.7f * Sustain(hertz)), (2, 0.2f, 0.7f), (2.76f, 0.1f, 0.25f), (5.4f, 0.04f, 0.1f)));
 
     public static Instrument MusicBox { get; } = new((hertz, _) => Ring(
-        hertz, 0.0015f, (1, 1, 2.6f * Sustain(hertz)), (1.003f, 0.3f, 2), (2, 0.14f, 1), (3, 0.08f, 0.5f), (6.27f, 0.1f, 0.12f)));
+        hertz, 0.0015f, (1, 1, 2.6f * Sustain(hertz)),
+        (1.003f, 0.3f, 2), (2, 0.14f, 1), (3, 0.08f, 0.5f), (6.27f, 0.1f, 0.12f)));
 
     public static Instrument Harp { get; } = new((hertz, _) => Pluck(hertz, 2.4f, 0.38f));
 
@@ -32,11 +33,12 @@ public sealed class Instrument(Func<float, float, Sound> voice)
         Ring(hertz, 0.008f, (1, 1, 3), (2, 0.65f, 1.6f), (3, 0.32f, 0.9f), (4, 0.16f, 0.5f), (5, 0.07f, 0.3f))
         .Until(held + 0.02f, 0.08f));
 
-    public static Instrument Flute { get; } = new((hertz, held) => Blown(hertz, held, 0.035f, 1, 0.2f, 0.09f, 0.02f));
+    public static Instrument Flute { get; } = new((hertz, held) => Blown(hertz, held, 0.035f, 1, 0.3f, 0.17f, 0.05f, 0.02f));
 
     public static Instrument Clarinet { get; } = new((hertz, held) => Blown(hertz, held, 0.04f, 1, 0.06f, 0.42f, 0.05f, 0.14f));
 
-    public static Instrument Horn { get; } = new((hertz, held) => Blown(hertz, held, 0.02f, 1, 0.7f, 0.42f, 0.2f, 0.08f).Below(2600));
+    public static Instrument Horn { get; } = new((hertz, held) =>
+        Blown(hertz, held, 0.02f, 1, 0.7f, 0.42f, 0.2f, 0.08f).Below(2600));
 
     public static Instrument Pad { get; } = new((hertz, held) =>
         (Tone(held + 0.5f, _ => hertz * 0.998f, 1, 0.3f, 0.1f) + Tone(held + 0.5f, _ => hertz * 1.002f, 0.5f, 0.2f, 0.1f, 0.04f))

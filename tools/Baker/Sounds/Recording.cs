@@ -1,3 +1,5 @@
+using static System.Buffers.Binary.BinaryPrimitives;
+
 namespace Mibble.Baker;
 
 /// <summary>
@@ -10,16 +12,14 @@ public sealed class Recording(Sound[] channels, float decibels, float? loopSecon
     private const float HighestHertz = 6500;
     private const float SilenceDecibels = -48;
     private const float LastFadeSeconds = 0.02f;
+    private const float RingOutSeconds = 0.08f;
     private const int HeaderBytes = 44;
 
     public static string PathOf(string name) => $"sounds/{name}.wav";
 
     public byte[] Bake(string name)
     {
-        // The silence gives the filters time to ring out, which a loop's seam would otherwise lack.
-        var silence = Sound.Of(LastFadeSeconds * 4, _ => 0);
-        Sound[] clean = [.. channels.Select(channel => (channel + silence.At(channel.Seconds)).Above(LowestHertz))];
-        clean = [.. clean.Select(channel => channel.Below(HighestHertz))];
+        Sound[] clean = [.. channels.Select(Clean)];
         float peak = clean.Max(Loudness.PeakOf);
         if (!float.IsFinite(peak) || peak < Loudness.Gain(2 * SilenceDecibels))
         {
@@ -30,6 +30,22 @@ public sealed class Recording(Sound[] channels, float decibels, float? loopSecon
         Sound[] cut = [.. clean.Select(each => loopSeconds is { } loop ? Wrap(each, loop) : each.Until(end, LastFadeSeconds))];
         float gain = Loudness.Gain(decibels) / cut.Max(Loudness.Of);
         return Write(cut, Math.Min(gain, Loudness.Gain(Loudness.PeakDecibels) / cut.Max(Loudness.PeakOf)));
+    }
+
+    private static Sound Clean(Sound sound)
+    {
+        // The filters get time to ring out, or a loop's seam would have a step in it.
+        float[] clean = new float[sound.Samples.Length + Sound.FramesIn(RingOutSeconds)];
+        sound.Samples.CopyTo(clean);
+        var (rumble, hiss) = (new Filter(LowestHertz), new Filter(HighestHertz));
+        for (int i = 0; i < clean.Length; i++)
+        {
+            rumble.Feed(clean[i]);
+            hiss.Feed(rumble.High);
+            clean[i] = hiss.Low;
+        }
+
+        return new(clean);
     }
 
     private static float LastHeard(Sound sound, float threshold)
@@ -72,11 +88,11 @@ public sealed class Recording(Sound[] channels, float decibels, float? loopSecon
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(frames * frameBytes);
-        for (int i = 0; i < frames; i++)
+        foreach (var (index, channel) in channels.Index())
         {
-            foreach (var channel in channels)
+            for (int i = 0, at = HeaderBytes + (index * sizeof(short)); i < frames; i++, at += frameBytes)
             {
-                writer.Write((short)MathF.Round(channel.Samples[i] * gain * short.MaxValue));
+                WriteInt16LittleEndian(file.AsSpan(at), (short)MathF.Round(channel.Samples[i] * gain * short.MaxValue));
             }
         }
 

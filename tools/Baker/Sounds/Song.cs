@@ -22,13 +22,17 @@ public sealed class Song(float tempo, string chords, int beats = 4, float swing 
 
     private float StepSeconds => 30 / tempo;
 
-    /// <summary>A written line that starts at each of the given bars, counted from 0. A note that lingers on a clash is refused.</summary>
+    /// <summary>
+    /// A written line that starts at each of the given bars, counted from 0. A note that lingers on a clash is
+    /// refused.
+    /// </summary>
     public Song Line(Instrument instrument, string line, int[] at, float level = 0, float pan = 0, int octave = 0)
     {
         var played = at.SelectMany(bar => Read(line, bar)).ToList();
-        foreach (var (step, steps, name) in played.Where(note => note.Steps > 2 || (note.Steps == 2 && note.Step % StepsPerBar == 0)))
+        foreach (var (step, steps, name) in played)
         {
-            if (ChordAt(step).ClashesWith(Tune.Key(name)))
+            bool lingers = steps > 2 || (steps == 2 && step % StepsPerBar == 0);
+            if (lingers && ChordAt(step).ClashesWith(Tune.Key(name)))
             {
                 throw new FormatException($"{name} clashes with {ChordAt(step).Name} in bar {step / StepsPerBar}.");
             }
@@ -38,7 +42,9 @@ public sealed class Song(float tempo, string chords, int beats = 4, float swing 
             (TimeOf(note.Step), Note(instrument, Tune.Key(note.Text) + (octave * Tune.Octave), note.Steps), Touch(note.Step))));
     }
 
-    /// <summary>A pattern of chord tones (see <see cref="Chord.Keys"/>) that repeats through the bars, all unless given.</summary>
+    /// <summary>
+    /// A pattern of chord tones (see <see cref="Chord.Keys"/>) that repeats through the bars, all unless given.
+    /// </summary>
     public Song Backing(Instrument instrument, string pattern, string lowest, float level, float pan = 0, Range? bars = null) =>
         Add(level, pan,
             from beat in Repeat(pattern, bars)
@@ -46,8 +52,9 @@ public sealed class Song(float tempo, string chords, int beats = 4, float swing 
             select (TimeOf(beat.Step) + (key.Index * StrumSeconds), Note(instrument, key.Item, beat.Steps), Touch(beat.Step)));
 
     /// <summary>A pattern of strong ("x") and light ("o") strokes that repeats through the bars.</summary>
-    public Song Drum(Sound drum, string pattern, float level, float pan = 0, Range? bars = null) => Add(
-        level, pan, Repeat(pattern, bars).Select(beat => (TimeOf(beat.Step), drum, Touch(beat.Step) * (beat.Text == "x" ? 1 : 0.5f))));
+    public Song Drum(Sound drum, string pattern, float level, float pan = 0, Range? bars = null) => Add(level, pan,
+        from beat in Repeat(pattern, bars)
+        select (TimeOf(beat.Step), drum, Touch(beat.Step) * (beat.Text == "x" ? 1 : 0.5f)));
 
     /// <summary>Finishes it as a loop, with the last notes and the room's echo ringing on into the first bar.</summary>
     public Recording Loop(float room = 0.22f, float decibels = 0) =>
@@ -58,10 +65,15 @@ public sealed class Song(float tempo, string chords, int beats = 4, float swing 
 
     private Sound[] Mix(float room)
     {
-        var middle = Side(0);
-        return [Side(-1) + (Reverb.Of(middle) * room), Side(1) + (Reverb.Of(middle, RightEchoStretch) * room)];
+        var middle = Sound.Mix(Side(0));
+        return
+        [
+            Sound.Mix([.. Side(-1), (0, Reverb.Of(middle), room)]),
+            Sound.Mix([.. Side(1), (0, Reverb.Of(middle, RightEchoStretch), room)]),
+        ];
 
-        Sound Side(int side) => Sound.Mix(parts.Select(part => (0f, part.Sound, part.Gain * MathF.Sqrt(1 + (side * part.Pan)))));
+        IEnumerable<(float, Sound, float)> Side(int side) =>
+            parts.Select(part => (0f, part.Sound, part.Gain * MathF.Sqrt(1 + (side * part.Pan))));
     }
 
     private Song Add(float level, float pan, IEnumerable<(float, Sound, float)> strokes)
@@ -100,7 +112,8 @@ public sealed class Song(float tempo, string chords, int beats = 4, float swing 
     private float TimeOf(int step) => (step + (step % 2 * swing)) * StepSeconds;
 
     /// <summary>A player leans on the beat and never strikes twice alike.</summary>
-    private float Touch(int step) => (step % StepsPerBar == 0 ? 1 : step % 2 == 0 ? 0.92f : 0.82f) * (1 - (0.1f * touch.NextSingle()));
+    private float Touch(int step) =>
+        (step % StepsPerBar == 0 ? 1 : step % 2 == 0 ? 0.92f : 0.82f) * (1 - (0.1f * touch.NextSingle()));
 
     private Sound Note(Instrument instrument, int key, int steps) =>
         notes.TryGetValue((instrument, key, steps), out var note)

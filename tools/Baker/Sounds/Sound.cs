@@ -36,7 +36,13 @@ public sealed class Sound(float[] samples)
         float[] mix = new float[placed.Select(entry => entry.Start + entry.samples.Length).DefaultIfEmpty().Max()];
         foreach (var (start, samples, gain) in placed)
         {
-            for (int i = 0; i < samples.Length; i++)
+            int i = 0;
+            for (; i + Vector<float>.Count <= samples.Length; i += Vector<float>.Count)
+            {
+                (new Vector<float>(mix, start + i) + (new Vector<float>(samples, i) * gain)).CopyTo(mix, start + i);
+            }
+
+            for (; i < samples.Length; i++)
             {
                 mix[start + i] += samples[i] * gain;
             }
@@ -95,7 +101,9 @@ public sealed class Sound(float[] samples)
     /// <summary>Finishes it as a sound effect, so many decibels louder or quieter than the usual one.</summary>
     public Recording Effect(float decibels = 0) => new([this], Loudness.EffectDecibels + decibels);
 
-    /// <summary>Finishes it as an effect that repeats: what sounds past the loop's length is wrapped round to its start.</summary>
+    /// <summary>
+    /// Finishes it as an effect that repeats: what sounds past the loop's length is wrapped round to its start.
+    /// </summary>
     public Recording Loop(float seconds, float decibels = 0) => new([this], Loudness.EffectDecibels + decibels, seconds);
 
     private static float Ramp(float share) => share < 1 ? MathF.Sin(MathF.PI / 2 * Math.Max(0, share)) : 1;

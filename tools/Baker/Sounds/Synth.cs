@@ -6,7 +6,8 @@ public static class Synth
     private const float HighestPartialHertz = 7000;
 
     /// <summary>A pure tone that slides through the frequencies.</summary>
-    public static Sound Slide(float seconds, params float[] hertz) => Tone(seconds, time => Glide.Through(hertz, time / seconds), 1);
+    public static Sound Slide(float seconds, params float[] hertz) =>
+        Tone(seconds, time => Glide.Through(hertz, time / seconds), 1);
 
     /// <summary>A steady tone with the given strength of each harmonic, whose frequency is asked for by time.</summary>
     public static Sound Tone(float seconds, Func<float, float> hertzAt, params float[] harmonics)
@@ -59,7 +60,9 @@ public static class Synth
         }).Even();
     }
 
-    /// <summary>Strews grains over a time at uneven moments and strengths. Each is made from a chance number from 0 to 1.</summary>
+    /// <summary>
+    /// Strews grains over a time at uneven moments and strengths. Each is made from a chance number from 0 to 1.
+    /// </summary>
     public static Sound Scatter(float seconds, int count, Func<float, Sound> grain)
     {
         var random = new Random((int)(seconds * 1000) + count);

@@ -108,6 +108,7 @@ public sealed record Throat(float Vibrato = 0.25f, float Breath = 0.07f, float T
             levels[i] /= MathF.Sqrt(power);
         }
 
-        static float Near(float hertz, float centre, float width) => 1 / (1 + ((hertz - centre) * (hertz - centre) / (width * width)));
+        static float Near(float hertz, float centre, float width) =>
+            1 / (1 + ((hertz - centre) * (hertz - centre) / (width * width)));
     }
 }

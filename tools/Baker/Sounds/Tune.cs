@@ -21,7 +21,8 @@ internal static partial class Tune
 
     public static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 
-    public static string[] Bars(string line) => line.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    public static string[] Bars(string line) =>
+        line.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     /// <summary>A note's number in semitones, where "C4" is 60.</summary>
     public static int Key(string note) => Split(note) is (var degree, [var octave]) && char.IsAsciiDigit(octave)
