@@ -17,7 +17,9 @@ public static class Microphone
     /// <summary>The frame of the clip that will be written next; 0 when nothing is being recorded.</summary>
     public static int Position => System.Position;
 
-    /// <summary>Records into a new mono clip, round and round or until it is full. Without a microphone it records silence.</summary>
+    /// <summary>
+    /// Records into a new mono clip, round and round or until it is full. Without a microphone it records silence.
+    /// </summary>
     public static SoundClip Start(bool loops, int seconds, int frequency) => System.Start(loops, seconds, frequency);
 
     public static void Stop() => System.Stop();

@@ -37,9 +37,11 @@ internal readonly record struct WavFile(int Channels, int Frequency, int Bits, b
         int channels = ReadUInt16LittleEndian(format[2..]);
         int frequency = ReadInt32LittleEndian(format[4..]);
         int bits = ReadUInt16LittleEndian(format[14..]);
-        if (channels == 0 || frequency <= 0 || (encoding, bits) is not ((IntegerFormat, 8 or 16 or 24 or 32) or (FloatFormat, 32)))
+        if (channels == 0 || frequency <= 0
+            || (encoding, bits) is not ((IntegerFormat, 8 or 16 or 24 or 32) or (FloatFormat, 32)))
         {
-            throw new InvalidDataException($"Unsupported WAV format {encoding}: {bits} bits, {channels} channels, {frequency} Hz.");
+            throw new InvalidDataException(
+                $"Unsupported WAV format {encoding}: {bits} bits, {channels} channels, {frequency} Hz.");
         }
 
         return new WavFile(channels, frequency, bits, encoding == FloatFormat, FindChunk(bytes, "data"u8));

@@ -3,7 +3,9 @@ namespace Mibble.Engine;
 /// <summary>A shape that casts can hit and triggers can feel while it is enabled on an active node.</summary>
 public abstract class Collider : Component
 {
-    /// <summary>Reports what comes to overlap it to <see cref="ITriggerHandler"/>s. One of the two needs a <see cref="Body"/>.</summary>
+    /// <summary>
+    /// Reports what comes to overlap it to <see cref="ITriggerHandler"/>s. One of the two needs a <see cref="Body"/>.
+    /// </summary>
     public bool IsTrigger;
 
     private Volume volume;

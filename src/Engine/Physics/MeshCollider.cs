@@ -17,7 +17,8 @@ public sealed class MeshCollider : Collider
         }
     }
 
-    private TriangleTree? Tree => tree ??= Mesh is { TriangleCount: > 0 } ? new TriangleTree(Mesh.Positions, Mesh.Indices) : null;
+    private TriangleTree? Tree =>
+        tree ??= Mesh is { TriangleCount: > 0 } ? new TriangleTree(Mesh.Positions, Mesh.Indices) : null;
 
     // Sorting a large mesh takes a few frames' time, which is better spent while the scene loads than at the first touch.
     protected internal override void OnFirstFrame() => _ = Tree;

@@ -40,7 +40,9 @@ public static class Physics
         return !hit.IsEmpty;
     }
 
-    /// <summary>Replaces the list's content by one hit for each collider that a travelling sphere touches, nearest first.</summary>
+    /// <summary>
+    /// Replaces the list's content by one hit for each collider that a travelling sphere touches, nearest first.
+    /// </summary>
     public static void CastSphereAll(Ray ray, float radius, List<Hit> hits, float distance = Unlimited, LayerMask? layers = null)
     {
         hits.Clear();

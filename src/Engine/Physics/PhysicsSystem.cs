@@ -1,6 +1,8 @@
 namespace Mibble.Engine;
 
-/// <summary>Holds the enabled colliders and bodies; each step moves the bodies and looks for triggers that they set off.</summary>
+/// <summary>
+/// Holds the enabled colliders and bodies; each step moves the bodies and looks for triggers that they set off.
+/// </summary>
 internal sealed class PhysicsSystem : WorldSystem
 {
     /// <summary>A longer move in one step is a node being put somewhere else, and touches nothing on the way.</summary>

@@ -70,6 +70,8 @@ internal sealed class TriangleTree
         branches[index] = new Branch(box, first, isLeaf ? count : 0, branches.Count);
     }
 
-    /// <summary>A box followed in the list by all that it holds; <paramref name="Next"/> is where to go on when it is missed.</summary>
+    /// <summary>
+    /// A box followed in the list by all that it holds; <paramref name="Next"/> is where to go on when it is missed.
+    /// </summary>
     private readonly record struct Branch(Bounds Box, int First, int LeafCount, int Next);
 }

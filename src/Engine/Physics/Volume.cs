@@ -32,7 +32,8 @@ internal readonly struct Volume
     public float Thickness => MathF.Min(half.X, MathF.Min(half.Y, half.Z)) + radius;
 
     public Bounds Bounds =>
-        Bounds.Around(Center, 2 * (Vector3.Abs(x * half.X) + Vector3.Abs(y * half.Y) + Vector3.Abs(z * half.Z))).Expanded(radius);
+        Bounds.Around(Center, 2 * (Vector3.Abs(x * half.X) + Vector3.Abs(y * half.Y) + Vector3.Abs(z * half.Z)))
+            .Expanded(radius);
 
     public static Vector3 ScaleOf(in Matrix4x4 matrix) =>
         new(matrix.X.AsVector3().Length(), matrix.Y.AsVector3().Length(), matrix.Z.AsVector3().Length());
@@ -55,7 +56,9 @@ internal readonly struct Volume
         return new Volume(center, x, y, Vector3.Cross(x, y), new Vector3(0, halfLength, 0), radius);
     }
 
-    /// <summary>A cheap first test: false when the ray's line passes the sphere round it, or it has been scaled to nothing.</summary>
+    /// <summary>
+    /// A cheap first test: false when the ray's line passes the sphere round it, or it has been scaled to nothing.
+    /// </summary>
     public bool IsNear(in Ray ray, float margin) =>
         Reach > 0 && Vector3.Cross(Center - ray.Origin, ray.Direction).LengthSquared() <= (Reach + margin) * (Reach + margin);
 

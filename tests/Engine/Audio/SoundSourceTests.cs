@@ -46,7 +46,8 @@ public class SoundSourceTests : WorldTest
 
         float[] mix = [.. Mix(0.5f), .. Mix(1)];
 
-        float worst = mix.Select((sample, i) => (float)Math.Abs(sample - (0.25 * Math.Sin(i / 2 * Math.Tau * 440 * pitch / MixRate))))
+        float worst = mix
+            .Select((sample, i) => (float)Math.Abs(sample - (0.25 * Math.Sin(i / 2 * Math.Tau * 440 * pitch / MixRate))))
             .Max();
         Assert.InRange(worst, 0, 1e-3f);
     }

@@ -23,7 +23,8 @@ public class CastTests : WorldTest
     [InlineData("quad", 0, 0, 0, 10, 0, -1)]
     [InlineData("quad", 0, 1.1f, 0, Miss, 0, 0)]
     [InlineData("quad", 0, 1.3f, 0.5f, 9.6f, 0.6f, -0.8f)]
-    public void ACastAlongZMeetsAShape(string shape, float x, float y, float radius, float distance, float normalY, float normalZ)
+    public void ACastAlongZMeetsAShape(
+        string shape, float x, float y, float radius, float distance, float normalY, float normalZ)
     {
         var node = new Node(shape) { Position = new Vector3(0, 0, 10), LocalScale = new Vector3(2) };
         node.LocalEulerAngles = new Vector3(shape == "tilted box" ? 45 : 0, 0, 0);
@@ -90,7 +91,9 @@ public class CastTests : WorldTest
     {
         // Two slopes, y = x and one below it, each of many triangles.
         var positions = new List<Vector3>();
-        foreach (var (x, z, drop) in from x in Enumerable.Range(0, 20) from z in Enumerable.Range(0, 20) from drop in new[] { 1, 0 }
+        foreach (var (x, z, drop) in from x in Enumerable.Range(0, 20)
+                                     from z in Enumerable.Range(0, 20)
+                                     from drop in new[] { 1, 0 }
                                      select (x, z, drop))
         {
             Vector3 Corner(int dx, int dz) => new(x + dx, x + dx - drop, z + dz);

@@ -66,6 +66,27 @@ public class GlobalToolsTests : WorldTest
     }
 
     [Fact]
+    public void ALoadedSkinTakesTheWearersBonesByNameAndAMissingOneKeepsItsPlace()
+    {
+        Resources.Provide("coat", new Template("coat", root =>
+            new Node("Skin", root).Add(new SkinnedMeshRenderer { Bones = [new Node("Tail", root), new Node("Arm", root)] })));
+        var wearer = new Node("Wearer") { Layer = Layer.Character };
+        var arm = new Node("Arm", wearer);
+        var controller = new Node("Controller").Add(new GameMainController { Enabled = false });
+
+        controller.LoadSceneObjectModel(wearer, "coat");
+        Step();
+        var skin = wearer.GetInChildren<SkinnedMeshRenderer>()!;
+        Assert.Equal([null, arm], skin.Bones);
+        Assert.Equal(Layer.Character, skin.Node.Layer);
+        Assert.Null(Node.FindByName("coat(Clone)"));
+
+        controller.UnloadSceneObjectModel(wearer);
+        Step();
+        Assert.Equal([arm], wearer.Children);
+    }
+
+    [Fact]
     public void ScreenPointsLeadIntoTheWorldThroughTheMainCamera()
     {
         var eye = new Node("Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 0, 10), EulerAngles = new(0, 180, 0) };

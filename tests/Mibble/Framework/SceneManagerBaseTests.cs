@@ -215,7 +215,8 @@ public class SceneManagerBaseTests : WorldTest
 
         protected override bool ProcessSceneSwipeAfterBase(SwipeGesture pSwipeGesture) => Note("swipe");
 
-        protected override bool ProcessSceneTwoFingerDragAfterBase(DragGesture pDragGesture) => Note($"two-{pDragGesture.Phase}");
+        protected override bool ProcessSceneTwoFingerDragAfterBase(DragGesture pDragGesture) =>
+            Note($"two-{pDragGesture.Phase}");
 
         protected override bool ProcessScenePinchAfterBase(PinchGesture pPinchGesture) =>
             pPinchGesture.Phase == GesturePhase.Updated || Note($"pinch-{pPinchGesture.Phase}");

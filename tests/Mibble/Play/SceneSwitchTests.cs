@@ -189,7 +189,8 @@ public sealed class SceneSwitchTests : IDisposable
     public void TheMusicButtonFlipsTheSwitchWhileTheSceneTakesButtons()
     {
         Start();
-        var button = new Node("Music", Controller.UIRootTrans).Add(new GameUISpriteIDButton { buttonId = GameButtonId.Common_Music });
+        var button = new Node("Music", Controller.UIRootTrans)
+            .Add(new GameUISpriteIDButton { buttonId = GameButtonId.Common_Music });
         button.Node.Add(new BoxCollider { Size = new Vector3(100, 100, 0) });
         button.onWidgetClicked += Scene.OnSpriteButtonClicked;
         player.Tap(button.Node);

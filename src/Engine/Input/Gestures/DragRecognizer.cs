@@ -6,7 +6,9 @@ namespace Mibble.Engine;
 /// </summary>
 public sealed class DragRecognizer : GestureRecognizer<DragGesture>
 {
-    /// <summary>After this long without a move one update with no move is sent, so that a glide does not follow a halt.</summary>
+    /// <summary>
+    /// After this long without a move one update with no move is sent, so that a glide does not follow a halt.
+    /// </summary>
     private const float HaltSeconds = 0.1f;
 
     /// <summary>How many fingers it takes. Two are also given by the right mouse button.</summary>

@@ -11,7 +11,9 @@ internal sealed class Stroke
     private int lastId;
     private float startTime;
 
-    /// <summary>Started in the step that the fingers landed, Ended in the step that the stroke stopped, else Updated or None.</summary>
+    /// <summary>
+    /// Started in the step that the fingers landed, Ended in the step that the stroke stopped, else Updated or None.
+    /// </summary>
     public GesturePhase Phase { get; private set; }
 
     /// <summary>The stroke ended because another finger joined, not because one was lifted.</summary>

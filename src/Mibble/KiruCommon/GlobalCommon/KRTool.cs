@@ -40,7 +40,8 @@ public static partial class KRTool
     public static Node? GetTouchTransform() => GetTouchHit() is { IsEmpty: false } hit ? hit.Node : null;
 
     /// <summary>What is under the pointer, seen through the main camera; an empty hit when nothing is.</summary>
-    public static Hit GetTouchHit() => Physics.CastRay(MainCamera.RayThrough(Input.PointerPosition), out var hit) ? hit : default;
+    public static Hit GetTouchHit() =>
+        Physics.CastRay(MainCamera.RayThrough(Input.PointerPosition), out var hit) ? hit : default;
 
     /// <summary>An index drawn in proportion to its weight; 0 when nothing has any.</summary>
     public static int RandomByWeight(IReadOnlyList<int> pWeights)

@@ -26,7 +26,8 @@ public static partial class KiruGlobalDefs
         pTrans.LocalScale = new Vector3(height * pCamera.Aspect, height, 1);
     }
 
-    internal static Vector2 CenterPixel(Camera pCamera) => new((int)pCamera.PixelRect.Width / 2, (int)pCamera.PixelRect.Height / 2);
+    internal static Vector2 CenterPixel(Camera pCamera) =>
+        new((int)pCamera.PixelRect.Width / 2, (int)pCamera.PixelRect.Height / 2);
 
     private static Vector3 MeetPlaneAtZ(Ray pRay, float pZ) => pRay.At((pZ - pRay.Origin.Z) / pRay.Direction.Z);
 

@@ -162,7 +162,8 @@ public partial class KiruSceneManagerBase
 
     protected virtual void InitBackground()
     {
-        KiruGlobalDefs.AdjustTransformToFillCameraViewArea(mBackgroundRootTrans, mMainCamera, mBackgroundDistance, BackgroundFillRatio);
+        KiruGlobalDefs.AdjustTransformToFillCameraViewArea(
+            mBackgroundRootTrans, mMainCamera, mBackgroundDistance, BackgroundFillRatio);
         mBackgroundRootTrans.Get<Collider>()?.Enabled = true;
     }
 
@@ -180,9 +181,12 @@ public partial class KiruSceneManagerBase
 
     protected virtual IEnumerator<Wait> ContentTransition(bool pShow) => InstantTransition(SceneElementType.Content, pShow);
 
-    protected virtual IEnumerator<Wait> BackgroundTransition(bool pShow) => InstantTransition(SceneElementType.Background, pShow);
+    protected virtual IEnumerator<Wait> BackgroundTransition(bool pShow) =>
+        InstantTransition(SceneElementType.Background, pShow);
 
-    /// <summary>Makes a picture under the background root, from the scene's background template unless another is given.</summary>
+    /// <summary>
+    /// Makes a picture under the background root, from the scene's background template unless another is given.
+    /// </summary>
     protected TextureWidget? GenerateBackgroundUiTexture(Vector3 pScale, int pDepth, Template? pPrefab, string? pTextureResName)
     {
         if ((pPrefab ?? sceneBackgroundObjectPrefab) is not { } prefab)

@@ -1,6 +1,8 @@
 namespace KiruCommon.SceneManagement;
 
-/// <summary>The life of a scene: it waits for its controller to let it initialise, play and exit, and reports each step.</summary>
+/// <summary>
+/// The life of a scene: it waits for its controller to let it initialise, play and exit, and reports each step.
+/// </summary>
 public partial class KiruSceneManagerBase : Component
 {
     public enum SceneStatus
@@ -90,7 +92,8 @@ public partial class KiruSceneManagerBase : Component
             case SceneStatus.SceneResume when IsSceneResumed:
                 mSceneStatus = SceneStatus.SceneExit;
                 mMainController.OnSceneWillExit(this);
-                StartTransitions(IsSceneRetained ? mShowedSceneElementTypes & SceneElementType.UI : mShowedSceneElementTypes, false);
+                var leaving = IsSceneRetained ? mShowedSceneElementTypes & SceneElementType.UI : mShowedSceneElementTypes;
+                StartTransitions(leaving, pShow: false);
                 break;
             case SceneStatus.SceneExit when mOwnedSceneElementTypes == mHidedSceneElementTypes && IsSceneReadyForExit:
                 CleanScene();
@@ -160,7 +163,9 @@ public partial class KiruSceneManagerBase : Component
         }
     }
 
-    /// <summary>Runs between the end of play and the exit, which it lets begin by setting <see cref="IsSceneResumed"/>.</summary>
+    /// <summary>
+    /// Runs between the end of play and the exit, which it lets begin by setting <see cref="IsSceneResumed"/>.
+    /// </summary>
     protected virtual IEnumerator<Wait> SceneResume()
     {
         IsSceneResumed = true;

@@ -39,7 +39,9 @@ public partial class GameMainController
     /// <summary>Plays the current scene's music, looping.</summary>
     public void PlayBgMusic() => PlayBgMusic(GameData.SharedData.BgMusicResourceBySceneID(mCurSceneID), pIsLooped: true);
 
-    /// <summary>Plays an entry. One that is already playing goes on undisturbed; one that cannot be loaded changes nothing.</summary>
+    /// <summary>
+    /// Plays an entry. One that is already playing goes on undisturbed; one that cannot be loaded changes nothing.
+    /// </summary>
     public void PlayBgMusic(GameBgMusicContentInfo? pGameBgMusicContentInfo, bool pIsLooped)
     {
         if (MusicSource is not { Enabled: true } source || pGameBgMusicContentInfo is not { BgMusicName.Length: > 0 } entry)

@@ -49,7 +49,9 @@ public partial class GameMainController
 
     public void HideScreenMask() => ShowScreenMask(false);
 
-    /// <summary>Opens the tip dialog over the hub, or closes the given one and records whether the player agreed to go.</summary>
+    /// <summary>
+    /// Opens the tip dialog over the hub, or closes the given one and records whether the player agreed to go.
+    /// </summary>
     public IEnumerator<Wait> ShowOrHideTip(bool pIsShowTip, bool pIsGoNewScene, Node? pTargetObj) =>
         pIsShowTip ? ShowTip() : HideTip(pIsGoNewScene, pTargetObj);
 

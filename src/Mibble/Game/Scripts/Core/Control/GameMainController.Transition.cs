@@ -10,7 +10,9 @@ public partial class GameMainController
     /// <summary>The dress data and the pet's basic dress have been asked for, by the hub or by the first switch.</summary>
     public bool mBasicDressStartPrepared;
 
-    /// <summary>A scene that dresses its own copy of the pet clears this in its Init; the switch waits until it is set again.</summary>
+    /// <summary>
+    /// A scene that dresses its own copy of the pet clears this in its Init; the switch waits until it is set again.
+    /// </summary>
     public bool mCopyDressStartPrepared = true;
 
     /// <summary>The progress number of the overlay.</summary>

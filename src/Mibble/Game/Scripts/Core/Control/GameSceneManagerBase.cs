@@ -1,7 +1,9 @@
 using KiruCommon.GlobalCommon;
 using KiruCommon.SceneManagement;
 
-/// <summary>The base of every scene of the game: its id, music and visit timer, the back key and the way to other scenes.</summary>
+/// <summary>
+/// The base of every scene of the game: its id, music and visit timer, the back key and the way to other scenes.
+/// </summary>
 public partial class GameSceneManagerBase : KiruSceneManagerBase
 {
     protected GameMainController mGameMainController = null!;
