@@ -66,7 +66,10 @@ internal sealed class MeshWriter(GlbWriter file, Rig rig)
         attributes["JOINTS_0"] = file.Store(joints, "VEC4", GlbWriter.Bytes);
         attributes["WEIGHTS_0"] = file.Store(weights, "VEC4");
         var flip = Matrix4x4.CreateScale(-1, 1, 1);
-        var intoBones = used.Select(bone => Matrix4x4.Invert(rig[bone].Bind, out var inverse) ? flip * inverse * flip : default);
+
+        // Inverting leaves the last element a hair off 1, for which strict readers refuse the file.
+        var intoBones = used.Select(bone =>
+            Matrix4x4.Invert(rig[bone].Bind, out var inverse) ? (flip * inverse * flip) with { M44 = 1 } : default);
         return file.Add("skins", new()
         {
             ["joints"] = new JsonArray([.. used.Select(bone => (JsonNode)nodes[bone])]),
