@@ -8,7 +8,7 @@ internal sealed class CheckCommand : ICommand
     public string Help => """
 
             Loads every resource, builds every template and level, and puts on every wardrobe item.
-            Reports still clips, silent or clipping sounds, and texts that a language lacks.
+            Reports still clips, missing, silent or clipping sounds, and texts that a language lacks.
         """;
 
     public int Run(Arguments arguments)
@@ -18,6 +18,7 @@ internal sealed class CheckCommand : ICommand
         var inspection = new Inspection();
         inspection.InspectResources();
         inspection.InspectWardrobe();
+        inspection.InspectSoundTables();
         inspection.Faults.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"Checked {inspection.Count} things, found {inspection.Faults.Count} faults.");
         return inspection.Faults.Count == 0 ? 0 : 1;
