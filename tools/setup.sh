@@ -23,8 +23,19 @@ need_test_tools() {
   need_packages xvfb xauth xdotool x11-apps x11-utils openbox fonts-dejavu-core fonts-noto-cjk
 }
 
-# Shows the build's output only when it fails.
+# Builds a project unless no source has changed since, and shows the output only when the build fails.
+# The projects form a chain, so further build processes would cost more to start than they save.
 build() {
-  local output
-  output=$(dotnet build "$1" --configuration Release --verbosity quiet --nologo 2>&1) || { echo "$output" >&2; exit 1; }
+  local root stamp output
+  root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+  stamp=$root/artifacts/built/$(basename "$1")
+  if [ -e "$stamp" ] && [ -d "$root/artifacts/content" ] &&
+    [ -z "$(find "$root"/{src,tools,content,tests} "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+  mkdir -p "$(dirname "$stamp")"
+  touch "$stamp.started"
+  output=$(dotnet build "$1" --configuration Release --verbosity quiet --nologo -maxCpuCount:1 2>&1) ||
+    { sort -u <<<"$output" >&2; exit 1; }
+  mv "$stamp.started" "$stamp"
 }

@@ -7,6 +7,7 @@ public abstract class ResourceShelf
 
     private readonly Dictionary<(Type, string), object> held = [];
     private readonly Dictionary<(Type, string), WeakReference> released = [];
+    private readonly HashSet<(Type, string)> provided = [];
 
     /// <summary>The shelf that is asked for what this one lacks when a resource names another.</summary>
     protected virtual ResourceShelf? Fallback => null;
@@ -50,18 +51,21 @@ public abstract class ResourceShelf
         where file.EndsWith(JsonExtension, StringComparison.Ordinal)
         select (file[..^JsonExtension.Length], DataJson.Read(ReadFile($"{folder}/{file}"), file).Map);
 
-    /// <summary>Puts a resource that has no file on the shelf.</summary>
-    public void Provide(Type type, string name, object resource) => held[(type, name)] = resource;
+    /// <summary>Puts a resource that has no file on the shelf. It stays there, since it could not be loaded again.</summary>
+    public void Provide(Type type, string name, object resource)
+    {
+        held[(type, name)] = resource;
+        provided.Add((type, name));
+    }
 
     /// <summary>Lets go of every resource. One that is still in use elsewhere is found again; the others are collected.</summary>
     public void Release()
     {
-        foreach (var (key, resource) in held)
+        foreach (var (key, resource) in held.Where(entry => !provided.Contains(entry.Key)).ToArray())
         {
             released[key] = new WeakReference(resource);
+            held.Remove(key);
         }
-
-        held.Clear();
     }
 
     /// <summary>Whether a path stays below the folder it is relative to, on every platform.</summary>

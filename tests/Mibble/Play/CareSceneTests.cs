@@ -2,7 +2,7 @@ using static GameItemId;
 
 namespace Mibble.Game.Tests;
 
-/// <summary>The care scenes' base, with a bare scene in the bathroom's place whose one tool pays when it is let go.</summary>
+/// <summary>The care scenes' base, with a bare scene in the kitchen's place whose one tool pays when it is let go.</summary>
 public sealed class CareSceneTests
 {
     [Theory]
@@ -23,7 +23,7 @@ public sealed class CareSceneTests
         var data = GameData.SharedData;
         Assert.Equal((ticketsAfter, gifts), (data.GetConsumeRemainingCount(Ticket_Race), data.GiftCount));
         Assert.Contains("1.11", player.Heard);
-        Assert.True(data.GetProcessData(GameSceneId.Bathroom) is { StatusValues: 0, MoveValues: 0, ItemPlayedCount: 1 });
+        Assert.True(data.GetProcessData(GameSceneId.Feed) is { StatusValues: 0, MoveValues: 0, ItemPlayedCount: 1 });
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class CareSceneTests
         UseTool(player);
         player.Tap(GameButtonId.Common_Map);
 
-        player.Visit(GameSceneId.Bathroom);
+        player.Visit(GameSceneId.Feed);
         player.WaitUntilShown("30/100");
         Assert.True(player.Item(Bathroom_Brush).IsCompleted);
         player.WaitUntilShown("60/100");
@@ -59,22 +59,22 @@ public sealed class CareSceneTests
     {
         using var player = Start(award: 1);
         player.Tap(GameButtonId.Map_Home);
-        player.Find(GameButtonId.Map_Feed);
+        player.Find(GameButtonId.Map_Bedroom);
         player.PressBack();
         player.WaitUntil(() => !GameMainController.SharedController.ScreenPopupIsShowing);
-        Assert.Equal(GameSceneId.Bathroom, Player.Scene);
+        Assert.Equal(GameSceneId.Feed, Player.Scene);
 
         player.Tap(GameButtonId.Map_Home);
-        player.Tap(GameButtonId.Map_Feed);
-        player.WaitForScene(GameSceneId.Feed);
+        player.Tap(GameButtonId.Map_Bedroom);
+        player.WaitForScene(GameSceneId.Bedroom);
         Assert.Equal(29, player.Find<BareScene>().ModifeStarByPalyedCount(17));
     }
 
-    private static Player Start(int award, Action? saved = null) => Player.InScene(GameSceneId.Bathroom, new()
+    private static Player Start(int award, Action? saved = null) => Player.InScene(GameSceneId.Feed, new()
     {
         Before = saved + (() =>
         {
-            foreach (string name in (string[])["scene_manager_bathroom", "scene_manager_feed"])
+            foreach (string name in (string[])["scene_manager_feed", "scene_manager_bedroom"])
             {
                 Resources.Provide(name, new Template(name, root => root.Add(new BareScene(award))));
             }
@@ -97,9 +97,9 @@ public sealed class CareSceneTests
                 Resources.Load<Template>("care_ui")!.InstantiateDormant(root);
                 Resources.Load<Template>("kit_rooms_button")!.InstantiateDormant(root);
                 var slot = Resources.Load<Template>("kit_tool")!.InstantiateDormant(root);
-                slot.SetLayerDeep(Layer.UI);
                 slot.LocalPosition = new(0, -440, 0);
                 slot.GetInChildren<GameUIDragDropItem>()!.mItemId = Bathroom_Brush;
+                root.SetLayerDeep(Layer.UI);
             });
         }
 
@@ -113,7 +113,7 @@ public sealed class CareSceneTests
         {
             base.OnItemDragDropRelease(pItem);
             pItem.IsCompleted = true;
-            PlayStarAnimation(award);
+            StartRoutine(mProcessBar.PlayStar(award));
         }
     }
 }
