@@ -45,6 +45,7 @@ public sealed class CheckTests
         var inspection = new Inspection();
         inspection.InspectResources();
         inspection.InspectWardrobe();
+        inspection.InspectSoundTables();
         return string.Join('\n', inspection.Faults);
     }
 
