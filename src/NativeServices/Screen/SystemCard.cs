@@ -57,7 +57,9 @@ internal sealed class SystemCard(Action<CardAnswer> answer) : Component
 
     protected override void OnUpdate()
     {
-        if (Time.RealNow - shownAt < DeafSeconds)
+        var isListening = Time.RealNow - shownAt >= DeafSeconds;
+        camera?.Get<EventCamera>()?.Enabled = isListening;
+        if (!isListening)
         {
             return;
         }

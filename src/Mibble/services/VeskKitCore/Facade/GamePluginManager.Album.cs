@@ -32,7 +32,7 @@ public sealed partial class GamePluginManager
         {
             mLastAlbumImageId = (mLastAlbumImageId + 1) % AlbumImageNames;
             NativeDialogs.PromptForPictureFromAlbum(
-                "Nestora" + mLastAlbumImageId);
+                Path.GetFileNameWithoutExtension(GameMainController.ScreenshotPath) + mLastAlbumImageId);
             if (!Device.IsAndroid)
             {
                 yield return Wait.Seconds(SimulatedAnswerSeconds);
