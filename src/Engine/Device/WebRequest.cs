@@ -74,8 +74,8 @@ public sealed class WebRequest : IDisposable
     /// <summary>Whether a text names something to request rather than a path on disk.</summary>
     public static bool IsAddress(string text) => text.Contains("jar:file") || text.Contains("://");
 
-    /// <summary>The body as a picture, or null when it is no whole PNG or JPEG file.</summary>
-    public Texture? ReadTexture() => Texture.TryDecode(Bytes, Address);
+    /// <summary>The body as a picture, or null when it is no whole PNG or JPEG file or has a longer side.</summary>
+    public Texture? ReadTexture(int maxSide = Texture.MaxSide) => Texture.TryDecode(Bytes, Address, maxSide);
 
     /// <summary>Abandons the request if it still runs.</summary>
     public void Dispose() => cancellation?.Cancel();

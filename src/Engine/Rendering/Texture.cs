@@ -59,10 +59,10 @@ public class Texture : GraphicsResource
         return texture;
     }
 
-    /// <summary>As <see cref="FromEncoded"/> for a file from outside: decoded at once, and null when it is damaged.</summary>
-    public static Texture? TryDecode(byte[] file, string name = "")
+    /// <summary>As <see cref="FromEncoded"/> for a file from outside: decoded at once, and null when damaged or too large.</summary>
+    public static Texture? TryDecode(byte[] file, string name = "", int maxSide = MaxSide)
     {
-        if (FromEncoded(file, name) is not { } texture)
+        if (FromEncoded(file, name) is not { } texture || Math.Max(texture.Width, texture.Height) > maxSide)
         {
             return null;
         }

@@ -47,7 +47,7 @@ public sealed record Settings
     /// <summary>The store's public key, handed to the expansion-file downloader.</summary>
     public string StorePublicKey { get; init; } = "";
 
-    /// <summary>Whether an address from outside may go to the system's opener: only http, https and the store's schemes.</summary>
+    /// <summary>Whether an address from outside may go to the system's opener: only web and store links.</summary>
     public bool AllowsLink(string? address) =>
         WebRequest.IsWebAddress(address)
         || (address?.Split(':', 2) is [var scheme, _] && StoreSchemes.Contains(scheme, StringComparer.OrdinalIgnoreCase));

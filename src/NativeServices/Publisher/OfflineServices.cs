@@ -4,7 +4,8 @@ namespace Mibble.NativeServices;
 internal static class OfflineServices
 {
     public static JavaObject Analytics() => new JavaObject()
-        .Define("logEvent", (long targets, string name, string json, bool timed, bool own) => AnalyticsLog.Start(name, json, timed))
+        .Define("logEvent", (long targets, string name, string json, bool timed, bool own) =>
+            AnalyticsLog.Start(name, json, timed))
         .Define("endLogEvent", AnalyticsLog.End)
         .Define("setFirebaseInstanceId", (string id) => { });
 

@@ -35,7 +35,8 @@ internal sealed class PublisherSdk : WorldSystem
             .Define("setup", () => { })
             .Define("getPackageInfo", () => $"{Device.AppIdentifier} {Device.AppVersion}")
             .Define("getServiceManager", () => manager);
-        JavaBridge.DefineClass("com.harvel.zqplugins.zqpcore.ZQPCommunicationInterface").Define("getInstance", () => communication);
+        JavaBridge.DefineClass("com.harvel.zqplugins.zqpcore.ZQPCommunicationInterface")
+            .Define("getInstance", () => communication);
         JavaBridge.DefineClass("com.harvel.veskkit.core.ServiceManager").Define("engineStart", Start);
 
         void Offer(string getter, JavaObject service) => manager.Define(getter, () => service);
@@ -86,5 +87,6 @@ internal sealed class PublisherSdk : WorldSystem
         }
     }
 
-    private JavaObject ConfigurationOf(string service) => AndroidClasses.NewJsonObject(Json.Write(configuration.ObjectAt(service) ?? []));
+    private JavaObject ConfigurationOf(string service) =>
+        AndroidClasses.NewJsonObject(Json.Write(configuration.ObjectAt(service) ?? []));
 }

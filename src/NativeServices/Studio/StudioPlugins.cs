@@ -24,7 +24,8 @@ internal static class StudioPlugins
             .Define("getExpansionFolder", () => Device.ContentFolder)
             .Define("hasMainFile", (string folder) => true)
             .Define("fetch", () => { });
-        JavaBridge.DefineClass("com.nestora.expansion.Downloader").Define(JavaObject.Constructor, (string storeKey) => downloader);
+        JavaBridge.DefineClass("com.nestora.expansion.Downloader")
+            .Define(JavaObject.Constructor, (string storeKey) => downloader);
     }
 
     // Desktops also name Chinese by its script, or by regions that the game has not heard of.
@@ -35,7 +36,8 @@ internal static class StudioPlugins
         var parts => string.Join('_', parts),
     };
 
-    private static void Start(string name, string[] parameters, bool timed) => AnalyticsLog.Start(name, Json.Write(parameters), timed);
+    private static void Start(string name, string[] parameters, bool timed) =>
+        AnalyticsLog.Start(name, Json.Write(parameters), timed);
 
     private static void End(string name, string[] parameters) => AnalyticsLog.End(name, Json.Write(parameters));
 }

@@ -2,10 +2,11 @@ namespace Mibble.Engine.Tests;
 
 public sealed class StorageTests : WorldTest
 {
-    private readonly UserFolders folders = UserFolders.Under(Device.CacheFolder);
+    private readonly UserFolders folders;
 
     public StorageTests()
     {
+        folders = UserFolders.Under(Device.CacheFolder);
         Directory.CreateDirectory(folders.Data);
         Device.Configure(folders);
     }

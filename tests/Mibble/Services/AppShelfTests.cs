@@ -7,18 +7,21 @@ public sealed class AppShelfTests : ServicesTest
     private const string IndexPath = "/mibble_moreapps.json";
 
     private readonly LoopbackServer server = new();
-    private readonly UserFolders folders = UserFolders.Under(Device.CacheFolder);
-    private readonly TextureWidget icon = new Node("Icon").Add<TextureWidget>();
+    private readonly UserFolders folders;
+    private readonly TextureWidget icon;
 
     public AppShelfTests()
     {
+        folders = UserFolders.Under(Device.CacheFolder);
         Device.Configure(folders);
+        icon = new Node("Icon").Add<TextureWidget>();
         icon.Node.Add<KiruAppShelfFadeDisplay>();
         server.Serve("/a/icon.png", Png(10));
         server.Serve("/b/icon.png", Png(20));
     }
 
-    private string TwoApps => $$"""{"id": 1, "icon": "{{server.Root}}/a/icon.png"}, {"id": 2, "icon": "{{server.Root}}/b/icon.png"}""";
+    private string TwoApps =>
+        $$"""{"id": 1, "icon": "{{server.Root}}/a/icon.png"}, {"id": 2, "icon": "{{server.Root}}/b/icon.png"}""";
 
     public override void Dispose()
     {
@@ -50,6 +53,7 @@ public sealed class AppShelfTests : ServicesTest
     {
         var address = server.Serve("/cut.png", Png(30)[..50]);
         Assert.Null(Download(address));
+        Assert.Null(Download(server.Serve("/huge.png", Png(4000))));
         Assert.Empty(CachedFiles());
 
         server.Serve("/cut.png", Png(30));
@@ -93,18 +97,21 @@ public sealed class AppShelfTests : ServicesTest
         File.WriteAllBytes(local, Png(66));
         server.Serve("/escape.png", Png(7));
         server.Serve("/" + new string('x', 400), Png(8));
-        string[] icons = ["file://" + local, local, server.Root + @"/a\..\..\..\escape.png", $"{server.Root}/{new string('x', 400)}"];
+        string[] icons =
+            ["file://" + local, local, server.Root + @"/a\..\..\..\escape.png", $"{server.Root}/{new string('x', 400)}"];
         StartShelf(Index(string.Join(',', icons.Select(address => Json.WriteObject(("id", 1e300), ("icon", address)))) + ", 5"));
 
         Assert.Equal([7, 8], NextIcons(2));
-        Assert.Equal([local], Directory.GetFiles(Path.GetDirectoryName(local)!, "*", SearchOption.AllDirectories).Except(CachedFiles()));
+        var everything = Directory.GetFiles(Path.GetDirectoryName(local)!, "*", SearchOption.AllDirectories);
+        Assert.Equal([local], everything.Except(CachedFiles()));
     }
 
     [Fact]
     public void TheFeaturedAppStaysAndItsLinkForThisPlatformOpens()
     {
         StartShelf(Index(TwoApps + $$"""
-            , {"icon": "{{server.Root}}/b/icon.png", "promotion_url": "https://a.test", "promotion_url_googleplay": "https://b.test"}
+            , {"icon": "{{server.Root}}/b/icon.png",
+               "promotion_url": "https://a.test", "promotion_url_googleplay": "https://b.test"}
             """));
         Assert.Equal([20], NextIcons(1));
         var shown = icon.Texture;

@@ -115,7 +115,7 @@ public sealed class SdkTests : ServicesTest
         Sdk.Setup();
         KiruAdRewardController.SharedController.ActivitiesNumberCount("Map", new() { ["Clicks"] = "More_Apps" });
         KiruAdRewardController.SharedController.EndActivitiesTimeCountNotWithPara("Bath");
-        Sdk.GetAnalyticsService()!.MissionStarted(7, "m", "k", new() { ["missionStartedType"] = "auto", ["x"] = 0.5f });
+        Sdk.GetAnalyticsService()!.MissionStarted(7, "m", "k", new() { ["missionStartedType"] = "a", ["x"] = 0.5f });
         Sdk.GetAnalyticsService()!.LevelUp("s", "up", 5, null);
         KiruCommonAndroid.LogEvent("Old", new() { ["a"] = "1" }, true);
 
@@ -123,12 +123,12 @@ public sealed class SdkTests : ServicesTest
             [
                 """event Map {"Clicks":"More_Apps"}""",
                 "end Bath {}",
-                """event missionStarted {"missionID":"7","missionName":"m","missionType":"k","missionStartedType":"auto","x":0.5}""",
+                """event missionStarted {"missionID":"7","missionName":"m","missionType":"k","missionStartedType":"a","x":0.5}""",
                 """event levelUp {"userLevel":5,"levelUpName":"up","skinName":"s"}""",
                 "level 5",
                 """start Old ["a","1"]""",
             ],
-            Logged.Select(entry => entry.Message.Split("Analytics: ")).Where(parts => parts is ["", _]).Select(parts => parts[1]));
+            Logged.Select(entry => entry.Message.Split("Analytics: ")).Where(cut => cut is ["", _]).Select(cut => cut[1]));
     }
 
     [Fact]

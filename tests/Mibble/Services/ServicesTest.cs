@@ -17,7 +17,8 @@ public abstract class ServicesTest : WorldTest
     /// <summary>A picture that a test can tell from others by its width.</summary>
     protected static byte[] Png(int width) => new Texture(width, 40).EncodePng();
 
-    protected static Routine Start(IEnumerator<Wait> steps) => new Node("Runner").Add<NativeCampaignDemoScene>().StartRoutine(steps);
+    protected static Routine Start(IEnumerator<Wait> steps) =>
+        new Node("Runner").Add<NativeCampaignDemoScene>().StartRoutine(steps);
 
     protected bool HasLogged(string text) => Logged.Exists(entry => entry.Message.Contains(text));
 

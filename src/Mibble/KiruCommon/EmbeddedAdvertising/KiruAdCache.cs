@@ -63,6 +63,6 @@ public static class KiruAdCache
     }
 
     // The address is the server's text: nothing of it that means something to a file system may reach the path.
-    private static string Tame(string pText) =>
-        string.Concat(pText.Take(LongestNamePart).Select(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-' ? letter : '_'));
+    private static string Tame(string pText) => string.Concat(
+        pText.Take(LongestNamePart).Select(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-' ? letter : '_'));
 }

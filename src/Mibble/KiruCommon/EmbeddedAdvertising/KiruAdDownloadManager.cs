@@ -6,6 +6,9 @@ public sealed class KiruAdDownloadManager
     private const int IndexSizeLimit = 1 << 20;
     private const int ImageSizeLimit = 8 << 20;
 
+    // A small file can unpack into a picture of hundreds of megabytes.
+    private const int LongestImageSide = 2048;
+
     /// <summary>Gives the server's index, else the cached one, else null.</summary>
     public IEnumerator<Wait> DownloadIndexData(string pUrl, Action<KiruAdIndexData?>? pEndAction)
     {
@@ -42,12 +45,12 @@ public sealed class KiruAdDownloadManager
     {
         var cachePath = KiruAdCache.ImagePath(pUrl, pVersion);
         using var cached = WebRequest.Get(WebRequest.FileScheme + cachePath, ImageSizeLimit);
-        var image = cached.ReadTexture();
+        var image = cached.ReadTexture(LongestImageSide);
         if (image is null)
         {
             using var request = WebRequest.Get(pUrl, ImageSizeLimit);
             yield return request.Finished;
-            image = KiruAdHelper.Succeeded(request, this) ? request.ReadTexture() : null;
+            image = KiruAdHelper.Succeeded(request, this) ? request.ReadTexture(LongestImageSide) : null;
             if (image is not null)
             {
                 KiruAdCache.Store(cachePath, request.Bytes);

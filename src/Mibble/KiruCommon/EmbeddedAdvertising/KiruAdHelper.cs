@@ -48,11 +48,13 @@ public static class KiruAdHelper
         Dictionary<string, object?>? pJo, string pKey, string pPriorityKey = "") =>
         PhaseValueFromJSONObject(pJo, pKey, pPriorityKey) as Dictionary<string, object?>;
 
-    public static List<object?>? PhaseArrayFromJSONObject(Dictionary<string, object?>? pJo, string pKey, string pPriorityKey = "") =>
+    public static List<object?>? PhaseArrayFromJSONObject(
+        Dictionary<string, object?>? pJo, string pKey, string pPriorityKey = "") =>
         PhaseValueFromJSONObject(pJo, pKey, pPriorityKey) as List<object?>;
 
     /// <summary>A record for each object in an array, or null when there is no array.</summary>
-    internal static List<T>? PhaseList<T>(Dictionary<string, object?>? pJo, string pKey, Func<Dictionary<string, object?>, T?> pPhase)
+    internal static List<T>? PhaseList<T>(
+        Dictionary<string, object?>? pJo, string pKey, Func<Dictionary<string, object?>, T?> pPhase)
         where T : class =>
         PhaseArrayFromJSONObject(pJo, pKey)?.OfType<Dictionary<string, object?>>().Select(pPhase).OfType<T>().ToList();
 

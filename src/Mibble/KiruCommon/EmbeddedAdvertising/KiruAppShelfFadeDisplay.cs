@@ -27,8 +27,8 @@ public sealed class KiruAppShelfFadeDisplay : Component
     public IEnumerator<Wait> ChangColor(bool pIsClear)
     {
         var clear = Color.White.WithAlpha(0);
-        var fade = Node.Add(
-            new ColorTween { Duration = FadeSeconds, From = pIsClear ? Color.White : clear, To = pIsClear ? clear : Color.White });
+        var (from, to) = pIsClear ? (Color.White, clear) : (clear, Color.White);
+        var fade = Node.Add(new ColorTween { Duration = FadeSeconds, From = from, To = to });
         yield return Wait.Seconds(FadeSeconds);
         fade.Seek(1);
         fade.Destroy();

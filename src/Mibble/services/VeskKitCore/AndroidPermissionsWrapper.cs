@@ -16,7 +16,8 @@ public sealed class AndroidPermissionsWrapper
     public event Action<string[], bool[]>? OnRequestPermissionsResultEvent;
 
     /// <summary>Null when the device has no permission service; the next use tries again.</summary>
-    public static AndroidPermissionsWrapper? Instance => _instace ??= createJavaObject() is { } javaObject ? new(javaObject) : null;
+    public static AndroidPermissionsWrapper? Instance =>
+        _instace ??= createJavaObject() is { } javaObject ? new(javaObject) : null;
 
     public bool CheckSelfPermission(string permission) => _androidJavaObject.Call<bool>("checkSelfPermission", permission);
 
@@ -48,7 +49,8 @@ public sealed class AndroidPermissionsWrapper
     internal static (string[] Names, bool[] Grants) DecodeResult(string message)
     {
         var pairs = message.Split(Separator).Chunk(2).Where(pair => pair.Length == 2).ToList();
-        return ([.. pairs.Select(pair => pair[0])], [.. pairs.Select(pair => bool.TryParse(pair[1], out var granted) && granted)]);
+        var grants = pairs.Select(pair => bool.TryParse(pair[1], out var granted) && granted);
+        return ([.. pairs.Select(pair => pair[0])], [.. grants]);
     }
 
     private static JavaObject? createJavaObject()

@@ -54,7 +54,8 @@ public static class KiruCommonAndroid
     public static void LogEvent(string pEvent, Dictionary<string, string> pMap, bool pTimed) =>
         LogEventTimed(pEvent, Flatten(pMap), pTimed);
 
-    public static void EndLogEvent(string pEvent, Dictionary<string, string> pMap) => EndTimedEventNotWithPara(pEvent, Flatten(pMap));
+    public static void EndLogEvent(string pEvent, Dictionary<string, string> pMap) =>
+        EndTimedEventNotWithPara(pEvent, Flatten(pMap));
 
     // A children's build shares nothing.
     public static void ShareContentBySinaWeibo(string pImagePath, string pText)
@@ -69,7 +70,8 @@ public static class KiruCommonAndroid
     {
     }
 
-    private static string[] Flatten(Dictionary<string, string> pMap) => [.. pMap.SelectMany(entry => new[] { entry.Key, entry.Value })];
+    private static string[] Flatten(Dictionary<string, string> pMap) =>
+        [.. pMap.SelectMany(entry => new[] { entry.Key, entry.Value })];
 
     private sealed class Receiver : Component
     {

@@ -38,7 +38,8 @@ public static partial class KiruPlatformSpecialSettings
 
     public static bool IsHighResolutionDevice => IsHighEndDevice;
 
-    public static string DeviceAssetSuffix => IsLowEndDevice ? LowEndDeviceAssetSuffix : IsHighEndDevice ? HightEndDeviceAssetSuffix : "";
+    public static string DeviceAssetSuffix =>
+        IsLowEndDevice ? LowEndDeviceAssetSuffix : IsHighEndDevice ? HightEndDeviceAssetSuffix : "";
 
     public static bool CameraDeviceIsAvailable => true;
 

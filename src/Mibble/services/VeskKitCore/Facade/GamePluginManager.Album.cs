@@ -3,6 +3,7 @@ using KiruCommon.GlobalCommon;
 // Picking a picture from the album and saving one to it.
 public sealed partial class GamePluginManager
 {
+    private const string AlbumImageName = "Nestora";
     private const int AlbumImageNames = 20;
     private const int Uncached = -1;
 
@@ -31,8 +32,7 @@ public sealed partial class GamePluginManager
         try
         {
             mLastAlbumImageId = (mLastAlbumImageId + 1) % AlbumImageNames;
-            NativeDialogs.PromptForPictureFromAlbum(
-                Path.GetFileNameWithoutExtension(GameMainController.ScreenshotPath) + mLastAlbumImageId);
+            NativeDialogs.PromptForPictureFromAlbum(AlbumImageName + mLastAlbumImageId);
             if (!Device.IsAndroid)
             {
                 yield return Wait.Seconds(SimulatedAnswerSeconds);

@@ -20,7 +20,7 @@ public sealed partial class GamePluginManager
 
     public void ShowPromptMessage(string pMsg, float pDuration) => NativeDialogs.ShowToast(pMsg);
 
-    /// <summary>Shows an alert and waits for it. The action gets false for the first button, else true, also for a cancel.</summary>
+    /// <summary>Shows an alert and waits for it. The action gets true for anything but the first button.</summary>
     public IEnumerator<Wait> AlertViewShow(
         string pTitle, string pContent, string pButtonTitle, string? pOtherButtonTitle, Action<bool>? pActionOtherButtonClicked)
     {
@@ -34,7 +34,7 @@ public sealed partial class GamePluginManager
             if (!Device.IsAndroid)
             {
                 yield return Wait.Seconds(SimulatedAnswerSeconds);
-                AlertViewButtonClicked(string.IsNullOrEmpty(pOtherButtonTitle) || Dice.Value < 0.5f ? pButtonTitle : pOtherButtonTitle);
+                AlertViewButtonClicked(pOtherButtonTitle is null or "" || Dice.Value < 0.5f ? pButtonTitle : pOtherButtonTitle);
             }
 
             yield return Wait.Until(() => !mAlertViewIsShowing);

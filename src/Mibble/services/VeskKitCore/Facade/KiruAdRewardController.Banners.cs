@@ -36,8 +36,9 @@ public sealed partial class KiruAdRewardController
     public bool isBannerActive() => Banners?.IsActive() ?? false;
 
     /// <summary>By how many screen pixels the UI at the banner's edge has to move out of its way.</summary>
-    public float getBannersHight() =>
-        Banners is { } banners ? Screen.Size.Length() / (Screen.Width / Device.DotsPerInch) * banners.GetAdHeight() / BaseDotsPerInch : 0;
+    public float getBannersHight() => Banners is { } banners
+        ? Screen.Size.Length() / (Screen.Width / Device.DotsPerInch) * banners.GetAdHeight() / BaseDotsPerInch
+        : 0;
 
     public IEnumerator<Wait> showingHidingBannersCoro()
     {

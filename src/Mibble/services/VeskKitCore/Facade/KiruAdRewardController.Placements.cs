@@ -71,7 +71,8 @@ public sealed partial class KiruAdRewardController
     private static void OnLocationLoaded(string? pLocation, long pAttributes) =>
         Log.Info(PlacementLogLabel + "OnLocationLoaded " + pLocation);
 
-    private static void OnLocationShown(string? pLocation, long pAttributes) => Log.Info(PlacementLogLabel + "OnShown " + pLocation);
+    private static void OnLocationShown(string? pLocation, long pAttributes) =>
+        Log.Info(PlacementLogLabel + "OnShown " + pLocation);
 
     private static void OnConfigurationLoaded() => Log.Info(PlacementLogLabel + "OnConfigurationLoaded ");
 

@@ -16,8 +16,8 @@ public sealed partial class KiruAdRewardController : Component
     private IVeskAppsFlyer? _appsFlyerService;
     private bool mIsFirstOpenGame = true;
 
-    public static KiruAdRewardController SharedController =>
-        mKiruAdRewardController ??= new Node(nameof(KiruAdRewardController)) { KeptAcrossLevels = true }.Add<KiruAdRewardController>();
+    public static KiruAdRewardController SharedController => mKiruAdRewardController ??=
+        new Node(nameof(KiruAdRewardController)) { KeptAcrossLevels = true }.Add<KiruAdRewardController>();
 
     public IVeskAnalytics? AnalyticsService => _analyticsService;
 

@@ -86,7 +86,8 @@ public sealed partial class VESKMgr : IVeskServiceManager
     {
     }
 
-    private static void LogVeskVersions() => VeskUtils.NativeLog(VeskSerializedData.Instance?.ToString() ?? "LogVeskVersions:: null");
+    private static void LogVeskVersions() =>
+        VeskUtils.NativeLog(VeskSerializedData.Instance?.ToString() ?? "LogVeskVersions:: null");
 
     private static string? ReadVeskConfig() => ZQPUtils.ReadStreamingAssetsFile(VeskUtils.GoogleConfigFile);
 

@@ -60,9 +60,9 @@ public static partial class VeskUtils
         values is null ? null : JavaBridge.New("org.json.JSONObject", Json.Write(values));
 
     public static string? BuildJsonStringFromDict(Dictionary<string, string>? eventParams) =>
-        eventParams is null
-            ? null
-            : $"{{{string.Join(',', eventParams.Select(entry => $"{Json.Write(entry.Key)} : {Json.Write(entry.Value ?? "")}"))}}}";
+        eventParams?.Select(entry => $"{Json.Write(entry.Key)} : {Json.Write(entry.Value ?? "")}") is { } members
+            ? "{" + string.Join(',', members) + "}"
+            : null;
 
     public static string? BuildJsonStringFromDict(Dictionary<string, object?>? eventParams) =>
         eventParams is null ? null : Json.Write(eventParams);

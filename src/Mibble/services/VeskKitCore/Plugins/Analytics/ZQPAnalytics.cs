@@ -29,7 +29,8 @@ public static partial class ZQPAnalytics
 
     internal static GetUserScoreDelegate? UserScoreProvider { get; private set; }
 
-    public static void LogEvent(long targets, string eventName, Dictionary<string, object?>? eventParams, bool timed, bool zqpInternal)
+    public static void LogEvent(
+        long targets, string eventName, Dictionary<string, object?>? eventParams, bool timed, bool zqpInternal)
     {
         if (Impl.IsSwitchedOff)
         {

@@ -15,7 +15,8 @@ internal sealed class ZQPNativeService(
     private JavaObject? _javaObject;
 
     /// <summary>Whether the build leaves the service out. The answer of the first use is kept.</summary>
-    public bool IsSwitchedOff => _isSwitchedOff ??= ZQPCore.IncludedServices is { } services && isIncluded?.Invoke(services) == false;
+    public bool IsSwitchedOff =>
+        _isSwitchedOff ??= ZQPCore.IncludedServices is { } services && isIncluded?.Invoke(services) == false;
 
     /// <summary>The Java object; null when the service is switched off or, after an error in the log, cannot be had.</summary>
     public JavaObject? Java

@@ -7,7 +7,8 @@ public static class ZQPUtils
 {
     private static readonly TimeSpan ReadTimeLimit = TimeSpan.FromSeconds(8);
 
-    public static JavaObject? CurrentActivity => JavaBridge.FindClass(JavaBridge.PlayerClass)?.Field<JavaObject>("currentActivity");
+    public static JavaObject? CurrentActivity =>
+        JavaBridge.FindClass(JavaBridge.PlayerClass)?.Field<JavaObject>("currentActivity");
 
     public static string? BundleIdentifier
     {

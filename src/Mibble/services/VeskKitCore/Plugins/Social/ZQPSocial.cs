@@ -56,7 +56,8 @@ public static class ZQPSocial
 
     public static bool ShouldShowSignInButton() => Impl.Ask("shouldShowSignInButton");
 
-    public static void SetPlayerScore(long score, string leaderboardId) => Impl.Java?.Call("setPlayerScore", score, leaderboardId);
+    public static void SetPlayerScore(long score, string leaderboardId) =>
+        Impl.Java?.Call("setPlayerScore", score, leaderboardId);
 
     public static void ReportProgress(string achievementId, double progress) =>
         Impl.Java?.Call("reportProgress", achievementId, progress);

@@ -78,7 +78,8 @@ public sealed partial class VeskEventSystem : VeskSingleton<VeskEventSystem>
     public void OnRemoteConsentModeReady(string json)
     {
         Log.Info("VeskEventSystem::OnRemoteConsentModeReady jsonMessage: " + json);
-        var formType = ZQPlugins.ZQPPrivacySettings.StringToConsentFormType(DeserializedJsonMessage(json).TextAt("consentFormType"));
+        var name = DeserializedJsonMessage(json).TextAt("consentFormType");
+        var formType = ZQPlugins.ZQPPrivacySettings.StringToConsentFormType(name);
         if (OnRemoteConsentModeReadyEvent is null)
         {
             Log.Info("VeskEventSystem::OnRemoteConsentModeReadyEvent is null");

@@ -42,7 +42,8 @@ public sealed class VeskAppLifeCycleMgrStub : IVeskAppLifeCycleManager
         CheckLater(setOnVeskReady: false);
     }
 
-    private void CheckLater(bool setOnVeskReady) => VeskEventSystem.Instance?.ExecCoroutine(CallOnVeskReadyAfterDelay(setOnVeskReady));
+    private void CheckLater(bool setOnVeskReady) =>
+        VeskEventSystem.Instance?.ExecCoroutine(CallOnVeskReadyAfterDelay(setOnVeskReady));
 
     private IEnumerator<Wait> CallOnVeskReadyAfterDelay(bool setOnVeskReady)
     {

@@ -14,7 +14,8 @@ public sealed class VeskAnalyticsService(IVeskServiceManager manager) : VeskServ
         return true;
     }
 
-    public void LogEvent(long targets, string eventName, Dictionary<string, object?>? eventParams, bool timed, bool veskEvent = false) =>
+    public void LogEvent(
+        long targets, string eventName, Dictionary<string, object?>? eventParams, bool timed, bool veskEvent = false) =>
         ZQPAnalytics.LogEvent(targets, eventName, eventParams, timed, veskEvent);
 
     public void LogEvent(string eventName, Dictionary<string, string>? eventParams, bool timed)
@@ -37,7 +38,8 @@ public sealed class VeskAnalyticsService(IVeskServiceManager manager) : VeskServ
         Dictionary<string, object?>? additionalParams) =>
         ZQPAnalytics.LogTutorialStep(isMandatory, tutorialStepID, tutorialName, tutorialStepName, additionalParams);
 
-    public void ReachedMainScreen(Dictionary<string, object?>? additionalParams) => LogComplexEvent("mainScreen", additionalParams);
+    public void ReachedMainScreen(Dictionary<string, object?>? additionalParams) =>
+        LogComplexEvent("mainScreen", additionalParams);
 
     public void LevelUp(string skinName, string levelUpName, int level, Dictionary<string, object?>? additionalParams) =>
         ZQPGameProgression.LevelUp(skinName, levelUpName, level, additionalParams);
@@ -52,7 +54,8 @@ public sealed class VeskAnalyticsService(IVeskServiceManager manager) : VeskServ
         ZQPGameProgression.MissionStarted(id.ToString(CultureInfo.InvariantCulture), name, type, startedType, additionalParams);
     }
 
-    public void MissionComplete(Dictionary<string, object?>? additionalParams) => ZQPGameProgression.MissionComplete(additionalParams);
+    public void MissionComplete(Dictionary<string, object?>? additionalParams) =>
+        ZQPGameProgression.MissionComplete(additionalParams);
 
     private static void OnDecisionPointResponse(string decisionPoint, Dictionary<string, object?>? parameters) =>
         Hub?.OnRequestEngagementComplete(Json.WriteObject(("parameters", parameters ?? []), ("decisionPoint", decisionPoint)));

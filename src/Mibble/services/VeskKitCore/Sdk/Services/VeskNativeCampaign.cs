@@ -7,7 +7,8 @@ public interface IVeskNativeCampaign : IVeskService
 {
     bool ShowLocation(string location, Rect area, Camera? camera) => Show(location);
 
-    bool ShowLocation(string location, float xPosition, float yPosition, float width, float height, float angle) => Show(location);
+    bool ShowLocation(string location, float xPosition, float yPosition, float width, float height, float angle) =>
+        Show(location);
 
     bool Show(string location);
 
@@ -34,7 +35,8 @@ public sealed class VeskNativeCampaign(IVeskServiceManager manager) : VeskServic
 
     public Dictionary<string, object?>? GetVideoProperties(string location) => ZQPNativeCampaign.GetVideoProperties();
 
-    public void AddVideoPlayer(string location, VeskNativeCampaignVideoPlayer videoPlayer) => _videoPlayers.Add(location, videoPlayer);
+    public void AddVideoPlayer(string location, VeskNativeCampaignVideoPlayer videoPlayer) =>
+        _videoPlayers.Add(location, videoPlayer);
 
     public void RemoveVideoPlayer(string location) => _videoPlayers.Remove(location);
 
