@@ -37,8 +37,12 @@ internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
         }
     }
 
-    public void PickPicture(string folder, Action<string?> answer) =>
-        SDL_ShowOpenFileDialog(&OnPicked, (nint)GCHandle.Alloc(answer), window, PictureFilter, 1, folder, false);
+    public void PickPicture(string folder, Action<string?> answer)
+    {
+        // Without the separator, pickers open the folder above and select this one.
+        var inside = folder + Path.DirectorySeparatorChar;
+        SDL_ShowOpenFileDialog(&OnPicked, (nint)GCHandle.Alloc(answer), window, PictureFilter, 1, inside, false);
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnPicked(nint context, byte** files, int filter)
