@@ -12,6 +12,9 @@ public enum Layer
     Background,
     Character,
     Obstacle,
+
+    /// <summary>Widgets that stand in the scene and are drawn and clicked through its camera.</summary>
+    SceneUI,
 }
 
 /// <summary>A set of layers.</summary>

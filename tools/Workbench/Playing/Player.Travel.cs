@@ -20,13 +20,14 @@ public sealed partial class Player
 
     public void WaitForScene(GameSceneId scene, float seconds = Patience) => WaitUntil(() => Scene == scene, seconds, $"the scene {scene}");
 
-    /// <summary>Waits for the town, and goes from there to a scene.</summary>
+    /// <summary>Waits for the town, gets past whatever it puts up, and taps the way to a scene.</summary>
     public void Visit(GameSceneId scene)
     {
         WaitForScene(GameSceneId.Main);
+        this.ReachTown();
         if (scene != GameSceneId.Main)
         {
-            GameMainController.SharedController.mCurrSceneManager!.EnterGameScene(scene);
+            this.TapWayTo(scene);
             WaitForScene(scene);
         }
     }

@@ -30,12 +30,12 @@ public sealed partial class Player : IDisposable
         Host.World.Clock.StartedAt = Noon;
         Host.World.Logged += Note;
         Audio.Started += clip => Heard.Add(clip.Name);
-        setup.Before?.Invoke();
-        if (!Resources.Exists<Template>("scene_manager_main"))
+        if (!setup.IsNewPlayer)
         {
-            Resources.Provide("scene_manager_main", new Template("scene_manager_main", root => root.Add<GameSceneManagerBase>()));
+            WriteRecordsOfEarlierVisit();
         }
 
+        setup.Before?.Invoke();
         Host.Start();
     }
 
@@ -131,6 +131,14 @@ public sealed partial class Player : IDisposable
     {
         Host.World.Quit();
         Host.Dispose();
+    }
+
+    /// <summary>The first-open guide has been seen and today's invitation answered.</summary>
+    private static void WriteRecordsOfEarlierVisit()
+    {
+        GameData.SharedData.IsFirstOpenGame = false;
+        GameData.SharedData.DailyRaceTicketSaveDate();
+        Prefs.SetInt(GameInvitationController.mHadShowIncitationKey, 1);
     }
 
     private static int StepsIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / World.StepSeconds));

@@ -2,10 +2,13 @@ using Mibble.Desktop;
 
 namespace Mibble.Workbench;
 
-/// <summary>How a <see cref="Player"/>'s game starts. By default it is a fresh install that keeps nothing.</summary>
+/// <summary>How a <see cref="Player"/>'s game starts. By default the town has been seen today, and nothing is kept.</summary>
 public sealed record PlayerSetup
 {
     public int Seed { get; init; } = 1;
+
+    /// <summary>Leaves the records as they are, so that a fresh install meets the guide and the day's invitation.</summary>
+    public bool IsNewPlayer { get; init; }
 
     /// <summary>Where records and settings are kept, for a game that is restarted.</summary>
     public UserFolders? Folders { get; init; }

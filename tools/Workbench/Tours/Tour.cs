@@ -10,13 +10,16 @@ public abstract class Tour
         .Select(type => (Tour)Activator.CreateInstance(type)!)
         .OrderBy(tour => tour.Scene);
 
+    /// <summary>Whether the tour starts from a fresh install.</summary>
+    protected virtual bool IsNewPlayer => false;
+
     public static Tour Of(GameSceneId scene) => All.Single(tour => tour.Scene == scene);
 
     /// <summary>Starts a game and plays the tour.</summary>
     /// <exception cref="PlayException">The scene cannot be played to its end, or logs an error.</exception>
     public void Run(PlayerSetup setup, Action<Player>? started = null)
     {
-        using var player = new Player(setup with { Before = setup.Before + Prepare });
+        using var player = new Player(setup with { Before = setup.Before + Prepare, IsNewPlayer = IsNewPlayer });
         started?.Invoke(player);
         Play(player);
     }

@@ -96,7 +96,8 @@ public partial class GameMainController
         mSceneTransitionIsPlaying = false;
         if (!mBasicDressStartPrepared)
         {
-            yield return Wait.For(PrepareBasicDress());
+            yield return Wait.For(PutOnBasicDress());
+            mSceneCharacterRootTrans.Active = false;
         }
 
         mScreenMask.MaskColor = Color.Clear;
@@ -105,7 +106,8 @@ public partial class GameMainController
         mOldSceneCleanEnd = false;
     }
 
-    private IEnumerator<Wait> PrepareBasicDress()
+    /// <summary>Shows the pet, loads the wardrobe and dresses the pet for the first time.</summary>
+    internal IEnumerator<Wait> PutOnBasicDress()
     {
         var dress = mDressController!;
         mSceneCharacterRootTrans.Active = true;
@@ -119,7 +121,6 @@ public partial class GameMainController
         yield return Wait.For(WaitUntil(() => dress.AllBasicDressPrepareIsReady));
 
         dress.UpdateStyleItems(false, false, true);
-        mSceneCharacterRootTrans.Active = false;
     }
 
     private IEnumerator<Wait> UncoverNewScene()

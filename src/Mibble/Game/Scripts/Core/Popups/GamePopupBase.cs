@@ -65,6 +65,16 @@ public class GamePopupBase : Component
         }
     }
 
+    /// <summary>Takes an open popup and its mask away at once, as when its scene ends.</summary>
+    public void Dismiss()
+    {
+        if (PopupIsProcessing)
+        {
+            (PopupIsProcessing, mPlayStatus) = (false, PlayStatus.None);
+            Finish();
+        }
+    }
+
     public void ProcessBackEvent()
     {
         if (mPlayStatus == PlayStatus.PopupPlay)

@@ -1,0 +1,76 @@
+namespace Mibble.Workbench;
+
+/// <summary>What a player does on the cover and in the town.</summary>
+public static class TownMoves
+{
+    private const float GlanceSeconds = 0.1f;
+    private const float Patience = 60;
+    private const int MostTries = 12;
+
+    /// <summary>The share of the screen's width at which the town is dragged, clear of every sign.</summary>
+    private const float FreeEdge = 0.995f;
+
+    /// <summary>The way on from the cover, from each popup, and from the pet selection to which the guide leads.</summary>
+    private static readonly GameButtonId[] WaysOn =
+        [GameButtonId.Main_Start, GameButtonId.Gutaus_RateLate, GameButtonId.Race_Pause_Close, GameButtonId.Common_Map];
+
+    private static GameMainSceneManager? Hub =>
+        Player.Scene == GameSceneId.Main ? GameMainController.SharedController.mCurrSceneManager as GameMainSceneManager : null;
+
+    /// <summary>Presses Start and puts off every offer, until the town takes input.</summary>
+    public static void ReachTown(this Player player)
+    {
+        float deadline = Time.RealNow + Patience;
+        while (!StaysOpen(player))
+        {
+            player.Expect(Time.RealNow < deadline, "the town to take input");
+            var wayOn = GameMainController.SharedController.Controller?.buttonCancleObj
+                ?? WaysOn.Select(Player.TryFind).FirstOrDefault(button => button != null);
+            if (wayOn != null && Player.TryAim(wayOn) is { } point)
+            {
+                player.Tap(point);
+            }
+
+            player.Wait(GlanceSeconds);
+        }
+    }
+
+    /// <summary>Drags the town by a share of the screen's height. Upwards, to see what lies lower, is positive.</summary>
+    public static void ScrollTown(this Player player, float screens)
+    {
+        player.Drag(Player.ScreenAt(FreeEdge, 0.5f - (screens / 2)), Player.ScreenAt(FreeEdge, 0.5f + (screens / 2)));
+        player.Wait(0.7f);
+    }
+
+    /// <summary>Scrolls until a scene's building is within reach and taps it; the pet selection has its icon instead.</summary>
+    public static void TapWayTo(this Player player, GameSceneId scene)
+    {
+        var way = Hub?.BuildingOf(scene)?.Node ?? player.Find(GameButtonId.Common_SelectKitty);
+        for (int tries = 0; tries < MostTries; tries++)
+        {
+            player.ReachTown();
+            if (Player.TryAim(way) is { } point)
+            {
+                player.Tap(point);
+                if (!GameMainSceneManager.mapCanRecognitionGesture && !GameMainController.SharedController.ScreenPopupIsShowing)
+                {
+                    return;
+                }
+
+                if (scene == GameSceneId.Race && GameMainController.SharedController.IsTipShow)
+                {
+                    return;
+                }
+            }
+            else
+            {
+                player.ScrollTown(Player.Project(way).Y < Player.ScreenCenter.Y ? 0.5f : -0.5f);
+            }
+        }
+
+        player.Expect(false, $"the way to {scene} to answer a tap");
+    }
+
+    // Between two of its popups the town can be open for a frame.
+    private static bool StaysOpen(Player player) => !player.TryWaitUntil(() => Hub is not { IsTownOpen: true }, GlanceSeconds);
+}
