@@ -7,8 +7,8 @@ public static class TownMoves
     private const float Patience = 60;
     private const int MostTries = 12;
 
-    /// <summary>The share of the screen's width at which the town is dragged, clear of every sign.</summary>
-    private const float FreeEdge = 0.995f;
+    /// <summary>The shares of the screen's width at which to try to take hold of the town, which a sign does not allow.</summary>
+    private static readonly float[] Grips = [0.5f, 0.7f, 0.3f, 0.99f];
 
     /// <summary>The way on from the cover, from each popup, and from the pet selection to which the guide leads.</summary>
     private static readonly GameButtonId[] WaysOn =
@@ -38,7 +38,8 @@ public static class TownMoves
     /// <summary>Drags the town by a share of the screen's height. Upwards, to see what lies lower, is positive.</summary>
     public static void ScrollTown(this Player player, float screens)
     {
-        player.Drag(Player.ScreenAt(FreeEdge, 0.5f - (screens / 2)), Player.ScreenAt(FreeEdge, 0.5f + (screens / 2)));
+        var from = Grips.Select(x => Player.ScreenAt(x, 0.5f - (screens / 2))).First(point => UiPointer.Pick(point) == null);
+        player.Drag(from, from + Player.ScreenAt(0, screens));
         player.Wait(0.7f);
     }
 
@@ -52,12 +53,9 @@ public static class TownMoves
             if (Player.TryAim(way) is { } point)
             {
                 player.Tap(point);
-                if (!GameMainSceneManager.mapCanRecognitionGesture && !GameMainController.SharedController.ScreenPopupIsShowing)
-                {
-                    return;
-                }
 
-                if (scene == GameSceneId.Race && GameMainController.SharedController.IsTipShow)
+                // Only the invitation, which comes when it likes, can get between the pointer and the building.
+                if (Hub is not { IsTownOpen: true } && GameInvitationController.Instace is not { PopupIsProcessing: true })
                 {
                     return;
                 }

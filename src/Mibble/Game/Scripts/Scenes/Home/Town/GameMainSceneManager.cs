@@ -138,7 +138,7 @@ public partial class GameMainSceneManager : GameSceneManagerBase
         mGameMainController.ShowOrHideAppShelf(false);
         if (mGameMainController.MusicIsOn && startAudio != null)
         {
-            Get<SoundSource>()?.PlayOneShot(startAudio);
+            Get<SoundSource>()?.PlayOnce(startAudio);
         }
 
         base.PlayEnd();
