@@ -44,7 +44,8 @@ public static class BathroomSounds
     [Recipe("2.07")]
     public static Recording ShakeDry() => (
         (Rolling.Say("buuuuuu", 1, 0, 4, 5, 3, 0) + Sound.Series(6, 0.16f, i => Splash(0.2f + (0.01f * i)) * 0.45f)).At(0.2f)
-        + (Bubbling(0.5f, 4, 800, 1400) * 0.3f).At(1.25f) + (Cooing.Say("haaa", 0.35f, 7, 4) * 0.7f).At(1.45f)).Effect(-2);
+        + (Bubbling(0.5f, 4, 800, 1400) * 0.3f).At(1.25f) + (Cooing.Say("haaa", 0.3f, 7, 4) * 0.7f).At(1.3f)
+        + (Bubbling(0.3f, 4, 700, 1500) * 0.45f).At(1.7f, 2.2f)).Effect(-2);
 
     [Recipe("2.08")]
     public static Recording Delighted() => (
