@@ -55,6 +55,8 @@ public partial class GameStatusSceneManagerBase
             button.onWidgetPressed += OnSpriteButtonPressed;
         }
 
+        SelectOwnRoomButton();
+
         foreach (var item in mUiRootTrans.GetAllInChildren<GameUIDragDropItem>(includeInactive: true))
         {
             item.onDragDorpItemStart += OnItemDragDropStart;

@@ -6,7 +6,7 @@ public partial class GameStatusSceneManagerBase
     /// <summary>The home popup's template.</summary>
     public Template? mHomePopupPrefabName;
 
-    /// <summary>The room button that shows as selected; the three home rooms set their own.</summary>
+    /// <summary>The room button that shows as selected: in the three home rooms, their own.</summary>
     protected GameUISlectSceneButton? mCurSelectSceneBtn;
 
     private static readonly Room[] Rooms =
@@ -103,6 +103,13 @@ public partial class GameStatusSceneManagerBase
         }
 
         return true;
+    }
+
+    private void SelectOwnRoomButton()
+    {
+        var own = Array.Find(Rooms, room => room.Scene == SceneId)?.Button;
+        mCurSelectSceneBtn = mUiRootTrans!.GetAllInChildren<GameUISlectSceneButton>().Find(button => button.mButtonId == own);
+        mCurSelectSceneBtn?.Select = true;
     }
 
     private void OpenHomePopup()
