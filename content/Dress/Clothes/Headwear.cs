@@ -63,10 +63,10 @@ public static class Headwear
     [Recipe("hat_bow")]
     public static Figure Bow()
     {
-        var loop = Solid.Ball(0.95f, 0.62f, 0.4f, 12).Turn(z: 18).At(0.9f, 0.55f, 0);
-        var tail = Solid.Ball(0.28f, 0.7f, 0.16f, 10).Turn(z: -25).At(0.35f, -0.2f, 0.1f);
-        var knot = Solid.Ball(0.36f, 10).At(0, 0.55f, 0.05f);
-        return Worn((loop.Mirror() + tail.Mirror() + knot).Paint("#ff6fae") + Solid.Ball(0.16f, 6).At(0.75f, 0.75f, 0.36f).Mirror()
+        var loop = Solid.Ball(0.95f, 0.62f, 0.4f, 12).Turn(z: 18).At(0.9f, 1.05f, 0);
+        var tail = Solid.Ball(0.28f, 0.7f, 0.16f, 10).Turn(z: -25).At(0.35f, 0.35f, 0.2f);
+        var knot = Solid.Ball(0.36f, 10).At(0, 1.05f, 0.05f);
+        return Worn((loop.Mirror() + tail.Mirror() + knot).Paint("#ff6fae") + Solid.Ball(0.16f, 6).At(0.75f, 1.25f, 0.36f).Mirror()
             .Paint("#ffffff").Undyed(), tilt: -20);
     }
 

@@ -11,6 +11,8 @@ public partial class GameDressSceneManager
     private const float ShortestFlight = 1;
     private const float LongestFlight = 2;
 
+    private bool mDragWayUndecided;
+
     protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture)
     {
         if (!base.ProcessSceneTapAfterBase(pTapGesture))
@@ -32,20 +34,23 @@ public partial class GameDressSceneManager
         {
             case GesturePhase.Started:
                 StopFocusing();
-                var movement = pDragGesture.Delta != Vector2.Zero
-                    ? pDragGesture.Delta
-                    : pDragGesture.Position - pDragGesture.StartPosition;
-                mIsDragRotating = MathF.Abs(movement.X) > MathF.Abs(movement.Y);
-                if (!mIsDragRotating && mCharacterRootTrans != null)
+                mDragWayUndecided = true;
+                if (mCharacterRootTrans != null)
                 {
                     var point = PointOnPlane(pDragGesture.StartPosition, mCharacterRootTrans.Position.Z);
                     mHitPointPos = point with { X = mContentRootTrans.Position.X };
                     mHitPointOffset = mHitPointPos - mContentRootTrans.Position;
                 }
 
-                DragBy(pDragGesture);
                 break;
             case GesturePhase.Updated:
+                // The start is reported where the finger landed; its first movement follows at once and decides.
+                if (mDragWayUndecided)
+                {
+                    mIsDragRotating = MathF.Abs(pDragGesture.Delta.X) > MathF.Abs(pDragGesture.Delta.Y);
+                    mDragWayUndecided = false;
+                }
+
                 DragBy(pDragGesture);
                 break;
             case GesturePhase.Ended:
