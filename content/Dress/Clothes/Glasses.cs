@@ -11,14 +11,14 @@ public static class Glasses
     private static Vector3 Eye => PetBody.EyeCenter + new Vector3(0, 0, Standoff);
 
     private static Solid Frames(Contour rim, float thickness, string color) =>
-        Solid.Pipe(rim.Path(), [thickness], sides: 8, closed: true).Scale(1, 1, 0.8f).At(Eye).Mirror().Paint(color);
+        Solid.Pipe(rim.Path(), [thickness], sides: 6, closed: true).Scale(1, 1, 0.8f).At(Eye).Mirror().Paint(color);
 
     private static Solid Bridge(string color, float lift = 0.2f) =>
         Solid.Tube([Eye with { X = 0.55f }, new(0, Eye.Y + lift, Eye.Z + 0.05f), Eye with { X = -0.55f }], 0.1f).Paint(color);
 
     // The arms run back over the cheeks to the sides of the head.
     private static Solid Temples(string color, float reach) =>
-        Solid.Tube([new(Eye.X + reach, Eye.Y + 0.1f, Eye.Z - 0.1f), new(3.1f, Eye.Y + 0.25f, 0.9f), new(3.3f, Eye.Y + 0.1f, -0.4f)], 0.09f)
+        Solid.Tube([new(Eye.X + reach, Eye.Y + 0.1f, Eye.Z - 0.1f), new(2.95f, Eye.Y + 0.25f, 1.2f), new(3.0f, Eye.Y + 0.15f, 0.3f)], 0.09f)
             .Mirror().Paint(color);
 
     private static Solid Lenses(Contour shape, string color, float opacity) =>
@@ -28,7 +28,7 @@ public static class Glasses
 
     [Recipe("glass_round")]
     public static Figure Round() =>
-        Worn(Frames(Contour.Circle(0.92f, 28), 0.1f, "#e05a8a") + Bridge("#e05a8a") + Temples("#e05a8a", 0.92f));
+        Worn(Frames(Contour.Circle(0.92f, 22), 0.1f, "#e05a8a") + Bridge("#e05a8a") + Temples("#e05a8a", 0.92f));
 
     [Recipe("glass_star")]
     public static Figure Star() =>
@@ -43,10 +43,10 @@ public static class Glasses
     [Recipe("glass_goggles")]
     public static Figure Goggles()
     {
-        var cups = Solid.Pipe(Contour.Oval(0.95f, 0.76f, 24).Path(), [0.2f], sides: 8, closed: true).Scale(1, 1, 1.6f)
+        var cups = Solid.Pipe(Contour.Oval(0.95f, 0.76f, 18).Path(), [0.2f], sides: 6, closed: true).Scale(1, 1, 1.6f)
             .At(Eye).Mirror().Paint("#4fc3a1");
-        var lenses = Lenses(Contour.Oval(0.85f, 0.66f, 24), "#9ee7ff", 0.45f);
-        var strap = Solid.Torus(3.3f, 0.18f, 36, 6).Scale(1, 1, 0.92f).Turn(x: 90).Turn(x: -90).At(0, Eye.Y, 0.1f)
+        var lenses = Lenses(Contour.Oval(0.85f, 0.66f, 18), "#9ee7ff", 0.45f);
+        var strap = Solid.Torus(3.3f, 0.16f, 26, 5).Scale(1, 1, 0.92f).Turn(x: 90).Turn(x: -90).At(0, Eye.Y, 0.1f)
             .Paint("#2f8f78");
         return Worn(cups + lenses + Bridge("#2f8f78", 0.05f) + strap);
     }

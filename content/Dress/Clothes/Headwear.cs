@@ -15,16 +15,16 @@ public static class Headwear
     public static Figure Crown()
     {
         const int Points = 6;
-        var band = Solid.Sheet(48, 3, (u, v) =>
+        var band = Solid.Sheet(36, 2, (u, v) =>
         {
             float angle = u * MathF.Tau;
             float peak = MathF.Pow(MathF.Abs(MathF.Cos(angle * Points / 2)), 3);
             return new Vector3(MathF.Sin(angle) * 1.22f, v * (0.7f + (0.75f * peak)), MathF.Cos(angle) * 1.22f);
         }).TwoSided();
-        var gems = Solid.Ball(0.17f, 8).At(0, 0.4f, 1.3f).Repeat(Points, (gem, i) => gem.Turn(y: (i * 60) + 30))
+        var gems = Solid.Ball(0.17f, 6).At(0, 0.4f, 1.3f).Repeat(Points, (gem, i) => gem.Turn(y: (i * 60) + 30))
             .Paint("#ff5a8a").Gloss(0.9f).Undyed();
-        var tips = Solid.Ball(0.13f, 8).At(0, 1.5f, 1.22f).Repeat(Points, (tip, i) => tip.Turn(y: i * 60)).Paint("#ffffff").Undyed();
-        var rim = Solid.Torus(1.25f, 0.12f, 32, 6).At(0, 0.06f, 0).Paint("#ffb020");
+        var tips = Solid.Ball(0.13f, 6).At(0, 1.5f, 1.22f).Repeat(Points, (tip, i) => tip.Turn(y: i * 60)).Paint("#ffffff").Undyed();
+        var rim = Solid.Torus(1.25f, 0.12f, 24, 5).At(0, 0.06f, 0).Paint("#ffb020");
         return Worn(band.Paint("#ffcf3a").Gloss(0.7f) + rim + gems + tips);
     }
 
@@ -73,9 +73,9 @@ public static class Headwear
     [Recipe("hat_beret")]
     public static Figure Beret()
     {
-        var beret = Soft.Ball(1.75f, 0.55f, 1.6f).At(0.2f, 0.35f, 0).Trim(Soft.Above(0.05f), 0.1f).Mesh(500);
-        var stalk = Solid.Cylinder(0.1f, 0.35f, sides: 8).At(0.2f, 0.95f, 0);
-        var rim = Solid.Torus(1.25f, 0.12f, 24, 6).At(0, 0.1f, 0);
+        var beret = Soft.Ball(1.75f, 0.6f, 1.6f).At(0.2f, 0.6f, 0).Trim(Soft.Above(0.15f), 0.1f).Mesh(270);
+        var stalk = Solid.Cylinder(0.1f, 0.35f, sides: 8).At(0.2f, 1.25f, 0);
+        var rim = Solid.Torus(1.25f, 0.14f, 24, 6).At(0, 0.2f, 0);
         return Worn(beret.Paint("#ff6b6b") + stalk.Paint("#ff6b6b") + rim.Paint("#d94a5a"), tilt: -14);
     }
 }

@@ -13,7 +13,7 @@ public static class Neckwear
     private static readonly Vector3 Front = new(0, Height - 0.15f, Radius + 0.35f);
 
     private static Solid Band(string color, float thickness = 0.22f, float height = Height) =>
-        Solid.Torus(Radius, thickness, 28, 8).Scale(1, 1.6f, 0.9f).At(0, height, 0.12f).Paint(color);
+        Solid.Torus(Radius, thickness, 22, 6).Scale(1, 1.6f, 0.9f).At(0, height, 0.12f).Paint(color);
 
     private static Figure Worn(Solid solid) => Skinned(solid.Bone(Neck));
 
@@ -37,7 +37,7 @@ public static class Neckwear
     [Recipe("choker_pearls")]
     public static Figure Pearls()
     {
-        var pearls = Solid.Ball(0.2f, 8).At(Radius + 0.1f, 0, 0).Ring(22).Scale(1, 1, 1.05f).At(0, Height - 0.1f, 0.15f)
+        var pearls = Solid.Ball(0.23f, 6).At(Radius + 0.12f, 0, 0).Ring(16).Scale(1, 1, 1.05f).At(0, Height - 0.1f, 0.15f)
             .Paint("#fff6fb").Gloss(0.9f);
         var drop = Solid.Ball(0.3f, 0.38f, 0.3f, 10).At(Front + new Vector3(0, -0.45f, 0)).Paint("#ff9ad0").Gloss(0.9f).Undyed();
         return Worn(pearls + drop);
@@ -46,8 +46,8 @@ public static class Neckwear
     [Recipe("choker_scarf")]
     public static Figure Scarf()
     {
-        var wrap = Soft.Torus(Radius + 0.05f, 0.42f).Scale(1, 1.1f, 1).At(0, Height, 0.1f).Mesh(600);
-        var tail = Soft.Limb(new(0.9f, Height - 0.1f, 1.45f), new(1.25f, Height - 1.7f, 1.75f), 0.38f, 0.34f).Mesh(300);
+        var wrap = Solid.Torus(Radius + 0.05f, 0.4f, 22, 8).Scale(1, 1.1f, 0.9f).At(0, Height, 0.1f);
+        var tail = Soft.Limb(new(0.9f, Height - 0.1f, 1.45f), new(1.25f, Height - 1.7f, 1.75f), 0.38f, 0.34f).Mesh(120);
         var fringe = Solid.Box(0.12f, 0.3f, 0.12f, steps: 1).Row(4, x: 0.18f).At(0.98f, Height - 2.05f, 1.78f);
         var knit = (wrap + tail).Paint("#5fc6a8").Paint("#e8fff6", Soft.Layers(0.5f, 0.16f));
         return Worn(knit + fringe.Paint("#5fc6a8"));
