@@ -35,6 +35,21 @@ public sealed class DressSceneTests
     }
 
     [Fact]
+    public void APrintIsMarkedWornOnlyOverItsDressAndGoesWithIt()
+    {
+        using var player = Enter();
+        player.TapItem("dress_hearts");
+        Assert.Empty(Selected());
+
+        player.TapItem("dress_sun");
+        player.TapItem("dress_hearts");
+        Assert.Equal(["dress_hearts", "dress_sun"], Selected().Order());
+
+        player.TapItem("dress_gown");
+        Assert.Equal(["dress_gown"], Selected());
+    }
+
+    [Fact]
     public void TheColourBarTintsTheWornItemAndItsDefaultGivesBackTheColourItHad()
     {
         using var player = Enter();
