@@ -37,7 +37,7 @@ public static class Neckwear
     [Recipe("choker_pearls")]
     public static Figure Pearls()
     {
-        var pearls = Solid.Ball(0.23f, 6).At(Radius + 0.12f, 0, 0).Ring(16).Scale(1, 1, 1.05f).At(0, Height - 0.1f, 0.15f)
+        var pearls = Solid.Ball(0.25f, 8).At(Radius + 0.12f, 0, 0).Ring(14).Scale(1, 1, 1.05f).At(0, Height - 0.1f, 0.15f)
             .Paint("#fff6fb").Gloss(0.9f);
         var drop = Solid.Ball(0.3f, 0.38f, 0.3f, 10).At(Front + new Vector3(0, -0.45f, 0)).Paint("#ff9ad0").Gloss(0.9f).Undyed();
         return Worn(pearls + drop);
