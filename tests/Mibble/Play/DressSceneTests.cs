@@ -35,6 +35,22 @@ public sealed class DressSceneTests
     }
 
     [Fact]
+    public void ARoomWithThePetDressedInEveryTabKeepsWithinTheFrameBudget()
+    {
+        using var player = Enter();
+        foreach (string tab in player.Tabs())
+        {
+            player.ChooseTab(tab);
+            player.TapItem(player.Items().Last());
+        }
+
+        player.Wait(2);
+        var frame = Graphics.DrawFrame();
+        Assert.InRange(frame.Triangles, 1, 80_000);
+        Assert.InRange(frame.DrawCalls, 1, 100);
+    }
+
+    [Fact]
     public void APrintIsMarkedWornOnlyOverItsDressAndGoesWithIt()
     {
         using var player = Enter();
@@ -63,9 +79,14 @@ public sealed class DressSceneTests
         player.Dye(GameButtonId.Dress_Color_Default);
         Assert.Equal(own with { A = 0 }, Tint());
 
-        // A tab that cannot be dyed sends the bar away.
+        player.Dye(GameButtonId.Dress_Color_Red);
+
+        // A tab that cannot be dyed sends the bar away; coming back shows the colour that the hat has now.
         player.ChooseTab("glass");
         player.WaitUntil(() => Player.TryFind(GameButtonId.Dress_Color_Red) == null, what: "the colour bar to leave");
+        player.ChooseTab("headwear");
+        Assert.True(player.Find<GameUISpriteIDButton>(button => button.ButtonId == GameButtonId.Dress_Color_Red).Pressed);
+        Assert.False(player.Find<GameUISpriteIDButton>(button => button.ButtonId == GameButtonId.Dress_Color_Default).Pressed);
     }
 
     [Fact]
