@@ -51,6 +51,22 @@ public sealed class DressSceneTests
     }
 
     [Fact]
+    public void AHundredHatsOnAndOffLeaveOnlyTheWornOneHeld()
+    {
+        using var player = Enter();
+        player.ChooseTab("headwear");
+        string[] hats = ["hat_crown", "hat_top", "hat_bow"];
+        for (int i = 0; i < 100; i++)
+        {
+            player.TapItem(hats[i % 3]);
+        }
+
+        var held = KiruDressAssetManager.SharedManager.LoadedModelBundleDatas.Keys.Where(name => name.StartsWith("hat_"));
+        Assert.Equal(["hat_crown"], held);
+        Assert.Equal(["hat_crown"], Selected());
+    }
+
+    [Fact]
     public void APrintIsMarkedWornOnlyOverItsDressAndGoesWithIt()
     {
         using var player = Enter();
