@@ -116,7 +116,7 @@ public sealed class WindowTests : IDisposable
     public void AKillWhileSavingLeavesTheOldOrTheNewPreferences(string call, int time)
     {
         (game.Environment[WindowProbe.SavingVariable], game.Environment["MESA_SHADER_CACHE_DISABLE"]) = ("yes", "true");
-        game.Launch("strace", "-f", "-o", "/dev/null", $"--inject={call}:signal=KILL:when={time}");
+        game.Launch("strace", "-f", "-o", "/dev/null", "-e", $"inject={call}:signal=KILL:when={time}");
         Assert.NotEqual(0, game.WaitForExit().Code);
 
         game.Launch();
