@@ -61,4 +61,53 @@ public sealed class TownTests
         Assert.False(GameData.SharedData.IsFirstOpenGame);
         Assert.Equal(GameSceneId.Main, Player.Scene);
     }
+
+    [Fact]
+    public void TheParkInvitationComesOnceADay()
+    {
+        using var player = new Player(new PlayerSetup { IsNewPlayer = true, Before = () => GameData.SharedData.IsFirstOpenGame = false });
+        player.Visit(GameSceneId.Main);
+        player.WaitUntil(() => GameInvitationController.Instace is { PopupIsProcessing: true }, 25);
+        player.Wait(1.5f);
+        player.Tap(GameButtonId.Race_Pause_Close);
+        player.WaitUntil(() => Hub.IsTownOpen, 5);
+        Assert.Equal(1, Prefs.GetInt(GameInvitationController.mHadShowIncitationKey, 0));
+
+        player.Visit(GameSceneId.Select);
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        player.Wait(20);
+        Assert.False(GameInvitationController.Instace is { PopupIsProcessing: true });
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void TheRaceBuildingProposesFeedingUntilThreeTicketsAreHeld(int tickets, bool racing)
+    {
+        using var player = new Player(new PlayerSetup
+        {
+            Before = () => Prefs.SetInt(GameData.HashedKey(nameof(GameItemId.Ticket_Race)), tickets),
+        });
+        player.Visit(GameSceneId.Main);
+        player.TapWayTo(GameSceneId.Race);
+        player.Wait(0.5f);
+        var controller = GameMainController.SharedController;
+        Assert.Equal(racing ? GameSceneId.Non : GameSceneId.Feed, controller.TipTargetId);
+        Assert.Equal(!racing, controller.IsTipShow);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void OnlyATicketThatIsReallyAddedFliesIntoTheTown(int held, bool flies)
+    {
+        using var player = new Player(new PlayerSetup
+        {
+            Before = () => Prefs.SetInt(GameData.HashedKey(nameof(GameItemId.Ticket_Race)), held),
+        });
+        player.Visit(GameSceneId.Main);
+        GameTicketManger.Instance().AddTicket(GameItemId.Ticket_Race, 1);
+        Assert.Equal((3, flies), (GameTicketManger.Instance().GetTicketNum(GameItemId.Ticket_Race), GameTicketManger.needShowTicketAnim));
+    }
 }
