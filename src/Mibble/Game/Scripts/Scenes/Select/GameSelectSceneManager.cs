@@ -24,8 +24,9 @@ public partial class GameSelectSceneManager : GameSceneManagerBase
     private Node?[] mKittys = [];
     private PlayStatus mPlayStatus;
     private int mCurSelectIndex;
-    private Node? mCharacterRootTrans;
-    private Node? mCharacterTrans;
+    /// <summary>The main controller's pet root and the main pet under it.</summary>
+    private Node? mCharacterRootTrans => mGameMainController?.SceneCharacterRootTrans;
+    private Node? mCharacterTrans => mGameMainController?.SceneCharacterTrans;
     private GameData mData = null!;
     private KiruDressController mDressController = null!;
     private GameUISpriteIDButton? mKittyLeftBtn;
@@ -57,18 +58,6 @@ public partial class GameSelectSceneManager : GameSceneManagerBase
         Right,
     }
 
-    public override IKiruSceneManagerController MainController
-    {
-        set
-        {
-            base.MainController = value;
-            if (value is GameMainController controller)
-            {
-                mCharacterRootTrans = controller.SceneCharacterRootTrans;
-                mCharacterTrans = controller.SceneCharacterTrans;
-            }
-        }
-    }
 
     /// <summary>The pet in view, by its place in the pet order.</summary>
     public int CurSelectIndex => mCurSelectIndex;

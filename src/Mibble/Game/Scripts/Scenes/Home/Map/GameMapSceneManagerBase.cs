@@ -22,8 +22,9 @@ public abstract class GameMapSceneManagerBase : GameSceneManagerBase
     protected PlayStatus mPlayStatus;
     protected KiruDressController mDressController = null!;
     protected GameData mData = null!;
-    protected Node? mCharacterTrans;
-    protected Node? mCharacterRootTrans;
+    /// <summary>The main controller's pet root and the main pet under it.</summary>
+    protected Node? mCharacterRootTrans => mGameMainController?.SceneCharacterRootTrans;
+    protected Node? mCharacterTrans => mGameMainController?.SceneCharacterTrans;
     protected KiruUITransitionPlayer? mSceneTransPlayer;
     protected Node? mFingerGestureTrans;
     protected Node? mTutorialObj;
@@ -46,18 +47,6 @@ public abstract class GameMapSceneManagerBase : GameSceneManagerBase
         Animationing,
     }
 
-    public override IKiruSceneManagerController MainController
-    {
-        set
-        {
-            base.MainController = value;
-            if (value is GameMainController controller)
-            {
-                mCharacterRootTrans = controller.SceneCharacterRootTrans;
-                mCharacterTrans = controller.SceneCharacterTrans;
-            }
-        }
-    }
 
     /// <summary>The map is in play and waiting for the player.</summary>
     public bool SceneIsIdling => mPlayStatus == PlayStatus.Play;
