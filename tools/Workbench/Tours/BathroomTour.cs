@@ -1,0 +1,37 @@
+namespace Mibble.Workbench;
+
+/// <summary>Bathes the pet from the town to the reward: brush, soap, shower, towel and perfume.</summary>
+public sealed class BathroomTour : Tour
+{
+    public override GameSceneId Scene => GameSceneId.Bathroom;
+
+    protected override void Play(Player player)
+    {
+        player.Visit(GameSceneId.Bathroom);
+        player.WaitForPet();
+        player.Wait(1);
+        player.Picture("dirty");
+
+        player.BrushLeaves();
+        player.CollectStars();
+        player.Soap();
+        player.Picture("soapy");
+        player.CollectStars();
+
+        player.Finish(GameItemId.Bathroom_Showers);
+        player.Picture("wet");
+        player.Wait(3);
+        player.CollectStars();
+        player.Finish(GameItemId.Bathroom_Tower);
+        player.CollectStars();
+        player.Finish(GameItemId.Bathroom_Perfume);
+        player.Wait(1);
+        player.Picture("clean");
+        player.CollectStars();
+        player.TakeReward();
+
+        // The new ticket flies from the bathroom into the town's counter.
+        player.WaitUntil(() => !GameTicketManger.getNewticket, what: "the ticket to land in the counter");
+        player.Picture("ticket");
+    }
+}
