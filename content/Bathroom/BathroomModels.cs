@@ -8,7 +8,7 @@ public static class BathroomModels
 {
     private const float Floor = -9;
     private const float BackWall = -15;
-    private const float Rim = -3.6f;
+    private const float Rim = -4.6f;
 
     [Recipe("bathroom_room")]
     public static Figure Room() => new(Back() + Tub() + Props());
@@ -65,17 +65,18 @@ public static class BathroomModels
 
     private static Solid Tub()
     {
-        var shell = Solid.Lathe([(8.6f, 1.6f), (9.8f, 2.6f), (10.4f, 4.4f), (10.5f, Rim - Floor)], sides: 36)
+        var shell = Solid.Lathe([(8.6f, 1.6f), (9.8f, 2.4f), (10.4f, 3.6f), (10.5f, Rim - Floor)], sides: 36)
             .Paint("#ffffff", "#fff5fb").Gloss(0.6f).Scale(1, 1, 0.62f);
         var band = Solid.Torus(10.45f, 0.42f, sides: 36).Paint("#ff9ec0").Scale(1, 1, 0.62f).At(0, Rim - Floor, 0);
-        var stripe = Solid.Torus(10.1f, 0.22f, sides: 36).Paint("#7fd6ff").Scale(1, 1, 0.62f).At(0, 3.4f, 0);
+        var stripe = Solid.Torus(10.1f, 0.22f, sides: 36).Paint("#7fd6ff").Scale(1, 1, 0.62f).At(0, 3, 0);
         var water = Solid.Disc(10.2f, 6.2f, 36).FaceUp().Paint("#bfe9ff", "#e8f8ff").Gloss(1).At(0, Rim - Floor - 0.5f, 0);
-        var puff = Solid.Ball(1.3f).Paint("#ffffff");
-        var foam = Solid.Many(14, i =>
+        // Foam heaps round the back and the sides, leaving the pet's front in view.
+        var puff = Solid.Ball(1).Paint("#ffffff", "#f2f8ff");
+        var foam = Solid.Many(11, i =>
         {
-            var (sine, cosine) = MathF.SinCos(((i * 360f / 14) + 8) * MathF.PI / 180);
-            return puff.Scale(0.8f + (i % 4 * 0.2f)).At(cosine * 8.8f, Rim - Floor + 0.3f + (i % 3 * 0.25f), sine * 5.3f);
-        });
+            var (sine, cosine) = MathF.SinCos((200 + (i * 14)) * MathF.PI / 180);
+            return puff.Scale(0.7f + (i % 4 * 0.15f)).At(cosine * 8.6f, Rim - Floor + 0.2f + (i % 3 * 0.2f), sine * 5.2f);
+        }) + puff.Scale(1.1f).At(8.2f, Rim - Floor + 0.4f, 2) + puff.Scale(0.9f).At(-8.4f, Rim - Floor + 0.3f, 1.6f);
         var feet = Solid.Ball(0.9f, 0.8f, 0.9f).Paint("#ffcc4d").Gloss(0.7f);
         var stand = feet.At(7, 0.7f, 3.2f) + feet.At(-7, 0.7f, 3.2f) + feet.At(7, 0.7f, -3.2f) + feet.At(-7, 0.7f, -3.2f);
         return (shell + band + stripe + water + foam + stand).At(0, Floor, 0).Shadowed(0.35f);

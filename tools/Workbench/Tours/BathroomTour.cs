@@ -12,18 +12,23 @@ public sealed class BathroomTour : Tour
         player.Wait(1);
         player.Picture("dirty");
 
+        // Each step pays its own share of the bar.
         player.BrushLeaves();
         player.CollectStars();
+        player.WaitUntilShown("16/100");
         player.Soap();
         player.Picture("soapy");
         player.CollectStars();
+        player.WaitUntilShown("41/100");
 
         player.Finish(GameItemId.Bathroom_Showers);
         player.Picture("wet");
         player.Wait(3);
         player.CollectStars();
+        player.WaitUntilShown("66/100");
         player.Finish(GameItemId.Bathroom_Tower);
         player.CollectStars();
+        player.WaitUntilShown("84/100");
         player.Finish(GameItemId.Bathroom_Perfume);
         player.Wait(1);
         player.Picture("clean");

@@ -113,7 +113,7 @@ public class BathAnimationBtnManager : Component
         sprite.SpriteName = name;
         if (natural)
         {
-            sprite.Size = Vector2.Zero;
+            sprite.Size = sprite.NaturalSize;
         }
     }
 

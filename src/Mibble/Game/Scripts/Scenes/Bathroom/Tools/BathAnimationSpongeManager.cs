@@ -6,6 +6,7 @@ public class BathAnimationSpongeManager : BathAnimationBtnManager
     private const float SoundSeconds = 0.626f;
     private const float LeastStain = 0.5f;
     private const float FoamLift = 0.1f;
+    private const float FoamSeconds = 0.06f;
 
     [SpriteName]
     public string mNormalIconName = "bathroom_btn_soap";
@@ -16,6 +17,8 @@ public class BathAnimationSpongeManager : BathAnimationBtnManager
     public Sprite? soapBG;
     public Sprite? mBtnSprite;
     public ParticleEmitter? mShapooParticle;
+
+    private float mFoamDuration;
 
     public override void Init()
     {
@@ -55,6 +58,12 @@ public class BathAnimationSpongeManager : BathAnimationBtnManager
                 foam.Position = hit.Point;
                 foam.Rotation = Euler.Looking(hit.Normal);
                 foam.MoveAlongOwnAxes(new Vector3(0, 0, FoamLift));
+
+                // The foam stays where the soap has been.
+                if (IsDue(ref mFoamDuration, FoamSeconds))
+                {
+                    mShapooParticle.Emit(1);
+                }
             }
 
             if (!IsCompleted && mSceneManager != null)

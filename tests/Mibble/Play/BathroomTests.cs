@@ -1,0 +1,113 @@
+using Mibble.Workbench;
+using static GameItemId;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>The bathroom, played by pointer on the real content.</summary>
+public sealed class BathroomTests
+{
+    [Fact]
+    public void TheBathIsPlayedFromTheTownToTheTicketInTheCounter() => Tour.Of(GameSceneId.Bathroom).Run(new PlayerSetup());
+
+    [Fact]
+    public void ShoweringFirstWetsTheFurPaysNothingAndSpeaksOncePerWash()
+    {
+        using var player = Enter();
+        var bathroom = player.Bathroom();
+        var shower = (BathAnimationShowerManager)player.Tool(Bathroom_Showers);
+        int voices = 0;
+        player.Stepped += () => voices = player.Heard.Count(sound => sound == "2.05");
+        player.Rub(Bathroom_Showers, () => bathroom.WaterOpacity >= 0.5f);
+
+        Assert.False(shower.IsCompleted);
+        Assert.Equal(0, shower.ShowersProgressValue);
+        Assert.True(bathroom.StainOpacity < 1);
+        Assert.Equal(0, player.Bar().StatusValue + player.Bar().GetUnusedStar());
+
+        // Five steps of wetting take well over a second of contact, which is less than two washes.
+        Assert.InRange(voices, 1, 2);
+    }
+
+    [Fact]
+    public void ComingBackAfterBrushAndSoapShowsTheirShareAndNoLeaves()
+    {
+        using var player = Enter();
+        player.BrushLeaves();
+        player.Soap();
+        player.CollectStars();
+        player.Tap(GameButtonId.Common_Map);
+
+        player.Visit(GameSceneId.Bathroom);
+        player.WaitForPet();
+        player.WaitUntilShown("41/100");
+        Assert.Null(Node.FindByName("Leaf_01"));
+        Assert.Equal(1, player.Bathroom().StainOpacity);
+        Assert.True(player.Item(Bathroom_Sponge).IsCompleted);
+    }
+
+    [Fact]
+    public void ABubbleThatShrinksWhilePumpedEndsClosed()
+    {
+        using var player = Enter();
+        var bathroom = player.Bathroom();
+        var bubble = bathroom.mbubbles[0];
+        bathroom.NearBubble(bubble.Position);
+        player.Wait(1);
+        Assert.Equal(1, bathroom.OpenBubbleCount);
+
+        bathroom.NearBubble(bubble.Position);
+        player.Step();
+        bathroom.StartRoutine(bubble.Require<BathroomBubbleAnimationPlay>().PlayToSmallAnimation());
+        player.Wait(1.5f);
+
+        Assert.False(bubble.Active);
+        Assert.Equal(0, bathroom.OpenBubbleCount);
+        Assert.True(bathroom.IsAllBubbleClose());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheCheckListBeforeItLeaves()
+    {
+        using var player = Enter();
+        player.Tap(GameButtonId.Bathroom_checklist_Open);
+        player.Wait(0.6f);
+        player.PressBack();
+        player.Wait(0.6f);
+        Assert.Equal(GameSceneId.Bathroom, Player.Scene);
+
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingWhileAToolWorksLeavesTheTownSound(bool byMapButton)
+    {
+        using var player = Enter();
+        player.Press(player.Aim(player.Item(Bathroom_Showers).Node));
+        player.MoveTo(BathroomMoves.PetMiddle(player));
+        player.Wait(0.5f);
+        if (byMapButton)
+        {
+            // The pet still shakes the water off while the button is tapped.
+            player.Release();
+            player.Tap(GameButtonId.Common_Map);
+        }
+        else
+        {
+            player.PressBack();
+            player.Release();
+        }
+
+        player.WaitForScene(GameSceneId.Main);
+        Assert.Empty(Node.FindComponents<GameBathroomSceneManager>());
+    }
+
+    private static Player Enter()
+    {
+        var player = Player.InScene(GameSceneId.Bathroom);
+        player.WaitForPet();
+        return player;
+    }
+}
