@@ -64,7 +64,12 @@ public static class BathroomMoves
                 player.RubUntil(at, Wobble, () => bubble.Active || sponge.IsCompleted, 2);
             }
 
-            player.MoveTo(PetMiddle(player), 0.25f);
+            // Lathers the fur on the way from one bubble to the next.
+            var middle = PetMiddle(player);
+            foreach (var turn in (Vector2[])[new(-1, 0), new(1, 1), new(1, -1), new(-1, 1)])
+            {
+                player.MoveTo(middle + (turn * Wobble * 2), 0.2f);
+            }
         }
 
         player.Expect(sponge.IsCompleted, "the soap to be done");

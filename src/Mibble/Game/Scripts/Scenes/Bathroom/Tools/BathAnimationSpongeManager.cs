@@ -6,7 +6,7 @@ public class BathAnimationSpongeManager : BathAnimationBtnManager
     private const float SoundSeconds = 0.626f;
     private const float LeastStain = 0.5f;
     private const float FoamLift = 0.1f;
-    private const float FoamSeconds = 0.06f;
+    private const float FoamSeconds = 0.04f;
 
     [SpriteName]
     public string mNormalIconName = "bathroom_btn_soap";
@@ -62,7 +62,7 @@ public class BathAnimationSpongeManager : BathAnimationBtnManager
                 // The foam stays where the soap has been.
                 if (IsDue(ref mFoamDuration, FoamSeconds))
                 {
-                    mShapooParticle.Emit(1);
+                    mShapooParticle.Emit(2);
                 }
             }
 
