@@ -42,7 +42,7 @@ public static class BathroomModels
         var sky = Solid.Disc(4.1f, 4.1f, 32).Paint("#9fd8ff", "#e4f6ff").Matte();
         var cloud = Solid.Flat(Contour.Blob((-2, -0.4f), (-1.2f, 0.6f), (0, 1), (1.2f, 0.7f), (2, -0.4f))).Paint("#ffffff").At(-0.6f, -0.5f, 0.05f);
         var bars = Solid.Box(8.2f, 0.25f, 0.2f).Paint("#ffffff") + Solid.Box(0.25f, 8.2f, 0.2f).Paint("#ffffff");
-        return (sky + cloud + bars.At(0, 0, 0.1f) + frame).At(-7.5f, 9, BackWall + 0.2f);
+        return (sky + cloud + bars.At(0, 0, 0.1f) + frame).At(0, 10.5f, BackWall + 0.2f);
     }
 
     private static Solid Shelf()
@@ -53,14 +53,14 @@ public static class BathroomModels
             + Solid.Vase([(0.55f, 0), (0.6f, 2.4f), (0.25f, 2.8f)]).Paint("#ffe066").Gloss(0.8f).At(-0.9f, 0.22f, 0.8f)
             + Solid.Box(1.5f, 1.4f, 1, 0.35f).Paint("#c9a4ff").At(1, 0.92f, 0.8f)
             + Solid.Ball(0.5f).Paint("#ff9ec0").At(2.8f, 0.75f, 0.8f) + Solid.Ball(0.42f).Paint("#7fe3c4").At(3.3f, 0.65f, 1.3f);
-        return (board + bottles).At(8, 6.6f, BackWall);
+        return (board + bottles).At(8.5f, 5.4f, BackWall);
     }
 
     private static Solid Mirror()
     {
         var glass = Solid.Flat(Contour.Oval(2.6f, 3.4f, 28)).Paint("#dff3ff", "#ffffff").Gloss(1);
         var frame = Solid.Extrude(Contour.Oval(3.1f, 3.9f, 28) + Contour.Oval(2.6f, 3.4f, 28), 0.4f).Paint("#ffb3cf");
-        return (glass.At(0, 0, 0.15f) + frame).At(8.5f, 13.5f, BackWall + 0.1f);
+        return (glass.At(0, 0, 0.15f) + frame).At(-7.8f, 12.4f, BackWall + 0.1f);
     }
 
     private static Solid Tub()
@@ -103,6 +103,12 @@ public static class BathroomModels
         var rack = Solid.Rod(new(-4, 0, 0), new(4, 0, 0), 0.25f).Paint("#c0c8d8").At(-12.5f, 4.5f, BackWall + 1)
             + Solid.Box(4.4f, 5, 0.3f, 0.15f).Paint("#ff9ec0", "#ffc2d8").At(-12.5f, 2.2f, BackWall + 1.3f)
             + Solid.Box(4.6f, 0.5f, 0.35f).Paint("#ffffff").At(-12.5f, 0.6f, BackWall + 1.35f);
-        return duck.At(-7.6f, Rim + 0.1f, 3.2f) + plant + stoolWithTowels + mat + rack;
+        var dish = Solid.Cylinder(1.5f, 0.35f).Scale(1, 1, 0.7f).Paint("#7fd6ff").Gloss(0.6f)
+            + Solid.Box(1.9f, 0.6f, 1.1f, 0.28f).Paint("#ffb3cf").At(0, 0.45f, 0)
+            + Solid.Ball(0.32f).Paint("#ffffff").At(0.5f, 0.95f, 0.2f) + Solid.Ball(0.22f).Paint("#ffffff").At(-0.3f, 0.9f, 0.3f);
+        var frontFoam = Solid.Ball(1).Paint("#ffffff", "#f2f8ff");
+        var front = frontFoam.Scale(1.2f, 0.9f, 1).At(9.3f, Rim + 0.2f, 2.6f) + frontFoam.Scale(0.8f).At(8.3f, Rim + 0.5f, 4)
+            + frontFoam.Scale(1.1f, 0.8f, 1).At(-9.4f, Rim + 0.2f, 2.2f);
+        return duck.At(-7.6f, Rim + 0.1f, 3.2f) + dish.At(6.4f, Rim + 0.25f, 5) + front + plant + stoolWithTowels + mat + rack;
     }
 }

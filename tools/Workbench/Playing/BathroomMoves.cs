@@ -15,12 +15,26 @@ public static class BathroomMoves
         player.WaitUntil(() => player.Bathroom().IsPetReady && Player.Scene == GameSceneId.Bathroom, what: "the pet in the tub");
 
     /// <summary>Takes a tool, rubs it over the pet's middle until a condition holds, and lets it go.</summary>
-    public static void Rub(this Player player, GameItemId id, Func<bool> done, Vector2? around = null, float radius = 120)
+    public static void Rub(this Player player, GameItemId id, Func<bool> done, float radius = 120)
+    {
+        player.Take(id);
+        player.RubPet(done, radius);
+        player.LetGo();
+    }
+
+    /// <summary>Picks a tool up and brings it to the pet.</summary>
+    public static void Take(this Player player, GameItemId id)
     {
         player.Press(player.Aim(player.Item(id).Node));
-        var center = around ?? PetMiddle(player);
-        player.MoveTo(center, 0.5f);
-        player.RubUntil(center, radius, done);
+        player.MoveTo(PetMiddle(player), 0.5f);
+    }
+
+    /// <summary>Rubs what is in hand over the pet's middle until a condition holds.</summary>
+    public static void RubPet(this Player player, Func<bool> done, float radius = 120) =>
+        player.RubUntil(PetMiddle(player), radius, done);
+
+    public static void LetGo(this Player player)
+    {
         player.Release();
         player.Wait(0.5f);
     }

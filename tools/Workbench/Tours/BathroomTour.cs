@@ -21,7 +21,12 @@ public sealed class BathroomTour : Tour
         player.CollectStars();
         player.WaitUntilShown("41/100");
 
-        player.Finish(GameItemId.Bathroom_Showers);
+        var shower = player.Tool(GameItemId.Bathroom_Showers);
+        player.Take(GameItemId.Bathroom_Showers);
+        player.RubPet(() => player.Bathroom().WaterOpacity >= 0.5f);
+        player.Picture("shower");
+        player.RubPet(() => shower.IsCompleted);
+        player.LetGo();
         player.Picture("wet");
         player.Wait(3);
         player.CollectStars();
