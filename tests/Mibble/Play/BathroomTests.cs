@@ -50,7 +50,7 @@ public sealed class BathroomTests
     {
         using var player = Enter();
         var bathroom = player.Bathroom();
-        var bubble = bathroom.mbubbles[0];
+        var bubble = bathroom.mbubbles[2];
         bathroom.NearBubble(bubble.Position);
         player.Wait(1);
         Assert.Equal(1, bathroom.OpenBubbleCount);
@@ -63,6 +63,27 @@ public sealed class BathroomTests
         Assert.False(bubble.Active);
         Assert.Equal(0, bathroom.OpenBubbleCount);
         Assert.True(bathroom.IsAllBubbleClose());
+    }
+
+    [Fact]
+    public void ToolsWaitForThePetsCoats()
+    {
+        using var player = Enter();
+        var bathroom = player.Bathroom();
+        var stain = bathroom.mStainMaterial;
+        bathroom.mStainMaterial = null;
+        player.Take(Bathroom_Sponge);
+        foreach (var bubble in bathroom.mbubbles)
+        {
+            player.MoveTo(Player.Project(bubble), 0.3f);
+            player.MoveTo(BathroomMoves.PetMiddle(player), 0.3f);
+        }
+
+        Assert.Equal(0, bathroom.OpenBubbleCount + Node.FindByName(GameBathroomSceneManager.FoamName)!.Get<ParticleEmitter>()!.Particles.Length);
+
+        bathroom.mStainMaterial = stain;
+        player.RubPet(() => bathroom.StainOpacity < 1);
+        player.LetGo();
     }
 
     [Fact]

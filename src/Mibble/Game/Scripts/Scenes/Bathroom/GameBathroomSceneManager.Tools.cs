@@ -149,7 +149,10 @@ public partial class GameBathroomSceneManager
         mCurSelectItem = null;
         mUIToolShieldObj?.Active = false;
         AllowShowPrompt = !IsAllButtonCompleted();
-        ToolOf(pItem)?.OnItemDragRelease();
+        if (IsPetReady)
+        {
+            ToolOf(pItem)?.OnItemDragRelease();
+        }
     }
 
     protected override void onDragDorpMoveBack(GameUIDragDropItem pItem)

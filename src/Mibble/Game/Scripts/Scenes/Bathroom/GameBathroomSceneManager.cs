@@ -157,11 +157,7 @@ public partial class GameBathroomSceneManager : GameStatusSceneManagerBase
 
     protected override void PlayEnd()
     {
-        if (mPlayStatus != CompletedStatus)
-        {
-            mPlayStatus = 0;
-        }
-
+        mPlayStatus = 0;
         base.PlayEnd();
     }
 
