@@ -41,8 +41,9 @@ public static class BathroomModels
         var frame = Solid.Torus(4.2f, 0.55f, sides: 32).Paint("#ffffff").Outline(0.6f);
         var sky = Solid.Disc(4.1f, 4.1f, 32).Paint("#9fd8ff", "#e4f6ff").Matte();
         var cloud = Solid.Flat(Contour.Blob((-2, -0.4f), (-1.2f, 0.6f), (0, 1), (1.2f, 0.7f), (2, -0.4f))).Paint("#ffffff").At(-0.6f, -0.5f, 0.05f);
-        var bars = Solid.Box(8.2f, 0.25f, 0.2f).Paint("#ffffff") + Solid.Box(0.25f, 8.2f, 0.2f).Paint("#ffffff");
-        return (sky + cloud + bars.At(0, 0, 0.1f) + frame).At(0, 10.5f, BackWall + 0.2f);
+        var sun = Solid.Flat(Contour.Circle(0.9f)).Paint("#ffe066").At(1.9f, 1.7f, 0.05f);
+        var sill = Solid.Box(6.4f, 0.5f, 1.2f).Paint("#ffffff").At(0, -4.4f, 0.5f);
+        return (sky + cloud + sun + frame + sill).At(0, 10.5f, BackWall + 0.2f);
     }
 
     private static Solid Shelf()
@@ -89,7 +90,7 @@ public static class BathroomModels
             + Solid.Cone(0.35f, 0.6f).Turn(90).Paint("#ff8a3d").At(0, 1.2f, 1.6f);
         var plantLeaves = Solid.Many(7, i => Solid.Cone(0.65f, 5.5f - (i % 3)).Paint("#4fb05a", "#a5e67f").Turn(z: -36 + (i * 12), x: (i % 2 == 0 ? 12 : -10)));
         var pot = Solid.Vase([(1.7f, 0), (2.1f, 2.6f), (2.3f, 3)]).Paint("#b79cff", "#d7c7ff");
-        var plant = (pot + plantLeaves.At(0, 2.6f, 0)).Shadowed(0.35f).At(14.5f, Floor, -7);
+        var plant = (pot + plantLeaves.At(0, 2.6f, 0)).Shadowed(0.35f).At(11.8f, Floor, -10);
         var stool = Solid.Cylinder(2.2f, 0.6f).Paint("#ffc27a").At(0, 3.4f, 0)
             + Solid.Rod(new(1.4f, 0, 1.2f), new(1.2f, 3.2f, 1), 0.25f).Paint("#e8a45e")
             + Solid.Rod(new(-1.4f, 0, 1.2f), new(-1.2f, 3.2f, 1), 0.25f).Paint("#e8a45e")
@@ -97,7 +98,7 @@ public static class BathroomModels
         var towels = Solid.Box(3.4f, 0.8f, 2.6f, 0.35f).Paint("#7fe3c4").At(0, 4.1f, 0)
             + Solid.Box(3.2f, 0.8f, 2.4f, 0.35f).Paint("#ff9ec0").At(0.1f, 4.9f, 0)
             + Solid.Box(3, 0.8f, 2.2f, 0.35f).Paint("#ffe066").At(-0.1f, 5.7f, 0);
-        var stoolWithTowels = (stool + towels).Shadowed(0.35f).At(-14, Floor, -5);
+        var stoolWithTowels = (stool + towels).Shadowed(0.35f).At(-12.2f, Floor, -9.5f);
         var mat = Solid.Disc(7, 2.6f, 28).FaceUp().Paint("#ffb3cf").At(0, Floor + 0.03f, 9)
             + Solid.Disc(6, 2, 28).FaceUp().Paint("#ffd3e3").At(0, Floor + 0.06f, 9);
         var rack = Solid.Rod(new(-4, 0, 0), new(4, 0, 0), 0.25f).Paint("#c0c8d8").At(-12.5f, 4.5f, BackWall + 1)

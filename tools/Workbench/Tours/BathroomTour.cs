@@ -12,6 +12,17 @@ public sealed class BathroomTour : Tour
         player.Wait(1);
         player.Picture("dirty");
 
+        // A held tool shows where it goes; the list shows what is left to do.
+        player.Press(player.Aim(player.Item(GameItemId.Bathroom_Brush).Node));
+        player.Wait(0.6f);
+        player.Picture("tips");
+        player.Release();
+        player.Tap(GameButtonId.Bathroom_checklist_Open);
+        player.Wait(0.7f);
+        player.Picture("checklist");
+        player.Tap(GameButtonId.Bathroom_checklist_Close);
+        player.Wait(0.7f);
+
         // Each step pays its own share of the bar.
         player.BrushLeaves();
         player.CollectStars();
