@@ -87,6 +87,24 @@ public sealed class BathroomTests
     }
 
     [Fact]
+    public void ATapBurstsAFloatingBubbleOrTicklesThePetOnce()
+    {
+        using var player = Enter();
+        player.WaitUntil(() => FloatingBubble() != null, what: "a bubble in view");
+        var bubble = FloatingBubble()!;
+        player.Tap(Player.Project(bubble.Node));
+        Assert.False(bubble.Node.Active);
+        Assert.Contains("1.06", player.Heard);
+
+        var bathroom = player.Bathroom();
+        player.Tap(BathroomMoves.PetMiddle(player));
+        Assert.True(bathroom.IsPlayTouchAnimation);
+        int pokes = player.Heard.Count(sound => sound == "2.01");
+        player.Tap(BathroomMoves.PetMiddle(player));
+        Assert.Equal(pokes, player.Heard.Count(sound => sound == "2.01"));
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheCheckListBeforeItLeaves()
     {
         using var player = Enter();
@@ -123,6 +141,16 @@ public sealed class BathroomTests
 
         player.WaitForScene(GameSceneId.Main);
         Assert.Empty(Node.FindComponents<GameBathroomSceneManager>());
+    }
+
+    private static ObjectLookAtMainCamera? FloatingBubble() =>
+        Node.FindComponents<ObjectLookAtMainCamera>()
+            .FirstOrDefault(bubble => IsInView(bubble.Node) && (bubble.Node.Position.Z > 3 || Math.Abs(bubble.Node.Position.X) > 6));
+
+    private static bool IsInView(Node node)
+    {
+        var at = Player.Project(node);
+        return at.X > Screen.Width * 0.3f && at.X < Screen.Width * 0.7f && at.Y > Screen.Height * 0.3f && at.Y < Screen.Height * 0.8f;
     }
 
     private static Player Enter()
