@@ -40,7 +40,9 @@ public static class BathroomModels
     {
         var frame = Solid.Torus(4.2f, 0.55f, sides: 32).Paint("#ffffff").Outline(0.6f);
         var sky = Solid.Disc(4.1f, 4.1f, 32).Paint("#9fd8ff", "#e4f6ff").Matte();
-        var cloud = Solid.Flat(Contour.Blob((-2, -0.4f), (-1.2f, 0.6f), (0, 1), (1.2f, 0.7f), (2, -0.4f))).Paint("#ffffff").At(-0.6f, -0.5f, 0.05f);
+        var cloud = (Solid.Flat(Contour.Circle(0.8f)).At(-0.9f, 0, 0) + Solid.Flat(Contour.Circle(1.1f)).At(0.2f, 0.4f, 0.01f)
+            + Solid.Flat(Contour.Circle(0.7f)).At(1.2f, -0.1f, 0.02f) + Solid.Flat(Contour.Rectangle(3, 0.8f, 0.4f)).At(0.1f, -0.35f, 0.03f))
+            .Paint("#ffffff").At(-1.2f, 0.8f, 0.05f);
         var sun = Solid.Flat(Contour.Circle(0.9f)).Paint("#ffe066").At(1.9f, 1.7f, 0.05f);
         var sill = Solid.Box(6.4f, 0.5f, 1.2f).Paint("#ffffff").At(0, -4.4f, 0.5f);
         return (sky + cloud + sun + frame + sill).At(0, 10.5f, BackWall + 0.2f);
