@@ -70,11 +70,30 @@ public class GameButtonAnimationManager : Component
         mOnFinished?.Invoke();
     }
 
+    /// <summary>Turns touches on and runs an item's sequence, under the name by which it is known.</summary>
+    protected void StartSequence(IEnumerator<Wait> pSequence)
+    {
+        mEnableTouch = true;
+        StartRoutine("PlayAnimation", pSequence);
+    }
+
+    /// <summary>Makes the item, or reports the end at once when it cannot be made.</summary>
+    protected bool PlaceItem(bool pOnPet)
+    {
+        if (CreateItem(pOnPet) != null)
+        {
+            return true;
+        }
+
+        GiveUp();
+        return false;
+    }
+
     /// <summary>Makes the item from its record where it appears, or on the pet; none when its template is missing.</summary>
     protected Node? CreateItem(bool pOnPet)
     {
         mItemObject = null;
-        if (mButtonAniData == null || Resources.Load<Template>(mButtonAniData.SceneObjectName) == null)
+        if (mButtonAniData == null || Resources.TryLoad<Template>(mButtonAniData.SceneObjectName) == null)
         {
             return null;
         }

@@ -1,17 +1,12 @@
 /// <summary>A blanket over the pet: it falls asleep under it, gets up and smiles.</summary>
 public class GameBedroomBlanketControl : GameButtonAnimationManager
 {
-    public override void Play()
-    {
-        mEnableTouch = true;
-        StartRoutine(nameof(PlayAnimation), PlayAnimation());
-    }
+    public override void Play() => StartSequence(PlayAnimation());
 
     public IEnumerator<Wait> PlayAnimation()
     {
-        if (CreateItem(pOnPet: true) == null)
+        if (!PlaceItem(pOnPet: true))
         {
-            GiveUp();
             yield break;
         }
 

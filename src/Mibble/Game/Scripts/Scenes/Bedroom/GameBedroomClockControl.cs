@@ -3,17 +3,12 @@ using KiruCommon.GlobalCommon;
 /// <summary>An alarm clock by the bed: the pet sleeps until it rings, starts up, and smiles.</summary>
 public class GameBedroomClockControl : GameButtonAnimationManager
 {
-    public override void Play()
-    {
-        mEnableTouch = true;
-        StartRoutine(nameof(PlayAnimation), PlayAnimation());
-    }
+    public override void Play() => StartSequence(PlayAnimation());
 
     public IEnumerator<Wait> PlayAnimation()
     {
-        if (CreateItem(pOnPet: false) == null)
+        if (!PlaceItem(pOnPet: false))
         {
-            GiveUp();
             yield break;
         }
 

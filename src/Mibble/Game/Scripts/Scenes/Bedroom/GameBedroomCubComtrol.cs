@@ -1,17 +1,12 @@
 /// <summary>A cuddly toy: the pet hugs it, falls asleep with it, gets up and smiles.</summary>
 public class GameBedroomCubComtrol : GameButtonAnimationManager
 {
-    public override void Play()
-    {
-        mEnableTouch = true;
-        StartRoutine(nameof(PlayAnimation), PlayAnimation());
-    }
+    public override void Play() => StartSequence(PlayAnimation());
 
     public IEnumerator<Wait> PlayAnimation()
     {
-        if (CreateItem(pOnPet: true) == null)
+        if (!PlaceItem(pOnPet: true))
         {
-            GiveUp();
             yield break;
         }
 

@@ -1,17 +1,12 @@
 /// <summary>A bottle of warm milk: the pet drinks it up, dozes off, gets up and smiles.</summary>
 public class GameBedroomNippleControl : GameButtonAnimationManager
 {
-    public override void Play()
-    {
-        mEnableTouch = true;
-        StartRoutine(nameof(PlayAnimation), PlayAnimation());
-    }
+    public override void Play() => StartSequence(PlayAnimation());
 
     public IEnumerator<Wait> PlayAnimation()
     {
-        if (CreateItem(pOnPet: true) == null)
+        if (!PlaceItem(pOnPet: true))
         {
-            GiveUp();
             yield break;
         }
 

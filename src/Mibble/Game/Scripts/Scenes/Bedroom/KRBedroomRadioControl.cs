@@ -6,17 +6,12 @@ public class KRBedroomRadioControl : GameButtonAnimationManager
     private const int RecorderIdles = 3;
     private const float SongVolume = 1;
 
-    public override void Play()
-    {
-        base.Play();
-        StartRoutine(nameof(PlayAnimation), PlayAnimation());
-    }
+    public override void Play() => StartSequence(PlayAnimation());
 
     public IEnumerator<Wait> PlayAnimation()
     {
-        if (CreateItem(pOnPet: false) == null)
+        if (!PlaceItem(pOnPet: false))
         {
-            GiveUp();
             yield break;
         }
 
