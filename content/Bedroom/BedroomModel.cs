@@ -36,19 +36,19 @@ public static class BedroomModel
 
     private static Solid Middle()
     {
-        var headboard = Solid.Extrude(Contour.Arch(14, 9), 0.8f).Paint("#ffb3cf", "#ffd6e6").At(0, 0, -5.5f)
+        var headboard = Solid.Extrude(Contour.Arch(12.6f, 9), 0.8f).Paint("#ffb3cf", "#ffd6e6").At(0, 0, -5.5f)
             + Solid.Flat(Contour.Heart(2.2f)).Paint("#ffffff").At(0, 6.4f, -5.05f);
-        var frame = Solid.Box(14, 2, 11, 0.4f).Paint("#e0a878").On(0, 0, 0);
-        var mattress = Soft.Box(13.4f, 1.4f, 10.6f, 0.6f).Paint("#ffffff").Mesh(300).At(0, MattressTop - 0.7f, 0);
-        var sheet = Soft.Box(13.6f, 1.5f, 5.6f, 0.6f).Paint(Lilac).Mesh(300).At(0, MattressTop - 0.65f, 2.6f);
+        var frame = Solid.Box(12.6f, 2, 11, 0.4f).Paint("#e0a878").On(0, 0, 0);
+        var mattress = Soft.Box(12, 1.4f, 10.6f, 0.6f).Paint("#ffffff").Mesh(300).At(0, MattressTop - 0.7f, 0);
+        var sheet = Soft.Box(12.2f, 1.5f, 5.6f, 0.6f).Paint(Lilac).Mesh(300).At(0, MattressTop - 0.65f, 2.6f);
         var pillow = Soft.Box(5.5f, 1.4f, 2.6f, 0.65f).Paint(Butter).Mesh(200).At(0, MattressTop + 0.5f, -3.6f);
         var petShadow = Solid.Shadow(3.8f, 3, 0.28f).At(0, MattressTop, 0);
         Solid Nightstand(float x) => (Solid.Box(5, 5.2f, 4, 0.3f).Paint("#a9c8ff").On()
             + Solid.Box(4.2f, 0.18f, 0.1f).Paint("#ffffff").At(0, 2.6f, 2.02f) + Solid.Ball(0.3f).Paint("#ffd84a").At(0, 3.6f, 2.1f)
             + Solid.Ball(0.3f).Paint("#ffd84a").At(0, 1.4f, 2.1f)).At(x, 0, -1.5f).Shadowed(0.3f, 1.15f);
         var lamp = (Solid.Cylinder(0.35f, 2.2f).Paint("#ffffff").On() + Solid.Cone(1.5f, 1.6f, 0.8f).Paint(Butter).At(0, 2.8f, 0)
-            + Solid.Halo(2.6f, "#fff3a8", 0.35f).At(0, 2.8f, 0.5f)).At(12.6f, 5.2f, -3);
-        return headboard + frame + mattress + sheet + pillow + petShadow + Nightstand(-10) + Nightstand(10) + lamp;
+            + Solid.Halo(2.6f, "#fff3a8", 0.35f).At(0, 2.8f, 0.5f)).At(11.4f, 5.2f, -3.2f);
+        return headboard + frame + mattress + sheet + pillow + petShadow + Nightstand(-9.2f) + Nightstand(9.2f) + lamp;
     }
 
     private static Solid Front()
