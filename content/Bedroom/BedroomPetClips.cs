@@ -34,7 +34,8 @@ public static class BedroomPetClips
         .Key(0, Asleep)
         .Key(0.5f, Sit + Lids(0.5f) + PawOnEye.Mirrored + Ears(-10), Ease.OutQuad)
         .Key(1, Yawning + PawUp.Mirrored + Squash(-0.05f), Ease.OutBack)
-        .Key(1.45f, Glad);
+        .Key(1.35f, Glad)
+        .Key(SleepSitSeconds, Pose.Rest).Stay();
 
     /// <summary>Woken by the ringing alarm: starts up with its paws over its ears, then laughs.</summary>
     [Recipe("pet/clock")]
@@ -42,6 +43,7 @@ public static class BedroomPetClips
         .Key(0, Asleep)
         .Key(0.25f, Surprised + PawOnTemple.Mirrored + Squash(-0.06f), Ease.OutBack).Hold(1.2f)
         .Key(1.6f, Laughing + PawOut.Mirrored)
+        .Key(ClockSeconds, Pose.Rest).Stay()
         .Wiggle(0.3f, 1.2f, Tilt(10) + Face(8), 5)
         .Hop(0.25f, 0.6f, 1.2f);
 

@@ -7,7 +7,7 @@ public static class FoodClips
     public static Clip Cake() => Eaten(Pose.Turn("Food", y: 30));
 
     [Recipe("feed/food_02")]
-    public static Clip Carrot() => Eaten(Pose.Turn("Food", z: -70, y: 20));
+    public static Clip Carrot() => Eaten(Pose.Turn("Food", x: -45, z: 20));
 
     [Recipe("feed/food_03")]
     public static Clip Coconut() => Eaten(Pose.Turn("Food", x: 15));
