@@ -8,9 +8,9 @@ public static class BedroomItems
     {
         var box = Solid.Box(2.6f, 1.4f, 1.8f, 0.25f).Paint("#ffb3cf", "#ffd6e6").On();
         var trim = Solid.Box(2.7f, 0.2f, 1.9f).Paint("#ffd84a").At(0, 1.35f, 0) + Solid.Flat(Contour.Heart(0.7f)).Paint("#ffffff").At(0, 0.7f, 0.92f);
-        var lid = Solid.Box(2.7f, 0.35f, 1.9f, 0.15f).Paint("#ff9ad0").At(0, 0.18f, 0.95f);
-        var dancer = Solid.Cone(0.45f, 0.7f).Paint("#c9a4ff") + Solid.Ball(0.25f).Paint("#ffe0c8").At(0, 0.85f, 0)
-            + Solid.Flat(Contour.Star(0.3f)).Paint("#ffd84a").At(0, 1.25f, 0);
+        var lid = Solid.Box(2.7f, 0.35f, 1.9f, 0.15f).Paint("#ff9ad0").At(0, 1.62f, 0);
+        var dancer = Solid.Cone(0.45f, 0.7f).Paint("#c9a4ff").On() + Solid.Ball(0.25f).Paint("#ffe0c8").At(0, 0.85f, 0)
+            + Solid.Flat(Contour.Star(0.3f)).Paint("#ffd84a").At(0, 1.2f, 0);
         return new Figure(box + trim + Solid.Shadow(1.8f, 1.3f))
             .Add("Lid", lid, pivot: new(0, 1.45f, -0.95f)).Add("Dancer", dancer.At(0, 1.45f, 0), pivot: new(0, 1.45f, 0));
     }
@@ -32,7 +32,7 @@ public static class BedroomItems
         var glass = Solid.Cylinder(0.55f, 1.9f).Paint("#ffffff").Glass(0.55f);
         var milk = Solid.Cylinder(0.48f, 1.3f).Paint("#fffaf0").At(0, -0.3f, 0);
         var cap = Solid.Cylinder(0.6f, 0.35f).Paint("#8fd6ff").At(0, 1.05f, 0);
-        var teat = Soft.Blend(0.15f, Soft.Ball(0.32f, 0.45f, 0.32f).At(0, 1.45f, 0), Soft.Ball(0.15f).At(0, 1.85f, 0)).Paint("#ffd0a0").Mesh(120);
+        var teat = Soft.Blend(0.12f, Soft.Ball(0.24f, 0.3f, 0.24f).At(0, 1.35f, 0), Soft.Ball(0.11f).At(0, 1.62f, 0)).Paint("#ffe2c4").Mesh(120);
         return new Figure().Add("Bottle", (milk + glass + cap + teat).Turn(x: 55));
     }
 
@@ -63,7 +63,8 @@ public static class BedroomItems
     private static Solid Plush(string coat, string muzzle, Soft ears)
     {
         var body = Soft.Blend(0.35f, Soft.Ball(1.05f, 1.15f, 0.9f), Soft.Ball(0.95f).At(0, 1.8f, 0.1f), ears,
-            Soft.Limb(new(0.8f, 0.5f, 0.2f), new(1.2f, -0.4f, 0.6f), 0.35f), Soft.Limb(new(-0.8f, 0.5f, 0.2f), new(-1.2f, -0.4f, 0.6f), 0.35f));
+            Soft.Limb(new(0.8f, 0.6f, 0.2f), new(1.25f, 0.1f, 0.6f), 0.32f), Soft.Limb(new(-0.8f, 0.6f, 0.2f), new(-1.25f, 0.1f, 0.6f), 0.32f),
+            Soft.Ball(0.42f, 0.36f, 0.5f).At(0.55f, -0.95f, 0.45f), Soft.Ball(0.42f, 0.36f, 0.5f).At(-0.55f, -0.95f, 0.45f));
         var face = Solid.Ball(0.45f).Scale(1, 0.75f, 0.6f).Paint(muzzle).At(0, 1.6f, 0.9f)
             + Solid.Ball(0.12f).Paint("#3a2340").At(0.35f, 1.95f, 0.95f).Mirror() + Solid.Ball(0.1f).Paint("#5a3482").At(0, 1.72f, 1.15f)
             + Solid.Flat(Contour.Heart(0.5f)).Paint("#ff5d73").At(0.3f, 0.5f, 0.92f);

@@ -32,8 +32,7 @@ public static class FoodModels
     {
         Solid Piece(float bottom, float top, float from, float to) =>
             Solid.Cone(bottom, to - from, top).Paint("#ff8a1f", "#ffa64d").At(0, from, 0);
-        var leaves = Solid.Many(3, i => Soft.Ball(0.18f, 0.7f, 0.12f).Paint("#5fcf4f").Mesh(60).At(0, 0.6f, 0).Turn(z: -25 + 25 * i))
-            .At(0, -1.6f, 0).Turn(z: 180);
+        var leaves = Solid.Many(3, i => Soft.Ball(0.17f, 0.6f, 0.11f).Paint("#5fcf4f").Mesh(60).At(0, -0.5f, 0).Turn(z: -32 + 32 * i));
         return new Figure()
             .Add("Bite 1", Piece(0.34f, 0.08f, 0.5f, 1.3f))
             .Add("Bite 2", Piece(0.45f, 0.34f, -0.3f, 0.5f))
@@ -44,15 +43,16 @@ public static class FoodModels
     [Recipe("feed_coconut")]
     public static Figure Coconut()
     {
-        var shell = Soft.Ball(1.05f, 0.95f, 1.05f).Trim(Soft.Above(0.35f), 0.05f).Paint("#9a6236").Mesh(400);
+        var shell = Soft.Ball(1.05f, 0.95f, 1.05f).Trim(Soft.Below(0.35f), 0.05f).Paint("#9a6236").Mesh(400);
         var rim = Solid.Torus(0.95f, 0.1f).Paint("#fff4dc").At(0, 0.35f, 0);
         var straw = Solid.Rod(new(0.3f, 0, 0.1f), new(0.2f, 1.6f, 0.7f), 0.09f).Paint("#ff7eb6").Gloss(0.5f);
         var flower = Solid.Flat(Contour.Flower(0.35f)).Paint("#ff9ad0").Turn(x: -20).At(-0.55f, 0.55f, 0.6f);
-        Solid Milk(float y) => Solid.Cylinder(0.88f, 0.08f).Paint("#fffaf0").At(0, y, 0);
+        // Coconut milk heaped over the rim, drunk from the top down.
+        Solid Milk(float radius, float y) => Solid.Cylinder(radius, 0.16f, bevel: 0.07f).Paint("#fffaf0").At(0, y, 0);
         return new Figure(shell + rim + straw + flower)
-            .Add("Bite 1", Milk(0.3f))
-            .Add("Bite 2", Milk(0.15f))
-            .Add("Bite 3", Milk(0));
+            .Add("Bite 1", Milk(0.55f, 0.68f))
+            .Add("Bite 2", Milk(0.75f, 0.54f))
+            .Add("Bite 3", Milk(0.9f, 0.4f));
     }
 
     [Recipe("feed_donut")]
