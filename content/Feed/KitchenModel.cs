@@ -85,13 +85,13 @@ public static class KitchenModel
         var stool = (Solid.Cylinder(1.7f, 0.6f).Paint("#ff9ad0").At(0, 3.4f, 0)
             + Solid.Many(3, i => Solid.Rod(new(Curves.Polar(120 * i, 0.9f).X, 3.2f, Curves.Polar(120 * i, 0.9f).Y),
                 new(Curves.Polar(120 * i, 1.5f).X, 0, Curves.Polar(120 * i, 1.5f).Y), 0.18f).Paint("#e0a878")))
-            .At(-9, 0, 3).Shadowed(0.3f, 1.1f);
+            .At(-6.6f, 0, 1.5f).Shadowed(0.3f, 1.1f);
         var basket = (Solid.Cylinder(1.8f, 1.3f, sides: 20).Paint("#e0a878", "#f0c89a") + Solid.Torus(1.8f, 0.2f).Paint("#d0925e").At(0, 0.65f, 0)
             + Solid.Ball(0.7f).Paint("#ff5d73").Gloss(0.8f).At(-0.6f, 1.1f, 0.3f) + Solid.Ball(0.65f).Paint("#ffd84a").At(0.7f, 1, 0.1f)
             + Solid.Ball(0.6f).Paint("#8fdc5a").At(0, 1.2f, -0.6f))
-            .On(9.5f, 0, 4).Shadowed(0.3f, 1.2f);
+            .On(6.3f, 0, 4.5f).Shadowed(0.3f, 1.2f);
         var bowl = (Solid.Cylinder(1.1f, 0.5f, sides: 18).Paint("#8fd6ff") + Solid.Flat(Contour.Heart(0.6f)).Paint("#ffffff").At(0, 0.1f, 1.12f))
-            .On(5.2f, 0, 3.5f).Shadowed(0.3f, 1.3f);
+            .On(-4.2f, 0, 6.5f).Shadowed(0.3f, 1.3f);
         return floor + stool + basket + bowl;
     }
 }

@@ -38,6 +38,20 @@ public sealed class BedroomSceneTests
         player.WaitUntilShown("29/100");
     }
 
+    [Fact]
+    public void TheBackKeyDuringTheMusicBoxsSongLeavesForTheTownAndItsMusic()
+    {
+        using var player = Player.InScene(GameSceneId.Bedroom);
+        player.Tap(GameButtonId.Common_Scene_Down);
+        player.Wait(0.6f);
+        Take(player, Bedroom_Radio);
+        player.WaitUntil(() => player.Heard.LastOrDefault(IsMusic) == "7.04", 2);
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        Assert.Equal("BGM_001", player.Heard.Last(IsMusic));
+        Assert.Null(Node.FindByName("bedroom@musicbox_prefabs(Clone)"));
+    }
+
     /// <summary>Takes an item to its place and lets go.</summary>
     private static void Take(Player player, GameItemId item)
     {
