@@ -6,7 +6,7 @@ namespace Mibble.Game.Tests;
 public sealed class BedroomSceneTests
 {
     [Fact]
-    public void LeavingByARoomButtonMidSequenceTakesTheBlanketOffThePetAndEndsItsSequence()
+    public void LeavingByARoomButtonMidSequenceEndsTheBlanketsSequenceThereAndThen()
     {
         using var player = Player.InScene(GameSceneId.Bedroom);
         var control = player.Item(Bedroom_Blankets).Get<GameBedroomBlanketControl>()!;
@@ -16,8 +16,9 @@ public sealed class BedroomSceneTests
         player.Tap(GameButtonId.Common_Scene_Feed);
         player.WaitForScene(GameSceneId.Feed);
 
+        // Left to run on, the sequence would rush to its end as the pet's animations stop, and pay for a play not made.
+        Assert.False(control.IsCompleted);
         Assert.Null(GameMainController.SharedController.SceneCharacterTrans.Descendant("bedroom@blankets_prefabs(Clone)"));
-        Assert.False(control.IsAlive() && control.HasRoutine("PlayAnimation"));
     }
 
     [Fact]
@@ -44,12 +45,14 @@ public sealed class BedroomSceneTests
         using var player = Player.InScene(GameSceneId.Bedroom);
         player.Tap(GameButtonId.Common_Scene_Down);
         player.Wait(0.6f);
+        var control = player.Item(Bedroom_Radio).Get<KRBedroomRadioControl>()!;
         Take(player, Bedroom_Radio);
         player.WaitUntil(() => player.Heard.LastOrDefault(IsMusic) == "7.04", 2);
         player.PressBack();
         player.WaitForScene(GameSceneId.Main);
         Assert.Equal("BGM_001", player.Heard.Last(IsMusic));
         Assert.Null(Node.FindByName("bedroom@musicbox_prefabs(Clone)"));
+        Assert.False(control.IsCompleted);
     }
 
     /// <summary>Takes an item to its place and lets go.</summary>
