@@ -41,7 +41,7 @@ public static class BedroomModel
         var frame = Solid.Box(12.6f, 2, 11, 0.4f).Paint("#e0a878").On(0, 0, 0);
         var mattress = Soft.Box(12, 1.4f, 10.6f, 0.6f).Paint("#ffffff").Mesh(300).At(0, MattressTop - 0.7f, 0);
         var sheet = Soft.Box(12.2f, 1.5f, 5.6f, 0.6f).Paint(Lilac).Mesh(300).At(0, MattressTop - 0.65f, 2.6f);
-        var pillow = Soft.Box(5.5f, 1.4f, 2.6f, 0.65f).Paint(Butter).Mesh(200).At(0, MattressTop + 0.5f, -3.6f);
+        var pillow = Soft.Box(5.5f, 1.3f, 2.2f, 0.6f).Paint(Butter).Mesh(200).At(0, MattressTop + 0.4f, -4.2f);
         var petShadow = Solid.Shadow(3.8f, 3, 0.28f).At(0, MattressTop, 0);
         Solid Nightstand(float x) => (Solid.Box(5, 5.2f, 4, 0.3f).Paint("#a9c8ff").On()
             + Solid.Box(4.2f, 0.18f, 0.1f).Paint("#ffffff").At(0, 2.6f, 2.02f) + Solid.Ball(0.3f).Paint("#ffd84a").At(0, 3.6f, 2.1f)

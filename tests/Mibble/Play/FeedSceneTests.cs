@@ -45,6 +45,23 @@ public sealed class FeedSceneTests
     }
 
     [Fact]
+    public void TheHeadAndTheBellyAnswerTapsAndAStrokeIsFelt()
+    {
+        using var player = Player.InScene(GameSceneId.Feed);
+        var pet = GameMainController.SharedController.SceneCharacterRootTrans;
+        var idle = GameMainController.SharedController.SceneCharacterTrans.Get<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>()!;
+        player.Tap(Player.Project(pet, new(0, 9.5f, 3)));
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName == "hitt", 1);
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName != "hitt", 5);
+        player.Tap(Player.Project(pet, new(0, 4.7f, 3.5f)));
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName == "belly", 1);
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName != "belly", 5);
+        player.Drag(Player.Project(pet, new(1.5f, 4, 3)), Player.Project(pet, new(-1.5f, 4, 3)));
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName == "touch", 1);
+        Assert.Contains("2.01", player.Heard);
+    }
+
+    [Fact]
     public void LeavingByARoomButtonWhileTheFoodIsEatenTakesTheFoodAlong()
     {
         using var player = Player.InScene(GameSceneId.Feed);
