@@ -61,7 +61,8 @@ public class ClinicAnimationXrayMachine : ClinicAnimationBtnManager
         var parent = Node.FindByName("StateUIParent");
         if (Resources.Load<Template>("SpliceBonesParent_" + mRandomBreakBoneIndex) is { } board && parent is not null)
         {
-            mSpliceBoneGameParentObj = mSceneManager?.AddDynamicChildObject<Node>(parent, board) ?? board.Instantiate(parent);
+            mSpliceBoneGameParentObj = mSceneManager?.AddDynamicChildObject<GameClinicSpliceParentController>(parent, board)?.Node
+                ?? board.Instantiate(parent);
             mSpliceBoneGameParentObj.LocalPosition = Vector3.Zero;
             mSpliceBoneGameParentObj.LocalScale = Vector3.One;
             foreach (var piece in mSpliceBoneGameParentObj.GetAllInChildren<GameClinicSpliceBoneController>(includeInactive: true))

@@ -17,7 +17,7 @@ public class GameClinicMaginifierData : Component
     protected override void OnFirstFrame()
     {
         mMainCamera = Camera.Main;
-        mUICamera = Node.GetInParents<Camera>();
+        mUICamera = Node.GetInParents<Camera>() ?? GameMainController.SharedController.SceneUICamera;
         var screen = new Vector2(Screen.Width, Screen.Height);
         targetMagUiTex?.Size = screen;
         targetMagDefaultTex?.Size = screen;

@@ -74,7 +74,7 @@ public class GameClinicSickItemData : Component
         }
 
         mClinicController = GameClinicSceneManager.ClinicSharedController;
-        mUICamera = Node.GetInParents<Camera>();
+        mUICamera = Node.GetInParents<Camera>() ?? GameMainController.SharedController.SceneUICamera;
         if (isNeedResetPosition)
         {
             mTargetGetPosTrans = Node.FindByName(targetCheckObjName);

@@ -27,7 +27,7 @@ public class GameClinicSpliceBoneController : Component
     protected override void OnFirstFrame()
     {
         recordScale = Node.LocalScale;
-        mUICamera = Node.GetInParents<Camera>();
+        mUICamera = Node.GetInParents<Camera>() ?? GameMainController.SharedController.SceneUICamera;
         mBoneAudioList.AddRange([GameAudioType.Clinic_SpliceBone_01, GameAudioType.Clinic_SpliceBone_02, GameAudioType.Clinic_SpliceBone_03]);
         var listener = PointerListener.Of(Node);
         listener.Pressed += (_, down) => OnPress(down);
