@@ -25,6 +25,9 @@ public class RaceCurvedTool : Component
         }
     }
 
+    /// <summary>The track is laid out by the builder before this, and its materials take the bend from here.</summary>
+    protected override void OnFirstFrame() => SetOffsetX(mQOffset.X);
+
     public void SetBrightness(float light)
     {
         foreach (var renderer in Node.GetAllInChildren<Renderer>(includeInactive: true))
