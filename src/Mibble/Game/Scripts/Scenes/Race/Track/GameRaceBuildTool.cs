@@ -152,5 +152,6 @@ public class GameRaceBuildTool : Component
         return entries;
     }
 
-    private static float Number(JsonArray pEntry, int pIndex) => pEntry[pIndex]!.GetValue<float>();
+    private static float Number(JsonArray pEntry, int pIndex) =>
+        float.Parse(pEntry[pIndex]!.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture);
 }
