@@ -10,16 +10,16 @@ public static class RaceClips
     /// <summary>From the runners' faces round to behind them, arriving where the race's camera takes over.</summary>
     [Recipe("race/start")]
     public static Clip Start() => new Clip(2.7f)
-        .Key(0, Eye(-16, 9, 34) + Focus(0, 6, 0))
-        .Key(1.1f, Eye(-30, 14, 4) + Focus(0, 6, 4), Ease.InOutSine)
+        .Key(0, Eye(-6, 9, 34) + Focus(0, 6, 0))
+        .Key(1.2f, Eye(10, 17, -16) + Focus(0, 5, 8), Ease.InOutSine)
         .Key(2.7f, Eye(Behind) + Focus(Ahead), Ease.InOutSine).Stay();
 
     /// <summary>From behind the runner round to its face, to see it cheer; the offsets follow the runner.</summary>
     [Recipe("race/end")]
     public static Clip End() => new Clip(2.6f)
         .Key(0, Eye(Behind) + Focus(Ahead))
-        .Key(1.2f, Eye(22, 16, -8) + Focus(0, 6, 10), Ease.InOutSine)
-        .Key(2.6f, Eye(8, 10, 36) + Focus(0, 6, 0), Ease.InOutSine).Stay();
+        .Key(1, Eye(30, 18, -18) + Focus(0, 6, 0), Ease.InOutSine)
+        .Key(2.6f, Eye(12, 12, 40) + Focus(0, 7, 0), Ease.InOutSine).Stay();
 
     /// <summary>A radish turns and bobs, to be noticed.</summary>
     [Recipe("race/radish_spin")]

@@ -29,17 +29,17 @@ public static class RaceObstacleModels
     {
         var water = Solid.Flat(Contour.Oval(5, PoolLength / 2, sides: 28)).FaceUp().Paint(Paint.Rising("#3fb6ff", -1, "#8fe0ff", 1)).Gloss(1).At(0, 0.08f, 0);
         var shine = Solid.Flat(Contour.Oval(1.2f, 5)).FaceUp().Paint("#e6fbff").At(-1.6f, 0.12f, -4);
-        var rim = Solid.Torus(1, 0.6f, sides: 24).Scale(5.2f, 1, PoolLength / 2 * 1.04f).Paint("#d6c6b0").At(0, 0.1f, 0);
+        var bank = Solid.Flat(Contour.Oval(6.2f, (PoolLength / 2) + 1.4f, sides: 28)).FaceUp().Paint("#e8d7b8").At(0, 0.05f, 0);
         var random = new Random(3);
         var stones = Solid.Many(10, i =>
         {
             float angle = i * 36 * MathF.PI / 180;
             return Solid.Ball(0.9f + (random.NextSingle() * 0.4f), 0.6f, 0.9f, sides: 8).Paint("#b9aca0")
-                .At(MathF.Sin(angle) * 5.4f, 0.3f, MathF.Cos(angle) * PoolLength / 2 * 1.04f);
+                .At(MathF.Sin(angle) * 6, 0.3f, MathF.Cos(angle) * ((PoolLength / 2) + 1.2f));
         });
         var pads = Solid.Flat(Contour.Circle(1.2f, 10)).FaceUp().Paint("#5fd046").AtEach(new(2, 0.14f, 6), new(-2.2f, 0.14f, -9))
             + Solid.Ball(0.45f, sides: 6).Paint("#ff9ad0").At(2, 0.5f, 6);
-        return (water + shine + rim + stones + pads).With(Curved);
+        return (bank + water + shine + stones + pads).With(Curved);
     }
 
     /// <summary>A springy flower as wide as a lane: its petals are the pad that throws a runner high.</summary>

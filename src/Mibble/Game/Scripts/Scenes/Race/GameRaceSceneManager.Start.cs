@@ -17,6 +17,7 @@ public partial class GameRaceSceneManager
     public IEnumerator<Wait> CreateRole()
     {
         mAIController = new GameAIPlayerController[RoleNum];
+        var pets = mData.KittysOrder.Where(mData.KittyBaseDress.ContainsKey).ToList();
         for (int i = 0; i < RoleNum; i++)
         {
             var root = new Node("AI_Character_Root_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -32,7 +33,9 @@ public partial class GameRaceSceneManager
 
             mDressController.SetDressCharacter(model, mData.CharacterRootBoneName);
             mDressController.PrepareRandomStyleItems(false);
-            var pet = mData.KittysOrder[Dice.Range(0, mData.KittyBaseDress.Count)];
+            // Each opponent is a pet of its own kind, so that the two are told apart at a glance.
+            var pet = pets[Dice.Range(0, pets.Count)];
+            pets.Remove(pet);
             mDressController.PrepareDesignStyleItems(mData.KittyBaseDress[pet]);
             while (!mDressController.AllWillAddedStyleItemsIsReady)
             {
