@@ -81,10 +81,10 @@ public sealed class RaceTests
     {
         using var player = StartLaterRace();
         int before = GameData.SharedData.GiftCount;
-        RunOverRadishes(player, 60);
+        RunOverRadishes(player, 90);
         player.WaitUntil(() => Player.TryFind(GameButtonId.Race_Finish_OK) is { ActiveInHierarchy: true }, 30);
         var popup = player.Find<GameUIRaceFinishePopup>();
-        Assert.Equal((60, 30, 1), (popup.mCurBoneNum, popup.mBoneUnit, popup.mGifeNum));
+        Assert.Equal((90, 30, 2), (popup.mCurBoneNum, popup.mBoneUnit, popup.mGifeNum));
         for (int press = 0; press < 2; press++)
         {
             switch (way)
@@ -96,7 +96,7 @@ public sealed class RaceTests
         }
 
         player.WaitForScene(GameSceneId.Main);
-        Assert.Equal(before + 2, GameData.SharedData.GiftCount);
+        Assert.Equal(before + 3, GameData.SharedData.GiftCount);
     }
 
     [Fact]
@@ -174,10 +174,10 @@ public sealed class RaceTests
         var radish = Resources.Load<Template>("race_radish_001")!;
         for (int i = 0; i < count; i++)
         {
-            radish.Instantiate().Position = new Vector3(0, 5, FinishLine - 400 + (i * 5));
+            radish.Instantiate().Position = new Vector3(0, 5, FinishLine - 480 + (i * 5));
         }
 
-        Race.Runner.LocalPosition = new Vector3(0, 0, FinishLine - 420);
+        Race.Runner.LocalPosition = new Vector3(0, 0, FinishLine - 500);
         player.RunToFinish(attentive: false);
         Assert.Equal(count, Race.BoneNum);
     }
