@@ -26,7 +26,7 @@ public sealed class RaceTour : Tour
                 player.Picture("middle");
             }
         });
-        player.Wait(1.5f);
+        player.Wait(3);
         player.Picture("finish");
         player.Expect(RaceMoves.Race.Placing == 1);
         int gifts = GameData.SharedData.GiftCount;

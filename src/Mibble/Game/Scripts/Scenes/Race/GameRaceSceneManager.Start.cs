@@ -63,6 +63,8 @@ public partial class GameRaceSceneManager
             opponent.initDress(mRaceCurvedTool?.QOffset ?? Vector4.Zero);
         }
 
+        BendPet(mRaceCurvedTool?.QOffset ?? Vector4.Zero);
+
         StartRoutine(StartRace());
     }
 
@@ -147,6 +149,21 @@ public partial class GameRaceSceneManager
             default:
                 OnRunnerMeetsObstacle(pId);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Gives the player's pet, and its shadow, the track's bend. Unbent, the pet would stand above the bent ground in front of
+    /// the camera and seem to float over what it passes.
+    /// </summary>
+    private void BendPet(Vector4 pQOffset)
+    {
+        foreach (var renderer in mCharacterRootTrans.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            foreach (var material in renderer.Materials)
+            {
+                material.Set(Material.BendProperty, pQOffset);
+            }
         }
     }
 

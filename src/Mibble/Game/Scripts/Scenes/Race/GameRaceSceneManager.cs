@@ -225,6 +225,7 @@ public partial class GameRaceSceneManager : GameSceneManagerBase
             mShadow.Node.LocalPosition = Vector3.Zero;
         }
 
+        BendPet(Vector4.Zero);
         var camera = mMainCamera.Node;
         camera.Position = mOldMainCameraPos;
         camera.LocalEulerAngles = mOldMainCameraAng;
