@@ -72,6 +72,53 @@ public sealed class RaceTests
         Assert.Contains("3.03", player.Heard);
     }
 
+    /// <summary>A pool, a flower and a bridge in the middle lane and in the left opponent's.</summary>
+    [Fact]
+    public void PoolsTripFlowersBounceAndBridgesCarryEveryRunner()
+    {
+        using var player = StartLaterRace();
+        Node.FindComponents<GameRaceObstacleTag>().ForEach(layout => layout.Node.Destroy());
+        (string Template, float Z)[] course = [("race_pool_001", 300), ("race_flower_002", 700), ("race_bridge_001", 1100)];
+        foreach (var (template, z) in course)
+        {
+            foreach (float lane in (float[])[0, -9])
+            {
+                Resources.Load<Template>(template)!.Instantiate().Position = new Vector3(lane, 0, z);
+            }
+        }
+
+        var opponent = Race.Opponents[0].Node;
+        bool tripped = false;
+        var highest = new float[2, 3];
+        player.WaitUntil(
+            () =>
+            {
+                tripped |= Race.IsTripped;
+                foreach (var (index, runner) in new[] { Race.Runner, opponent }.Index())
+                {
+                    var at = runner.LocalPosition;
+                    float y = at.Y + (runner.Children.Count > 0 ? runner.Children[0].LocalPosition.Y : 0);
+                    for (int part = 0; part < course.Length; part++)
+                    {
+                        if (at.Z - course[part].Z is > -30 and < 120)
+                        {
+                            highest[index, part] = Math.Max(highest[index, part], y);
+                        }
+                    }
+                }
+
+                return Race.Runner.LocalPosition.Z > 1300 && opponent.LocalPosition.Z > 1300;
+            },
+            40);
+
+        Assert.True(tripped);
+        Assert.InRange(highest[1, 0], 15, 19);
+        Assert.InRange(highest[0, 1], 30, 36);
+        Assert.InRange(highest[1, 1], 30, 36);
+        Assert.InRange(highest[0, 2], 8.3f, 8.5f);
+        Assert.InRange(highest[1, 2], 8.3f, 8.5f);
+    }
+
     /// <summary>The last gift is still in flight when the buttons come, and a second press follows the first.</summary>
     [Theory]
     [InlineData("OK")]
