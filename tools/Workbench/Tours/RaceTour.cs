@@ -17,6 +17,12 @@ public sealed class RaceTour : Tour
         player.Picture("start");
         player.WaitForStart();
         player.TakeLessons(lesson => player.Picture($"lesson{lesson}"));
+        player.Wait(2);
+        player.Tap(GameButtonId.Race_Pause);
+        player.Wait(1.2f);
+        player.Picture("pause");
+        player.Tap(GameButtonId.Race_Pause_Continue);
+        player.WaitUntil(() => Time.Scale == 1, 5, "the countdown after the pause");
         bool pictured = false;
         player.RunToFinish(attentive: true, z =>
         {
