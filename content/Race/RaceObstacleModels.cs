@@ -85,11 +85,32 @@ public static class RaceObstacleModels
         var clouds = Solid.Many(14, i =>
         {
             float angle = (i * 360f / 14) + (random.NextSingle() * 12);
-            float height = 90 + (random.NextSingle() * 160);
+            float height = 40 + (random.NextSingle() * 110);
             var puff = Solid.Ball(40, 16, 20, sides: 10) + Solid.Ball(26, 14, 16, sides: 10).At(30, 6, 0) + Solid.Ball(24, 12, 14, sides: 10).At(-28, 4, 2);
             var place = new Vector3(MathF.Sin(angle * MathF.PI / 180), 0, MathF.Cos(angle * MathF.PI / 180)) * 820;
             return puff.Paint("#ffffff").Turn(y: angle).At(place.X, height, place.Z);
         });
-        return dome + clouds.Unlit();
+        return dome + Mountains() + clouds.Unlit();
+    }
+
+    /// <summary>
+    /// Hazy hills all round, far off on the dome. The bent ground drops away below the horizon, and they fill what lies above it.
+    /// </summary>
+    private static Solid Mountains()
+    {
+        var random = new Random(21);
+        (float Distance, float Low, float High, string Foot, string Top)[] rings =
+            [(780, 0, 130, "#8fcfe0", "#c2e6f2"), (660, -120, -30, "#72c690", "#a9e2b6")];
+        return Solid.Many(rings.Length * 24, i =>
+        {
+            var ring = rings[i % rings.Length];
+            float angle = (i / rings.Length * 360f / 24) + (random.NextSingle() * 8) + (i % rings.Length * 7);
+            float peak = ring.Low + (random.NextSingle() * (ring.High - ring.Low));
+            float width = 110 + (random.NextSingle() * 80);
+            var place = new Vector3(MathF.Sin(angle * MathF.PI / 180), 0, MathF.Cos(angle * MathF.PI / 180)) * ring.Distance;
+            return Solid.Ball(width, peak + 420, width * 0.6f, sides: 12)
+                .Paint(Paint.Rising(ring.Foot, -300, ring.Top, peak))
+                .Turn(y: angle).At(place.X, -420, place.Z);
+        }).Unlit();
     }
 }
