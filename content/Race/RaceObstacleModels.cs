@@ -108,7 +108,7 @@ public static class RaceObstacleModels
             float peak = ring.Low + (random.NextSingle() * (ring.High - ring.Low));
             float width = 110 + (random.NextSingle() * 80);
             var place = new Vector3(MathF.Sin(angle * MathF.PI / 180), 0, MathF.Cos(angle * MathF.PI / 180)) * ring.Distance;
-            return Solid.Ball(width, peak + 420, width * 0.6f, sides: 12)
+            return Solid.Ball(width, peak + 420, width * 0.6f, sides: 9)
                 .Paint(Paint.Rising(ring.Foot, -300, ring.Top, peak))
                 .Turn(y: angle).At(place.X, -420, place.Z);
         }).Unlit();
