@@ -52,7 +52,7 @@ public static class Headwear
         var vine = Solid.Torus(1.5f, 0.16f, 24, 6).At(0, 0.3f, 0).Paint("#6fcf6f");
         string[] colors = ["#ff7eb6", "#ffd94a", "#ffffff", "#b99cff"];
         var blossoms = Solid.Group(Enumerable.Range(0, 7).Select(i =>
-            (Solid.Extrude(Contour.Flower(0.52f, 5, 0.4f), 0.12f, bevel: 0.04f, steps: 1).Paint(colors[i % 4]).Outline(0.3f).Undyed()
+            (Solid.Flat(Contour.Flower(0.52f, 5, 0.4f)).TwoSided().Paint(colors[i % 4]).Undyed()
                 + Solid.Ball(0.17f, 6).At(0, 0, 0.1f).Paint("#ffb13a").Outline(0.3f).Undyed())
             .Turn(x: -25).At(0, 0.5f, 1.55f).Turn(y: -90 + (i * 30))));
         var leaves = Solid.Flat(Contour.Oval(0.34f, 0.15f)).TwoSided().Turn(x: -60).At(0.55f, 0.35f, 1.5f)
