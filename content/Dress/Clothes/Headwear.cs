@@ -34,7 +34,7 @@ public static class Headwear
         var hat = Solid.Lathe([(0.01f, 1.9f), (0.95f, 1.9f), (1.0f, 0.35f), (1.65f, 0.25f), (1.7f, 0.05f), (0.01f, 0.05f)], sides: 24);
         var band = Solid.Cylinder(1.02f, 0.4f, sides: 24).At(0, 0.6f, 0).Paint("#ff5a8a").Undyed();
         var flower = Solid.Flat(Contour.Flower(0.35f, 5)).At(0.55f, 0.62f, 0.92f).Paint("#ffffff").Undyed();
-        return Worn(hat.Paint("#6a6fa8") + band + flower, tilt: -6);
+        return Worn(hat.Paint("#8a8fd0") + band + flower, tilt: -6);
     }
 
     [Recipe("hat_party")]

@@ -81,11 +81,11 @@ public static class Suits
     [Recipe("suit_tux")]
     public static Figure Tux()
     {
-        var jacket = Top(2.0f, 0.2f).Blend(Sleeves(0.8f, 0.17f), 0.3f).Mesh(480).Paint("#5a64a6");
+        var jacket = Top(2.0f, 0.2f).Blend(Sleeves(0.8f, 0.17f), 0.3f).Mesh(480).Paint("#7f8fd8");
         var shirt = Solid.Flat(Contour.Polygon((-0.95f, 0), (0.95f, 0), (0.1f, -2.3f), (-0.1f, -2.3f))).Subdivide(0.3f)
             .At(0, 5.05f, 0).Onto(PetBody.Torso.Inflate(0.2f), 0.05f).Paint("#ffffff").Bone(PetBody.Torso.BindingAt).Undyed();
         var tails = Solid.Extrude(Contour.Polygon((-1.3f, 0), (1.3f, 0), (1.0f, -1.7f), (0.15f, -1.0f), (-0.15f, -1.0f),
-            (-1.0f, -1.7f)), 0.12f).Turn(x: 12).At(0, 2.35f, -2.08f).Paint("#5a64a6").Bone(Pelvis);
+            (-1.0f, -1.7f)), 0.12f).Turn(x: 12).At(0, 2.35f, -2.08f).Paint("#7f8fd8").Bone(Pelvis);
         var bow = Solid.Extrude(Contour.Polygon((0, 0), (0.55f, 0.3f), (0.55f, -0.3f)), 0.14f).Mirror()
             .At(ChestFront(0, 4.9f) + new Vector3(0, 0, 0.05f)).Paint("#ff4f6d").Bone(Chest).Undyed();
         var buttons = Badge(Contour.Circle(0.15f), "#ffd94a", ChestFront(0, 3.3f))
