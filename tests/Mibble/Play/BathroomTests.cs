@@ -46,6 +46,22 @@ public sealed class BathroomTests
     }
 
     [Fact]
+    public void ComingBackAfterTheShowerFindsThePetWetAndClean()
+    {
+        using var player = Enter();
+        player.Soap();
+        player.Finish(Bathroom_Showers);
+        player.CollectStars();
+        player.Tap(GameButtonId.Common_Map);
+
+        player.Visit(GameSceneId.Bathroom);
+        player.WaitForPet();
+        var bathroom = player.Bathroom();
+        Assert.Equal((1f, 0f), (bathroom.WaterOpacity, bathroom.StainOpacity));
+        Assert.True(player.Tool(Bathroom_Showers).IsCompleted);
+    }
+
+    [Fact]
     public void ABubbleThatShrinksWhilePumpedEndsClosed()
     {
         using var player = Enter();
