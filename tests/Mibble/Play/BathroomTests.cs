@@ -62,6 +62,20 @@ public sealed class BathroomTests
     }
 
     [Fact]
+    public void TheTurnedBodysColliderLiesOnItsSkin()
+    {
+        using var player = Enter();
+        var body = player.Bathroom().makeupTarget!;
+        var skin = body.Require<SkinnedMeshRenderer>();
+        var mesh = skin.Mesh!;
+        float apart = Enumerable.Range(0, mesh.VertexCount)
+            .Average(vertex => Vector3.Distance(body.ToWorldPoint(mesh.Positions[vertex]), skin.VertexPosition(vertex)));
+
+        // The idle breathing and swaying move the skin a little; a collider left unturned would be off by well over a unit.
+        Assert.InRange(apart, 0, 0.7f);
+    }
+
+    [Fact]
     public void ABubbleThatShrinksWhilePumpedEndsClosed()
     {
         using var player = Enter();
