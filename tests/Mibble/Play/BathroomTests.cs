@@ -15,9 +15,8 @@ public sealed class BathroomTests
         using var player = Enter();
         var bathroom = player.Bathroom();
         var shower = (BathAnimationShowerManager)player.Tool(Bathroom_Showers);
-        int voices = 0;
-        player.Stepped += () => voices = player.Heard.Count(sound => sound == "2.05");
         player.Rub(Bathroom_Showers, () => bathroom.WaterOpacity >= 0.5f);
+        int voices = player.Heard.Count(sound => sound == "2.05");
 
         Assert.False(shower.IsCompleted);
         Assert.Equal(0, shower.ShowersProgressValue);
