@@ -11,7 +11,7 @@ public static class TownModel
     private const float PetLift = 0.6f;
     private const float RopesAhead = 0.3f;
 
-    private const float SwingForward = 0.8f;
+    private const float SwingForward = 1.5f;
 
     private const int ButterflyCount = 6;
 
