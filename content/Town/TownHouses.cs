@@ -173,10 +173,10 @@ public static class TownHouses
     }
 
     public static Solid Tree(float size, string leaves) =>
-        Solid.Cylinder(0.13f * size, 0.9f * size, sides: 8).On().Paint("#b57a4e")
+        Solid.Cylinder(0.13f * size, 0.9f * size, bevel: 0, sides: 7).On().Paint("#b57a4e")
         + Soft.Blend(0.3f * size, Soft.Ball(0.62f * size).At(0, 1.3f * size, 0), Soft.Ball(0.45f * size).At(-0.38f * size, 1.05f * size, 0.1f * size),
             Soft.Ball(0.48f * size).At(0.36f * size, 1.1f * size, -0.05f * size)).Paint(leaves)
-            .Mesh(triangles: 300).Paint(((Paint)leaves).Lighter(0.3f), Soft.Above(1.45f * size), 0.35f * size)
+            .Mesh(triangles: 160).Paint(((Paint)leaves).Lighter(0.3f), Soft.Above(1.45f * size), 0.35f * size)
             .Paint(((Paint)leaves).Darker(0.25f), Soft.Below(0.95f * size), 0.3f * size);
 
     private static Solid Gable(float width, float height, float depth) =>
