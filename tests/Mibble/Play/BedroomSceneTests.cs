@@ -40,6 +40,23 @@ public sealed class BedroomSceneTests
     }
 
     [Fact]
+    public void ThePetAnswersATapExceptWhileAnItemPlays()
+    {
+        using var player = Player.InScene(GameSceneId.Bedroom);
+        var pet = GameMainController.SharedController.SceneCharacterRootTrans;
+        var idle = GameMainController.SharedController.SceneCharacterTrans.Get<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>()!;
+        player.Tap(Player.Project(pet, new(0, 9.5f, 3)));
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName == "bedroom_hit", 1);
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName != "bedroom_hit", 5);
+
+        Take(player, Bedroom_Cubs);
+        player.Wait(1);
+        player.Tap(Player.Project(pet, new(0, 9.5f, 3)));
+        player.Wait(0.5f);
+        Assert.Equal("toy", idle.CurrAnimData?.AnimName);
+    }
+
+    [Fact]
     public void TheBackKeyDuringTheMusicBoxsSongLeavesForTheTownAndItsMusic()
     {
         using var player = Player.InScene(GameSceneId.Bedroom);
