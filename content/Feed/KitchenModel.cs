@@ -53,10 +53,10 @@ public static class KitchenModel
 
     private static Solid Clock()
     {
-        var face = Solid.Cylinder(1.6f, 0.35f).Turn(x: 90).Paint("#ffffff").At(1.6f, 17, WallZ + 0.2f)
-            + Solid.Torus(1.6f, 0.25f).Turn(x: 90).Paint("#ff9ad0").At(1.6f, 17, WallZ + 0.3f);
-        var hands = Solid.Box(0.18f, 1.1f, 0.1f).Paint("#5a3482").At(1.6f, 17.5f, WallZ + 0.45f)
-            + Solid.Box(0.8f, 0.18f, 0.1f).Paint("#5a3482").At(1.2f, 17, WallZ + 0.45f);
+        var face = Solid.Cylinder(1.6f, 0.35f).Turn(x: 90).Paint("#ffffff").At(6.6f, 9.4f, WallZ + 0.2f)
+            + Solid.Torus(1.6f, 0.25f).Turn(x: 90).Paint("#ff9ad0").At(6.6f, 9.4f, WallZ + 0.3f);
+        var hands = Solid.Box(0.18f, 1.1f, 0.1f).Paint("#5a3482").At(6.6f, 9.9f, WallZ + 0.45f)
+            + Solid.Box(0.8f, 0.18f, 0.1f).Paint("#5a3482").At(6.2f, 9.4f, WallZ + 0.45f);
         return face + hands;
     }
 
