@@ -39,6 +39,23 @@ public sealed class BedroomSceneTests
         player.WaitUntilShown("29/100");
     }
 
+    [Theory]
+    [InlineData(Bedroom_Radio)]
+    [InlineData(Bedroom_Nipple)]
+    [InlineData(Bedroom_Clock)]
+    [InlineData(Bedroom_Blankets)]
+    [InlineData(Bedroom_Cubs)]
+    [InlineData(Bedroom_Radio_2)]
+    [InlineData(Bedroom_Cubs_2)]
+    [InlineData(Bedroom_Blankets_2)]
+    public void ALooseDragPlaysEachItemAndItsFirstPlayPays29(GameItemId item)
+    {
+        using var player = Player.InScene(GameSceneId.Bedroom);
+        player.PutToBed(item);
+        player.CollectStars();
+        player.WaitUntilShown("29/100");
+    }
+
     [Fact]
     public void ThePetAnswersATapExceptWhileAnItemPlays()
     {
