@@ -174,6 +174,20 @@ public sealed class RaceTests
     }
 
     [Fact]
+    public void AfterTheLineTheBackKeyNeitherPausesNorInterruptsTheCountUp()
+    {
+        using var player = StartLaterRace();
+        RunOverRadishes(player, 30);
+        var popup = player.Find<GameUIRaceFinishePopup>(found => found.Node.ActiveInHierarchy);
+        player.WaitUntil(() => popup.mCurBoneNum > 5, 10);
+        player.PressBack();
+        Assert.True(popup.mIsAddGiftNum);
+        Assert.False(Race.IsPaused);
+        player.WaitUntil(() => !popup.mIsAddGiftNum, 5);
+        Assert.Equal(GameSceneId.Race, Player.Scene);
+    }
+
+    [Fact]
     public void ReplayRunsANewRaceWithoutPayingTheGifts()
     {
         using var player = StartLaterRace();
