@@ -6,6 +6,7 @@ namespace Mibble.Game.Tests;
 public sealed class ClinicTests
 {
     private const int MostVisits = 25;
+    private const int MostSteps = 200;
 
     [Fact]
     public void TheTourTreatsThePatientWithAllEightToolsOnTwoVisits() => Tour.Of(GameSceneId.Clinic).Run(new PlayerSetup());
@@ -41,11 +42,18 @@ public sealed class ClinicTests
         var xray = player.MendBone(2, pictures: false);
         var last = xray.Board!.GetAllInChildren<GameClinicSpliceBoneController>().Single(piece => !piece.mIsComplete);
         player.Press(player.Aim(last.Node));
-        player.MoveTo(Player.Project(last.targetBoneAreaObj!) + (player.Pointer - Player.Project(last.Node)), 0.3f);
-        player.WaitUntil(() => last.mIsComplete, what: "the last piece to snap");
+        for (int step = 0; step < MostSteps && !last.mIsComplete; step++)
+        {
+            var error = Player.Project(last.targetBoneAreaObj!) - Player.Project(last.Node);
+            player.MoveTo(player.Pointer + (error * Math.Min(1, 8 / Math.Max(8, error.Length()))), 1 / 60f);
+        }
+
+        Assert.True(last.mIsComplete);
+
+        // Gone before the piece has settled in its place; the second press comes while the board closes.
+        player.PressBack();
+        player.PressBack();
         player.Release();
-        player.PressBack();
-        player.PressBack();
         player.WaitUntil(() => player.Item(Clinic_XrayMachine).IsCompleted, what: "the X-ray machine to finish");
         Assert.Equal(3, xray.xRayCompleteNum);
         player.CollectStars();
@@ -93,14 +101,10 @@ public sealed class ClinicTests
     }
 
     [Fact]
-    public void AToolLeftAsItPaysIsDoneOnTheNextVisitAndTheEatenPillIsGone()
+    public void AToolLeftAsItPaysIsDoneOnTheNextVisit()
     {
         using var player = Player.InScene(GameSceneId.Clinic);
-        player.WaitForPatient();
-        var pill = player.TakeOut(Clinic_Medication);
-        var mouth = player.Find("Spot_Mouth");
-        player.Carry(pill, Vector3.Zero, () => Player.Project(mouth), () => pill.IsCompleted);
-        player.Release();
+        FeedThePill(player);
         player.PressBack();
         player.WaitForScene(GameSceneId.Main);
 
@@ -109,8 +113,24 @@ public sealed class ClinicTests
         player.CollectStars();
         player.Wait(1);
         Assert.True(player.Item(Clinic_Medication).IsCompleted);
-        Assert.Null(Player.TryAim(player.Item(Clinic_Medication).Node));
         Assert.Equal(8, player.Bar().StatusValue);
+    }
+
+    [Fact]
+    public void TheEatenPillCannotBeTakenAgain()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        var pill = FeedThePill(player);
+        player.Wait(1);
+        Assert.Null(Player.TryAim(pill.Node));
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+
+        player.Visit(GameSceneId.Clinic);
+        player.WaitForPatient();
+        player.CollectStars();
+        player.Wait(1);
+        Assert.Null(Player.TryAim(player.Item(Clinic_Medication).Node));
     }
 
     [Fact]
@@ -118,13 +138,29 @@ public sealed class ClinicTests
     {
         using var player = Player.InScene(GameSceneId.Clinic);
         player.WaitForPatient();
-        var thorn = player.Find("Spot_Thorn_0");
-        var cover = new Node("Cover", thorn) { Layer = Layer.UI, LocalPosition = new(0, 0, -0.5f) };
-        cover.Add(new BoxCollider { Size = new(120, 120, 0) });
+        var thorns = Enumerable.Range(0, 3).Select(thorn => player.Find("Spot_Thorn_" + thorn)).ToList();
+        foreach (var thorn in thorns)
+        {
+            new Node("Cover", thorn) { Layer = Layer.UI, LocalPosition = new(0, 0, -0.5f) }.Add(new BoxCollider { Size = new(120, 120, 0) });
+        }
+
         var clips = player.TakeOut(Clinic_Clips);
         var tool = clips.Get<ClinicAnimationClips>()!;
-        player.Carry(clips, new(-40, -30, 0), () => Player.Project(thorn), () => tool.mTouchState == ClinicAnimationClips.ClipTouchState.Touch_Thorn);
+        player.Carry(clips, new(-40, -30, 0), () => Player.Project(thorns[0]), () => tool.mTouchState == ClinicAnimationClips.ClipTouchState.Touch_Thorn);
+        var held = thorns.Single(thorn => !thorn.Active);
         player.Release();
-        player.WaitUntil(() => thorn.Active, what: "the thorn to go back when let go");
+        player.WaitUntil(() => held.Active, what: "the thorn to go back when let go");
+    }
+
+    /// <summary>Carries the pill to the patient's mouth, and lets go once it is swallowed.</summary>
+    private static GameUIDragDropItem FeedThePill(Player player)
+    {
+        player.WaitForPatient();
+        var pill = player.TakeOut(Clinic_Medication);
+        var mouth = player.Find("Spot_Mouth");
+        var tool = pill.Get<ClinicAnimationMadication>()!;
+        player.Carry(pill, Vector3.Zero, () => Player.Project(mouth), () => tool.IsCompleted);
+        player.Release();
+        return pill;
     }
 }
