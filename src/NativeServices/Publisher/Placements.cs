@@ -7,6 +7,9 @@ internal sealed record PlacementKind(string Getter, string Loaded, string? Shown
 
     public string IsReady { get; init; } = "isReady";
 
+    /// <summary>The card that stands in for what the publisher would show.</summary>
+    public string Card { get; init; } = "native_placement";
+
     /// <summary>A rewarded video plays anywhere, not only at the configured locations.</summary>
     public bool Rewards { get; init; }
 }
@@ -18,7 +21,7 @@ internal sealed class Placements
     [
         new("getInterstitials", "OnInterstitialLoaded", "OnInterstitialShown", "OnInterstitialClosed"),
         new("getCrossPromotion", "OnCrossPromotionReady", "OnCrossPromotionShown", "OnCrossPromotionClosed"),
-        new("getPromotion", "OnPromotionLoaded", null, "OnPromotionClosed") { Show = "showStand", IsReady = "isStandReady" },
+        new("getPromotion", "OnPromotionLoaded", null, "OnPromotionClosed") { Show = "showStand", IsReady = "isStandReady", Card = "native_placement_stand" },
         new("getRewardedAds", "OnRewardedAdsReady", "OnRewardedAdsShown", "OnRewardedAdsClosed") { Rewards = true },
     ];
 
@@ -54,7 +57,7 @@ internal sealed class Placements
             JavaBridge.Send(Receivers.Plugins, kind.Shown);
         }
 
-        SystemScreen.Show("native_placement", _ =>
+        SystemScreen.Show(kind.Card, _ =>
         {
             JavaBridge.Send(Receivers.Plugins, kind.Closed, kind.Rewards ? Json.WriteObject(("shouldReward", true)) : "{}");
 

@@ -5,6 +5,7 @@ namespace Mibble.Game.Tests;
 public sealed class PlacementTests
 {
     private const string CardTitle = "A little break";
+    private const string StandTitle = "More games";
 
     private static GameMainController Main => GameMainController.SharedController;
 
@@ -56,11 +57,11 @@ public sealed class PlacementTests
         switchedOff.TakesTouch = false;
         player.Tap("Texture_MoreApp");
         player.Wait(1);
-        Assert.True(Player.IsShown(CardTitle) && Main.MusicIsOn);
+        Assert.True(Player.IsShown(StandTitle) && !Player.IsShown(CardTitle) && Main.MusicIsOn);
 
         player.PressBack();
         player.Wait(1);
-        Assert.Equal((false, true, false), (Player.IsShown(CardTitle), switchedOff.TakesMouse, switchedOff.TakesTouch));
+        Assert.Equal((false, true, false), (Player.IsShown(StandTitle), switchedOff.TakesMouse, switchedOff.TakesTouch));
     }
 
     [Theory]

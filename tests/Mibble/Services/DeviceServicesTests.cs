@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Harvel.Plugins.VESK;
 using KiruCommon.GlobalCommon;
 using Mibble.NativeServices;
@@ -62,6 +63,22 @@ public sealed class DeviceServicesTests : ServicesTest
             Machine.Opened.Select(address => File.ReadAllText(new Uri(address).LocalPath)),
             page => Assert.Contains("<title>Mibble: privacy", page),
             page => Assert.Contains("<title>Mibble: terms", page));
+    }
+
+    [Theory]
+    [InlineData("language_ru", "ru")]
+    [InlineData("language_zh_hant", "zh-Hant")]
+    [InlineData("language_ja", "ja")]
+    [InlineData("language_de", "en")]
+    public void TheShippedPagesSpeakTheGamesLanguageAndLinkToEachOther(string table, string pageLanguage)
+    {
+        Localization.Language = table;
+        Plugins.ShowForParents();
+        Plugins.ShowTermsOfUse();
+        var (privacy, terms) = (new Uri(Machine.Opened[0]).LocalPath, new Uri(Machine.Opened[1]).LocalPath);
+        Assert.All([privacy, terms], page => Assert.Contains($"<html lang=\"{pageLanguage}\">", File.ReadAllText(page)));
+        var link = Regex.Match(File.ReadAllText(terms), "href=\"([^\"]+\\.html)\"").Groups[1].Value;
+        Assert.Equal(privacy, Path.Combine(Path.GetDirectoryName(terms)!, link));
     }
 
     [Fact]

@@ -69,6 +69,23 @@ public static class TownMoves
         player.Expect(false, $"the way to {scene} to answer a tap");
     }
 
+    /// <summary>Puts the camera where the flight into a building ends, for a look at it; no scene is entered.</summary>
+    public static void LookAtBuilding(this Player player, string building)
+    {
+        var pose = player.Find(building + "_cameraPos");
+        var camera = Camera.Main!.Node;
+        (camera.LocalPosition, camera.LocalEulerAngles) = (pose.LocalPosition, pose.LocalEulerAngles);
+        player.Wait(0.3f);
+    }
+
+    /// <summary>Brings the camera back to the top of the town after <see cref="LookAtBuilding"/>.</summary>
+    public static void LeaveBuildings(this Player player)
+    {
+        var camera = Camera.Main!.Node;
+        (camera.LocalPosition, camera.LocalEulerAngles) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraTopRot);
+        player.Wait(0.3f);
+    }
+
     // Between two of its popups the town can be open for a frame.
     private static bool StaysOpen(Player player) => !player.TryWaitUntil(() => Hub is not { IsTownOpen: true }, GlanceSeconds);
 }

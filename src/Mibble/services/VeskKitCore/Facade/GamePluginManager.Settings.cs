@@ -59,13 +59,17 @@ public sealed partial class GamePluginManager
     }
 
     /// <summary>Opens the privacy policy.</summary>
-    public void ShowForParents() => OpenPage(Device.Settings.PrivacyPolicyAddress, "privacy-policy.html");
+    public void ShowForParents() => OpenPage(Device.Settings.PrivacyPolicyAddress, "privacy-policy");
 
-    public void ShowTermsOfUse() => OpenPage(Device.Settings.TermsOfUseAddress, "terms-of-use.html");
+    public void ShowTermsOfUse() => OpenPage(Device.Settings.TermsOfUseAddress, "terms-of-use");
 
+    /// <summary>A set address, else the page that ships with the game in the game's language, else in English.</summary>
     private static void OpenPage(string pAddress, string pShippedPage)
     {
-        var shipped = new UriBuilder(Uri.UriSchemeFile, "") { Path = Path.Combine(Device.StreamingFolder, pShippedPage) };
+        var language = Localization.Language.Replace("language_", "");
+        var translated = Path.Combine(Device.StreamingFolder, $"{pShippedPage}.{language}.html");
+        var page = File.Exists(translated) ? translated : Path.Combine(Device.StreamingFolder, pShippedPage + ".html");
+        var shipped = new UriBuilder(Uri.UriSchemeFile, "") { Path = page };
         KiruPlatformSpecialSettings.OpenUrl(pAddress.Length > 0 ? pAddress : shipped.Uri.AbsoluteUri, false);
     }
 }

@@ -1,0 +1,37 @@
+namespace Mibble.Workbench;
+
+/// <summary>The cover, the town from its top to its bottom, each building as the camera comes up to it, and back to the cover.</summary>
+public sealed class MainTour : Tour
+{
+    private static readonly string[] Buildings = ["Bedroom", "Bathroom", "Feed", "Dress", "Photo", "Sing", "Clinic", "Park", "Race"];
+
+    public override GameSceneId Scene => GameSceneId.Main;
+
+    protected override void Play(Player player)
+    {
+        player.WaitForScene(GameSceneId.Main);
+        player.Wait(1.5f);
+        player.Picture("cover");
+        player.ReachTown();
+        player.Wait(1);
+        player.Picture("top");
+        player.ScrollTown(0.5f);
+        player.Picture("middle");
+        player.ScrollTown(0.5f);
+        player.ScrollTown(0.3f);
+        player.Wait(1.5f);
+        player.Picture("bottom");
+        foreach (string building in Buildings)
+        {
+            player.LookAtBuilding(building);
+            player.Picture(building.ToLowerInvariant());
+        }
+
+        player.LeaveBuildings();
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        player.Wait(1);
+        player.Expect(!GameMainSceneManager.hadEnterSecondScene);
+        player.Picture("cover again");
+    }
+}
