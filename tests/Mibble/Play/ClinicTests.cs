@@ -105,13 +105,7 @@ public sealed class ClinicTests
     {
         using var player = Player.InScene(GameSceneId.Clinic);
         FeedThePill(player);
-        player.PressBack();
-        player.WaitForScene(GameSceneId.Main);
-
-        player.Visit(GameSceneId.Clinic);
-        player.WaitForPatient();
-        player.CollectStars();
-        player.Wait(1);
+        ComeBack(player);
         Assert.True(player.Item(Clinic_Medication).IsCompleted);
         Assert.Equal(8, player.Bar().StatusValue);
     }
@@ -123,13 +117,7 @@ public sealed class ClinicTests
         var pill = FeedThePill(player);
         player.Wait(1);
         Assert.Null(Player.TryAim(pill.Node));
-        player.PressBack();
-        player.WaitForScene(GameSceneId.Main);
-
-        player.Visit(GameSceneId.Clinic);
-        player.WaitForPatient();
-        player.CollectStars();
-        player.Wait(1);
+        ComeBack(player);
         Assert.Null(Player.TryAim(player.Item(Clinic_Medication).Node));
     }
 
@@ -150,6 +138,17 @@ public sealed class ClinicTests
         var held = thorns.Single(thorn => !thorn.Active);
         player.Release();
         player.WaitUntil(() => held.Active, what: "the thorn to go back when let go");
+    }
+
+    /// <summary>Leaves for the town and comes back, and collects the stars that were still to land.</summary>
+    private static void ComeBack(Player player)
+    {
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        player.Visit(GameSceneId.Clinic);
+        player.WaitForPatient();
+        player.CollectStars();
+        player.Wait(1);
     }
 
     /// <summary>Carries the pill to the patient's mouth, and lets go once it is swallowed.</summary>
