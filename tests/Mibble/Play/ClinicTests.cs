@@ -8,8 +8,17 @@ public sealed class ClinicTests
     private const int MostVisits = 25;
     private const int MostSteps = 200;
 
+    /// <summary>The tools' sounds, the bones' three notes, the faded scratch, and the patient's ouches and gulp.</summary>
+    private static readonly string[] TreatmentSounds =
+        ["5.01", "5.02", "5.03", "5.04", "5.05", "5.06", "5.11", "5.12", "5.07", "5.08", "5.13", "1.09", "2.09", "2.10", "2.11"];
+
     [Fact]
-    public void TheTourTreatsThePatientWithAllEightToolsOnTwoVisits() => Tour.Of(GameSceneId.Clinic).Run(new PlayerSetup());
+    public void TheTourTreatsThePatientWithAllEightToolsOnTwoVisitsAndEveryTreatmentIsHeard()
+    {
+        Player? played = null;
+        Tour.Of(GameSceneId.Clinic).Run(new PlayerSetup(), player => played = player);
+        Assert.Empty(TreatmentSounds.Except(played!.Heard));
+    }
 
     [Fact]
     public void BugsKilledBeforeLeavingThePlateStayKilledAndTheLastPaysOnce()
