@@ -10,33 +10,36 @@ public static class SelectStage
 
     private const float WallZ = -24;
 
+    /// <summary>The floor lies this far below the pets' feet, which stand on the pedestals' tops.</summary>
+    private const float FloorY = -1.22f;
+
     [Recipe("select_stage")]
     public static Solid Stage()
     {
         var floor = Solid.Tiles(170, 60, 34, 12, (column, row) => (column + row) % 2 == 0 ? "#fff3e4" : "#ffe3ec", "#f2cfe0", gap: 0.2f)
-            .FaceUp().At(0, 0, -5) + Solid.Box(172, 4, 62).On(y: -4).At(0, 0, -5).Paint("#f7d6e6");
+            .FaceUp().At(0, FloorY, -5) + Solid.Box(172, 4, 62).On(y: FloorY - 4).At(0, 0, -5).Paint("#f7d6e6");
         var wall = Solid.Panel(176, 70, 8, 6).Paint("#ffd9ec", "#e9dcff").At(0, 28, WallZ)
             + Solid.Pattern(Solid.Flat(Contour.Star(0.9f)).Paint("#fff6fb"), 176, 70, 22, 12).At(0, 28, WallZ)
-            + Solid.Box(176, 3, 2).At(0, 1.5f, WallZ + 1).Paint("#f4b9d4");
+            + Solid.Box(176, 3, 2).At(0, FloorY + 1.5f, WallZ + 1).Paint("#f4b9d4");
         var stage = floor + wall;
         foreach (var (x, index) in Places.Select((x, index) => (x, index)))
         {
-            stage += Pedestal(Colors[index]).At(x, 0, 0.5f) + Arch(Colors[index]).At(x, 0, WallZ + 0.4f);
+            stage += Pedestal(Colors[index]).At(x, 0, 0.5f) + Arch(Colors[index]).At(x, FloorY, WallZ + 0.4f);
         }
 
         foreach (float x in new[] { 54, 36, 18, 0, -18, -36, -54 })
         {
-            stage += Column().At(x, 0, WallZ + 3);
+            stage += Column().At(x, FloorY, WallZ + 3);
         }
 
         return stage + Bunting();
     }
 
     private static Solid Pedestal(string color) =>
-        Solid.Cylinder(7.2f, 1.3f, sides: 28).On().Paint(color, "#ffffff")
-        + Solid.Torus(7.2f, 0.35f, sides: 28).At(0, 1.2f, 0).Paint("#ffd45e").Gloss(0.8f)
-        + Solid.Flat(Contour.Circle(5.4f, 28)).FaceUp().At(0, 1.32f, 0).Paint(((Paint)color).Lighter()).Matte()
-        + Solid.Shadow(8.5f, 8.5f, 0.18f).At(0, 0.02f, 0);
+        Solid.Cylinder(7.2f, 1.3f, sides: 28).On(y: FloorY).Paint(color, "#ffffff")
+        + Solid.Torus(7.2f, 0.35f, sides: 28).At(0, FloorY + 1.2f, 0).Paint("#ffd45e").Gloss(0.8f)
+        + Solid.Flat(Contour.Circle(5.4f, 28)).FaceUp().At(0, FloorY + 1.32f, 0).Paint(((Paint)color).Lighter()).Matte()
+        + Solid.Shadow(8.5f, 8.5f, 0.18f).At(0, FloorY + 0.02f, 0);
 
     private static Solid Arch(string color)
     {

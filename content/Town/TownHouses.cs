@@ -30,13 +30,12 @@ public static class TownHouses
     {
         var walls = Solid.Box(2.6f, 2.1f, 2).On().Paint("#e8dcff");
         var roof = Gable(3.1f, 1.5f, 2.4f).On(y: 2.05f).Paint("#6d74d8");
-        var moon = Solid.Extrude(Contour.Circle(0.75f) , 0.35f).Paint(Gold).Gloss(0.6f).At(0, 4.3f, 0);
-        var bite = Solid.Extrude(Contour.Circle(0.62f), 0.4f).Paint("#6d74d8").At(0.42f, 4.52f, 0.04f);
+        var moon = Solid.Extrude(Crescent(0.8f), 0.35f).Paint(Gold).Gloss(0.6f).Turn(z: -20).At(0, 4.35f, 0);
         var stars = Solid.Extrude(Contour.Star(0.24f), 0.12f).Paint(Gold)
             .AtEach(new Vector3(-0.95f, 4.4f, 0.2f), new Vector3(0.9f, 3.9f, 0.3f));
         return walls + roof + Window(0.5f).At(-0.7f, 1.3f, 1.01f) + Window(0.5f).At(0.7f, 1.3f, 1.01f)
             + FrontDoor(0.7f, 1.05f).At(0, 0, 1.01f) + Solid.Rod(new(0, 3.35f, 0), new(0, 3.75f, 0), 0.06f).Paint(Door)
-            + moon + bite.Matte() + stars + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
+            + moon + stars + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
     }
 
     /// <summary>A round aqua bath house whose roof is a tub, with a yellow duck and bubbles on it.</summary>
@@ -146,32 +145,39 @@ public static class TownHouses
             + Tree(1.1f, "#6ccf8a").At(0.1f, 0, -1.5f) + Solid.Shadow(3.6f, 2.6f).At(0, 0.01f, 0);
     }
 
-    /// <summary>An oval stadium bowl in red and white, with flags on poles and a finish banner.</summary>
+    /// <summary>A round stadium in red and white stripes, flags along its rim, a finish arch at its gate and a cup on top.</summary>
     private static Solid Stadium()
     {
-        var bowl = Solid.Lathe([(1.0f, 0), (1.6f, 0), (1.8f, 1.5f), (1.65f, 1.6f), (1.25f, 0.45f)], sides: 28).Scale(1, 1, 0.8f);
         Paint red = "#ff6f7d", white = "#ffffff";
-        var stripes = bowl.Paint(new Paint(point => (MathF.Sin(MathF.Atan2(point.Z, point.X) * 8) > 0 ? red : white).At(point)));
-        var track = Solid.Flat(Contour.Oval(1.3f, 1f, 28)).FaceUp().At(0, 0.05f, 0).Paint("#ffb07a");
+        var walls = Solid.Cylinder(1.75f, 1.5f, sides: 32).On().Scale(1, 1, 0.85f)
+            .Paint(new Paint(point => (MathF.Sin(MathF.Atan2(point.Z, point.X) * 9) > 0 ? red : white).At(point)));
+        var rim = Solid.Torus(1.72f, 0.14f, sides: 32).Scale(1, 1, 0.85f).At(0, 1.5f, 0).Paint("#ffd45e");
+        var seats = Solid.Cylinder(1.45f, 0.25f, sides: 32).On(y: 1.5f).Scale(1, 1, 0.85f).Paint("#7cc4ff");
         string[] colors = ["#ff5d6c", "#ffd45e", "#7cc4ff", "#7fd46a", "#c9a4ff"];
         var flags = Solid.Group(Enumerable.Range(0, 5).Select(i =>
         {
-            var foot = new Vector3(-1.5f + (0.75f * i), 1.5f, -0.9f - (i % 2 * 0.15f));
-            return Solid.Rod(foot, foot + new Vector3(0, 1.6f, 0), 0.06f).Paint("#ffffff")
-                + Solid.Extrude(Contour.Polygon((0, 0), (0.7f, -0.22f), (0, -0.45f)), 0.05f).Paint(colors[i]).At(foot + new Vector3(0.04f, 1.6f, 0))
-                + Solid.Ball(0.09f).Paint(Gold).At(foot + new Vector3(0, 1.65f, 0));
+            float angle = MathF.PI * (0.1f + (0.2f * i));
+            var foot = new Vector3(MathF.Cos(angle) * 1.7f, 1.5f, MathF.Sin(angle) * 1.45f * (i % 2 == 0 ? -1 : 1));
+            return Solid.Rod(foot, foot + new Vector3(0, 1.1f, 0), 0.05f).Paint("#ffffff")
+                + Solid.Extrude(Contour.Polygon((0, 0), (0.55f, -0.18f), (0, -0.36f)), 0.05f).Paint(colors[i]).At(foot + new Vector3(0.04f, 1.1f, 0))
+                + Solid.Ball(0.08f).Paint(Gold).At(foot + new Vector3(0, 1.14f, 0));
         }));
-        var banner = Solid.Tiles(1.6f, 0.4f, 8, 2, (column, row) => (column + row) % 2 == 0 ? "#3a2a5a" : "#ffffff")
-            .At(0, 2.05f, 1.2f) + Solid.Rod(new(-0.85f, 1.2f, 1.18f), new(-0.85f, 2.3f, 1.18f), 0.05f).Paint("#ffffff")
-            + Solid.Rod(new(0.85f, 1.2f, 1.18f), new(0.85f, 2.3f, 1.18f), 0.05f).Paint("#ffffff");
-        return stripes + track + flags + banner + Solid.Shadow(3.8f, 2.9f).At(0, 0.01f, 0);
+        var cup = Solid.Lathe([(0.12f, 0), (0.3f, 0.05f), (0.1f, 0.15f), (0.08f, 0.45f), (0.42f, 0.75f), (0.45f, 1.15f), (0.38f, 1.15f)], sides: 20)
+            .On(y: 1.75f).Paint(Gold).Gloss(0.9f)
+            + Solid.Torus(0.22f, 0.05f, sides: 14).Turn(z: 90).At(0.46f, 2.65f, 0).Paint(Gold)
+            + Solid.Torus(0.22f, 0.05f, sides: 14).Turn(z: 90).At(-0.46f, 2.65f, 0).Paint(Gold)
+            + Solid.Extrude(Contour.Star(0.18f), 0.05f).Paint("#ffffff").At(0, 2.35f, 0.44f);
+        var gate = Solid.Extrude(Contour.Arch(1.1f, 1.05f), 0.12f).Paint("#5a4a7a").At(0, 0, 1.5f)
+            + Solid.Tiles(1.5f, 0.34f, 8, 2, (column, row) => (column + row) % 2 == 0 ? "#3a2a5a" : "#ffffff").At(0, 1.25f, 1.56f);
+        return walls + rim + seats + flags + cup + gate + Solid.Shadow(3.8f, 3.2f).At(0, 0.01f, 0);
     }
 
     public static Solid Tree(float size, string leaves) =>
-        Solid.Cylinder(0.13f * size, 0.9f * size, sides: 8).On().Paint("#b57a4e")
+        Solid.Cylinder(0.13f * size, 0.9f * size, bevel: 0, sides: 7).On().Paint("#b57a4e")
         + Soft.Blend(0.3f * size, Soft.Ball(0.62f * size).At(0, 1.3f * size, 0), Soft.Ball(0.45f * size).At(-0.38f * size, 1.05f * size, 0.1f * size),
             Soft.Ball(0.48f * size).At(0.36f * size, 1.1f * size, -0.05f * size)).Paint(leaves)
-            .Mesh(triangles: 300).Paint(((Paint)leaves).Lighter(0.25f), Soft.Above(1.5f * size), 0.4f * size);
+            .Mesh(triangles: 160).Paint(((Paint)leaves).Lighter(0.3f), Soft.Above(1.45f * size), 0.35f * size)
+            .Paint(((Paint)leaves).Darker(0.25f), Soft.Below(0.95f * size), 0.3f * size);
 
     private static Solid Gable(float width, float height, float depth) =>
         Solid.Extrude(Contour.Polygon((-width / 2, 0), (width / 2, 0), (0, height)), depth, bevel: 0.08f);
@@ -186,6 +192,19 @@ public static class TownHouses
     private static Solid FrontDoor(float width, float height) =>
         Solid.Extrude(Contour.Arch(width, height), 0.1f).Paint(Door)
         + Solid.Ball(0.05f).Paint(Gold).At(width * 0.28f, height * 0.45f, 0.07f);
+
+    /// <summary>A moon two days old: a disc less a disc moved to one side, its horns up and down.</summary>
+    private static Contour Crescent(float radius)
+    {
+        const int steps = 16;
+        float inner = radius * 0.82f, shift = radius * 0.5f;
+        var outside = Enumerable.Range(0, steps + 1).Select(i => float.Lerp(-0.42f, 0.42f, (float)i / steps) * MathF.Tau)
+            .Select(angle => (-MathF.Cos(angle) * radius, MathF.Sin(angle) * radius));
+        float horn = MathF.Asin(radius * MathF.Sin(0.42f * MathF.Tau) / inner);
+        var inside = Enumerable.Range(0, steps + 1).Select(i => float.Lerp(horn, -horn, (float)i / steps))
+            .Select(angle => (shift - (MathF.Cos(angle) * inner), MathF.Sin(angle) * inner));
+        return Contour.Polygon([.. outside, .. inside]);
+    }
 
     private static Contour Plus(float size)
     {

@@ -11,14 +11,19 @@ public static class TownModel
     private const float PetLift = 0.6f;
     private const float RopesAhead = 0.3f;
 
-    private const float SwingForward = 0.8f;
+    private const float SwingForward = 1.5f;
 
     private const int ButterflyCount = 6;
 
     [Recipe("town")]
     public static Figure Town()
     {
-        var town = new Figure().Add("Hill", TownScenery.Hill()).Add("Sky", TownScenery.Sky());
+        var town = new Figure().Add("Sky", TownScenery.Sky());
+        foreach (var (level, ledge) in TownScenery.Ledges())
+        {
+            town.Add($"Ledge {level}", ledge);
+        }
+
         foreach (var plot in Plot.WithBuildings)
         {
             town.Add(plot.Name + " lawn", plot.Place(Lawn()));
@@ -42,9 +47,9 @@ public static class TownModel
         new Figure(), (signs, plot) => signs.Add(plot.Name + " sign", null, plot.PointAt(0, -0.5f, Plot.Radius + 0.45f)));
 
     private static Solid Lawn() =>
-        Solid.Cylinder(Plot.Radius, 5, bevel: 0.25f, sides: 28).At(0, -2.5f, 0).Paint("#8fd06a", "#c4f28f")
+        Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")
             .Paint("#c4f28f", Soft.Above(-0.3f), 0.2f)
-        + Solid.Torus(Plot.Radius - 0.05f, 0.12f, sides: 28).At(0, -0.05f, 0).Paint("#a6e07a");
+        + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte();
 
     /// <summary>The cloud that drifts, under its own node so that its clip moves it about where it is.</summary>
     private static void AddClouds(Figure town)

@@ -14,22 +14,14 @@ public static class TownScenery
 
     private const float LedgeWidth = 30;
 
+    // Farther out than this no camera of the town looks.
     private static readonly (float X, float Size, string Leaves)[] TreeSpots =
-    [
-        (-6.6f, 1.2f, "#7fd46a"), (6.9f, 1.1f, "#8fdc7a"), (-10.5f, 1.4f, "#6ccf8a"), (10.4f, 1.3f, "#a4e27a"), (8.6f, 0.8f, "#6ccf8a"),
-    ];
+        [(-6.6f, 1.2f, "#7fd46a"), (6.9f, 1.1f, "#8fdc7a"), (-8.6f, 0.8f, "#6ccf8a")];
 
-    public static Solid Hill()
-    {
-        var hill = Solid.Empty;
-        for (int level = FirstLedge; level <= LastLedge; level++)
-        {
-            var ledge = new Plot("Ledge", level, 0, 1);
-            hill += ledge.Place(Ledge(level));
-        }
 
-        return hill;
-    }
+    /// <summary>The hill's steps from the top down, each a node of its own so that those out of view are not drawn.</summary>
+    public static IEnumerable<(int Level, Solid Ledge)> Ledges() =>
+        Enumerable.Range(FirstLedge, LastLedge - FirstLedge + 1).Select(level => (level, new Plot("Ledge", level, 0, 1).Place(Ledge(level))));
 
     /// <summary>One step of the hill: a lawn with a path along its front, trees at its sides and the stream's pool.</summary>
     private static Solid Ledge(int level)
@@ -37,11 +29,11 @@ public static class TownScenery
         var body = Solid.Box(LedgeWidth, 3.2f, 5.2f, bevel: 0.4f).At(0, -1.85f, -0.4f);
         var ground = body.Paint(Cliff, Grass).Paint(Grass, Soft.Above(-0.6f), 0.25f);
         var path = Solid.Flat(Contour.Rectangle(LedgeWidth - 1, 0.75f, 0.35f)).FaceUp().At(0, -0.24f, 1.6f).Paint(Sand).Matte()
-            + Solid.Many(14, i => Solid.Flat(Contour.Oval(0.22f, 0.14f)).FaceUp().Paint("#f3d49c").Matte()
-                .At(-13 + (i * 2.05f) + (level % 2 * 0.9f), -0.23f, 1.5f + (i % 3 * 0.14f)));
+            + Solid.Many(9, i => Solid.Flat(Contour.Oval(0.22f, 0.14f, 10)).FaceUp().Paint("#f3d49c").Matte()
+                .At(-8 + (i * 2.05f) + (level % 2 * 0.9f), -0.23f, 1.5f + (i % 3 * 0.14f)));
         var trees = Solid.Group(TreeSpots.Select((spot, i) => TownHouses.Tree(spot.Size, spot.Leaves)
             .At(spot.X + (((level * 7) + (i * 3)) % 5 * 0.3f), -0.22f, -1.2f + (i % 2 * 0.9f))));
-        var flowers = Solid.Many(8, i => Solid.Extrude(Contour.Flower(0.14f), 0.06f).FaceUp()
+        var flowers = Solid.Many(8, i => Solid.Flat(Contour.Flower(0.14f)).FaceUp()
             .Paint(i % 3 == 0 ? "#ff9ac4" : i % 3 == 1 ? "#fff27a" : "#ffffff").Matte()
             .At(-12 + (((i * 37) + (level * 11)) % 24), -0.2f, 0.7f + (i % 4 * 0.3f)));
         var pond = level % 2 == 0 && level is >= 0 and <= 6 ? Pond(level % 4 == 0 ? -1 : 1) : Solid.Empty;
@@ -63,7 +55,7 @@ public static class TownScenery
             + Solid.Many(3, i => Solid.Ball(0.2f, 8).Paint("#ffffff").At(x - 0.3f + (i * 0.3f), -3.3f, 2.3f))
             + Stones().At(x, -0.2f, 0.9f);
         // Only what lies flat may stand where the signs of the level above hang; the trees keep to the edge.
-        var bed = Solid.Many(7, i => Solid.Extrude(Contour.Flower(0.2f), 0.06f).FaceUp()
+        var bed = Solid.Many(7, i => Solid.Flat(Contour.Flower(0.2f)).FaceUp()
             .Paint(i % 2 == 0 ? "#ff9ac4" : "#fff27a").Matte().At(-x + (MathF.Cos(i * 0.9f) * 1.1f), -0.2f, 0.8f + (MathF.Sin(i * 0.9f) * 0.6f)))
             + Solid.Flat(Contour.Oval(1.5f, 0.9f, 20)).FaceUp().At(-x, -0.21f, 0.8f).Paint("#d6f5a8").Matte();
         var grove = TownHouses.Tree(1.2f, "#7fd46a").At(-side * 6.6f, -0.22f, 0.6f) + TownHouses.Tree(0.9f, "#a4e27a").At(side * 6.8f, -0.22f, 0.9f);
@@ -81,7 +73,7 @@ public static class TownScenery
             FarHill(70, 22, "#cdeeb6").At(-40, -2, -95), FarHill(80, 26, "#bfe6c4").At(45, 0, -105),
             FarHill(60, 16, "#d7f3bc").At(5, -4, -80), FarHill(44, 14, "#c6efcb").At(-10, 4, -60));
         var rainbow = Solid.Group(new[] { "#ffb3c7", "#ffd9a0", "#fff3a6", "#c4f0b4", "#b5dcff", "#d6c4ff" }
-            .Select((color, i) => Solid.Torus(38 - (i * 1.6f), 0.85f, sides: 48, tubeSides: 6).Turn(90)
+            .Select((color, i) => Solid.Torus(38 - (i * 1.6f), 0.85f, sides: 36, tubeSides: 4).Turn(90)
                 .Without(Soft.Below(0)).Paint(color).Matte()))
             .At(10, 6, -120);
         var cloud = Cloud();
@@ -95,7 +87,7 @@ public static class TownScenery
     public static Solid Cloud() => Soft.Blend(0.5f,
             Soft.Ball(1.2f).At(0, 0.3f, 0), Soft.Ball(0.9f).At(-1.2f, 0, 0), Soft.Ball(0.95f).At(1.25f, 0, 0),
             Soft.Ball(0.7f).At(-2, -0.2f, 0), Soft.Ball(0.7f).At(2.05f, -0.2f, 0))
-        .Paint("#ffffff").Mesh(triangles: 500).Paint("#eae4ff", Soft.Below(-0.35f), 0.3f).Scale(1, 0.8f, 0.55f);
+        .Paint("#ffffff").Mesh(triangles: 320).Paint("#eae4ff", Soft.Below(-0.35f), 0.3f).Scale(1, 0.8f, 0.55f);
 
     private static Solid FarHill(float width, float height, string color) =>
         Solid.Ball(1, 20).Scale(width / 2, height, 10).Paint(color, ((Paint)color).Lighter(0.2f)).Matte();

@@ -58,6 +58,46 @@ public sealed class OlderMapTests
         player.WaitForScene(GameSceneId.Main);
     }
 
+    [Fact]
+    public void TheFacePopupGrowsFromItsButtonOpensOnceAndClosesByPointerOrBackKey()
+    {
+        using var player = StartOn("scene_manager_map");
+        GameData.SharedData.CurSelectKittyIndex = 4;
+        var button = player.Find<GameUISelectFaceButton>();
+        int closings = 0;
+        button.onSelectFacePopupFinished += () => closings++;
+        var mask = GameMainController.SharedController;
+        for (int way = 0; way < 2; way++)
+        {
+            button.ShowSelectFacePopup();
+            button.ShowSelectFacePopup();
+            player.Step();
+            var popup = player.Find("popup_select_face(Clone)");
+            Assert.Single(Node.FindComponents<ChangeKittyIcon>(), icon => icon.Node.IsWithin(popup));
+            Assert.InRange(Vector3.Distance(popup.Position, button.Node.Position), 0, 0.5f);
+            player.Wait(0.5f);
+            Assert.Equal(Vector3.One, popup.LocalScale);
+            Assert.Equal("map_avatar_006", popup.Descendant("Face")!.Get<Sprite>()!.SpriteName);
+            Assert.True(mask.ScreenPopupIsShowing);
+
+            if (way == 0)
+            {
+                player.Tap(GameButtonId.Common_Popup_Close);
+            }
+            else
+            {
+                player.PressBack();
+            }
+
+            player.Wait(0.6f);
+            Assert.False(popup.IsAlive());
+            Assert.Equal(way + 1, closings);
+            Assert.False(mask.ScreenPopupIsShowing);
+        }
+
+        Assert.Equal(GameSceneId.Main, Player.Scene);
+    }
+
     private static Player StartOn(string template)
     {
         var player = new Player(new PlayerSetup { Before = () => Resources.Provide("scene_manager_main", Resources.Load<Template>(template)!) });

@@ -110,4 +110,25 @@ public sealed class TownTests
         GameTicketManger.Instance().AddTicket(GameItemId.Ticket_Race, 1);
         Assert.Equal((3, flies), (GameTicketManger.Instance().GetTicketNum(GameItemId.Ticket_Race), GameTicketManger.needShowTicketAnim));
     }
+
+    [Fact]
+    public void EveryPoseOfTheTownKeepsWithinTheFramesBudget()
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var camera = Camera.Main!.Node;
+        var closeUps = new[] { "Bedroom", "Swing lawn", "Race" }.Select(name => (player.Find(name).Position + new Vector3(0, 2, 10), new Vector3(1, 180, 0)));
+        (Vector3, Vector3)[] poses =
+        [
+            (GameMainSceneManager.mCameraStartPos, GameMainSceneManager.mCameraTopRot),
+            (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraTopRot),
+            (GameMainSceneManager.mCameraBottomPos, GameMainSceneManager.mCameraBottomRot),
+            .. closeUps,
+        ];
+        foreach (var pose in poses)
+        {
+            (camera.LocalPosition, camera.LocalEulerAngles) = pose;
+            var frame = Graphics.DrawFrame();
+            Assert.True(frame is { Triangles: <= 80_000, DrawCalls: <= 100 }, $"{pose}: {frame}");
+        }
+    }
 }

@@ -69,6 +69,18 @@ public static class TownMoves
         player.Expect(false, $"the way to {scene} to answer a tap");
     }
 
+    /// <summary>Drags the town past one of its ends, takes a picture while holding it there, and lets it spring back.</summary>
+    public static void HoldPastTheEnd(this Player player, float screens, string picture)
+    {
+        var from = Player.ScreenAt(0.5f, 0.5f - (screens / 2));
+        player.Press(from);
+        player.MoveTo(from + Player.ScreenAt(0, screens), 0.6f);
+        player.Wait(0.2f);
+        player.Picture(picture);
+        player.Release();
+        player.Wait(2);
+    }
+
     /// <summary>Puts the camera where the flight into a building ends, for a look at it; no scene is entered.</summary>
     public static void LookAtBuilding(this Player player, string building)
     {

@@ -12,15 +12,20 @@ public sealed class MainTour : Tour
         player.WaitForScene(GameSceneId.Main);
         player.Wait(1.5f);
         player.Picture("cover");
+        player.Tap(GameButtonId.Main_Start);
+        player.Wait(2.6f);
+        player.Picture("descent");
         player.ReachTown();
         player.Wait(1);
         player.Picture("top");
+        player.HoldPastTheEnd(-0.6f, "past the top");
         player.ScrollTown(0.5f);
         player.Picture("middle");
         player.ScrollTown(0.5f);
         player.ScrollTown(0.3f);
         player.Wait(1.5f);
         player.Picture("bottom");
+        player.HoldPastTheEnd(0.6f, "past the bottom");
         foreach (string building in Buildings)
         {
             player.LookAtBuilding(building);

@@ -31,6 +31,7 @@ public partial class GameSelectSceneManager
         var scale = mNamePopupObj.LocalScale;
         mNamePopupObj.LocalScale = new Vector3(PopupHiddenScale);
         mNamePopupObj.ScaleTo(scale, PopupGrowSeconds).Ease(Ease.OutBounce).Local().RealTime();
+        mNamePopupObj.Descendant("Face")?.Get<Sprite>()?.SpriteName = mData.SelectKittyButtonNames[KittyInView];
         mChangeNameInput = mNamePopupObj.GetInChildren<TextInput>();
         if (mChangeNameInput != null)
         {
