@@ -21,6 +21,24 @@ public sealed class ClinicTests
     }
 
     [Fact]
+    public void FinishingTheFirstHalfSlidesTheBarToTheSecondAndATapMakesThePatientGiggle()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        var clinic = player.WaitForPatient();
+        var bar = player.Find("UI - Obj - Foods");
+        Assert.Equal(770, bar.LocalPosition.X);
+        player.Treat(Clinic_Syringes);
+        player.Treat(Clinic_Heartbeat);
+        player.Treat(Clinic_Medication);
+        player.FindBugs();
+        player.WaitUntil(() => bar.LocalPosition.X == 0, 2, "the bar to show its second half");
+
+        var animations = clinic.TempCharacter!.Get<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>()!;
+        player.Tap(Player.Project(player.Find("Spot_Mouth")) + new Vector2(0, 120));
+        player.WaitUntil(() => animations.CurrAnimData?.AnimName == "hoshit", 1, "the patient to giggle");
+    }
+
+    [Fact]
     public void BugsKilledBeforeLeavingThePlateStayKilledAndTheLastPaysOnce()
     {
         using var player = Player.InScene(GameSceneId.Clinic);
