@@ -39,6 +39,22 @@ public sealed class ClinicTests
     }
 
     [Fact]
+    public void TheCloseButtonsPutThePlateAndTheBoardAwayUnfinished()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var magnifier = player.FindBugs(0, pictures: false);
+        player.Tap(player.Find("magnigier_Bugs_parent").Descendant("Close")!);
+        player.WaitUntil(() => !magnifier.IsPlateShown, 1, "the plate to close");
+
+        var xray = player.MendBone(0, pictures: false);
+        player.Tap(xray.Board!.Descendant("Close")!);
+        player.WaitUntil(() => !xray.IsBoardShown, 1, "the board to close");
+        Assert.False(magnifier.IsCompleted || xray.IsCompleted);
+        Assert.Equal(0, player.Bar().StatusValue);
+    }
+
+    [Fact]
     public void BugsKilledBeforeLeavingThePlateStayKilledAndTheLastPaysOnce()
     {
         using var player = Player.InScene(GameSceneId.Clinic);
