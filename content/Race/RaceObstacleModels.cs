@@ -17,7 +17,7 @@ public static class RaceObstacleModels
     public static Figure Radish()
     {
         var root = Soft.Blend(0.6f, Soft.Ball(1.7f, 1.8f, 1.7f), Soft.Limb(new(0, -1.2f, 0), new(0, -3.2f, 0), 0.9f, 0.15f))
-            .Mesh(triangles: 500).Paint("#ff7eb6", "#ffd0e4").Gloss(0.7f);
+            .Mesh(triangles: 320).Paint("#ff7eb6", "#ffd0e4").Gloss(0.7f);
         var leaf = Solid.Flat(Contour.Oval(0.7f, 1.6f)).TwoSided().Paint("#5fd046", "#9ff07a").At(0, 1.6f, 0);
         var leaves = Solid.Group(leaf.Turn(z: 25).At(0.5f, 1.4f, 0), leaf.Turn(z: -25).At(-0.5f, 1.4f, 0), leaf.Turn(x: 20).At(0, 1.6f, 0.3f));
         return new Figure().Add("Radish", (root + leaves).At(0, 0.6f, 0).With(Curved));
