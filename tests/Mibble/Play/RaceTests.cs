@@ -36,7 +36,8 @@ public sealed class RaceTests
     {
         using var player = StartLaterRace(seed);
         var outfits = Race.Opponents.Select(Outfit).ToList();
-        Assert.All(outfits, outfit => Assert.Matches("^body_(00[1-6]),ear_\\1,tail_\\1$", outfit));
+        // Each wears one pet's own body, ears and tail, and may wear clothes besides.
+        Assert.All(outfits, outfit => Assert.Matches(@"\bbody_(00[1-6])\b.*\bear_\1\b.*\btail_\1\b", outfit));
         Assert.NotEqual(outfits[0], outfits[1]);
     }
 
