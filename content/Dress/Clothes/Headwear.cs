@@ -73,7 +73,7 @@ public static class Headwear
     [Recipe("hat_beret")]
     public static Figure Beret()
     {
-        var beret = Soft.Ball(1.75f, 0.6f, 1.6f).At(0.2f, 0.6f, 0).Trim(Soft.Above(0.15f), 0.1f).Mesh(270);
+        var beret = Soft.Ball(1.75f, 0.6f, 1.6f).At(0.2f, 0.6f, 0).Trim(Soft.Above(0.15f), 0.1f).Mesh(220);
         var stalk = Solid.Cylinder(0.1f, 0.35f, sides: 8).At(0.2f, 1.25f, 0);
         var rim = Solid.Torus(1.25f, 0.14f, 24, 6).At(0, 0.2f, 0);
         return Worn(beret.Paint("#ff6b6b") + stalk.Paint("#ff6b6b") + rim.Paint("#d94a5a"), tilt: -14);

@@ -16,7 +16,7 @@ public static class Ornaments
     [Recipe("orn_backpack")]
     public static Figure Backpack()
     {
-        var pack = Soft.Box(2.5f, 2.4f, 1.1f, 0.5f).At(Back + new Vector3(0, 0, -0.45f)).Mesh(270).Paint("#ffb13a");
+        var pack = Soft.Box(2.5f, 2.4f, 1.1f, 0.5f).At(Back + new Vector3(0, 0, -0.45f)).Mesh(220).Paint("#ffb13a");
         var flap = Soft.Box(2.55f, 1.0f, 1.2f, 0.45f).At(Back + new Vector3(0, 0.75f, -0.45f)).Mesh(160).Paint("#ff7a3a");
         var pocket = Solid.Box(1.5f, 0.8f, 0.3f, 0.15f).At(Back + new Vector3(0, -0.55f, -1.05f)).Paint("#ff7a3a");
         var clasp = Solid.Box(0.35f, 0.35f, 0.1f, 0.05f, 1).At(Back + new Vector3(0, 0.3f, -1.08f)).Paint("#ffe27a").Undyed();
