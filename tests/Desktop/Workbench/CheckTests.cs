@@ -39,6 +39,36 @@ public sealed class CheckTests
             inspection.Faults);
     }
 
+    [Fact]
+    public void NamesThatTheCodeAsksForAreLookedUp()
+    {
+        using var host = new GameHost();
+        var folder = Directory.CreateTempSubdirectory("mibble-check");
+        Resources.Root = folder.FullName;
+        Put("templates/here.json", """{"root": {}}""");
+        Put("texts/language_en.json", """{"hello": "Hello", "farewell": "Bye"}""");
+        Put("texts/language_ru.json", """{"hello": "Привет"}""");
+        Provide("clips/stand.glb", new AnimationClip("stand", 1, [new ClipTrack(".", ClipChannel.Position, [0, 1], [0, 0, 0, 1, 2, 3])]));
+        Provide("atlases/Icons.json", new Atlas(new Dictionary<string, AtlasEntry>
+        {
+            ["heart"] = new(new Texture(1, 1), Vector2.Zero, Vector2.One, Vector2.One),
+        }));
+
+        var inspection = new Inspection();
+        inspection.InspectCodeNames(typeof(NamesAskedFor).Assembly, type => type == typeof(NamesAskedFor));
+        folder.Delete(recursive: true);
+
+        Assert.Equal(
+            [
+                "NamesAskedFor.cs:11: there is no Template 'gone'",
+                "NamesAskedFor.cs:13: there is no Level 'nowhere'",
+                "NamesAskedFor.cs:15: no clip is named 'flop'",
+                "NamesAskedFor.cs:16: the text 'farewell' is missing in language_ru",
+                "NamesAskedFor.cs:18: no sprite is named 'Icons/spade'",
+            ],
+            inspection.Faults.Select(fault => fault[fault.IndexOf("NamesAskedFor.cs", StringComparison.Ordinal)..]));
+    }
+
     private static string FaultsOfTheGame()
     {
         using var host = new GameHost();

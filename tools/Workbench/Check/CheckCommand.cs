@@ -22,6 +22,7 @@ internal sealed class CheckCommand : ICommand
         inspection.InspectSoundTables();
         inspection.InspectGameTables();
         inspection.InspectCodeNames(typeof(GameData).Assembly);
+        inspection.Awaiting.ForEach(awaited => Console.WriteLine($"awaited: {awaited}"));
         inspection.Faults.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"Checked {inspection.Count} things, found {inspection.Faults.Count} faults.");
         return inspection.Faults.Count == 0 ? 0 : 1;

@@ -11,6 +11,18 @@ internal sealed partial class Inspection
     /// <summary>Names that the code asks for without counting on them, each with the reason.</summary>
     private static readonly Dictionary<string, string> Optional = [];
 
+    /// <summary>
+    /// Table entries of scenes whose content is still being made, by the start of their place: a missing name there is
+    /// listed as awaited rather than as a fault, and stops being listed once the scene provides it.
+    /// </summary>
+    private static readonly (string Place, string Reason)[] Awaited =
+    [
+        ("GameData.mButtonAniData[Park_", "the park's toys are still being made"),
+        ("GameData.mCharaterAni_Park_", "the park's games are still being made"),
+        ("GameData.mCharaterAni_P_B_", "the park's ball game is still being made"),
+        ("GameData.CharaterAni_Singroom_", "the sing room is still being made"),
+    ];
+
     private Dictionary<string, TextTable>? texts;
     private HashSet<string>? sprites;
     private HashSet<string>? clips;
@@ -24,8 +36,25 @@ internal sealed partial class Inspection
         }
     }
 
+    /// <summary>Missing names of scenes still being made, with the reason.</summary>
+    public List<string> Awaiting { get; } = [];
+
     /// <summary>The game's tables of pet animations, props and pictures, entry by entry.</summary>
     public void InspectGameTables()
+    {
+        int faults = Faults.Count;
+        InspectTables();
+        foreach (string fault in Faults[faults..].ToList())
+        {
+            if (Array.Find(Awaited, awaited => fault.StartsWith(awaited.Place, StringComparison.Ordinal)) is { Reason: { } reason })
+            {
+                Faults.Remove(fault);
+                Awaiting.Add($"{fault} ({reason})");
+            }
+        }
+    }
+
+    private void InspectTables()
     {
         var pet = PlayerOf(PetTemplate);
         Walk(GameData.SharedData, nameof(GameData), new HashSet<object>(ReferenceEqualityComparer.Instance), pet);

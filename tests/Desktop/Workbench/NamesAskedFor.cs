@@ -1,0 +1,22 @@
+namespace Mibble.Desktop.Tests;
+
+// Code that asks for things by name, for the check to read; it is never run.
+internal static class NamesAskedFor
+{
+    private const string Standing = "stand";
+
+    public static void Ask(Node node, bool won)
+    {
+        Resources.Load<Template>("here")?.Instantiate(node);
+        Resources.Load<Template>("gone")?.Instantiate(node);
+        Resources.TryLoad<Template>("maybe")?.Instantiate(node);
+        Level.Load("nowhere");
+        node.Get<ClipPlayer>()?.CrossFade(Standing, 0.2f);
+        node.Get<ClipPlayer>()?.Play("flop");
+        node.Get<Localized>()?.Key = won ? "hello" : "farewell";
+        Show(node, "Icons/heart");
+        Show(node, "Icons/spade");
+    }
+
+    private static void Show(Node node, string picture) => node.Get<Sprite>()?.Image = picture;
+}
