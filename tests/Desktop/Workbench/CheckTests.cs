@@ -60,11 +60,12 @@ public sealed class CheckTests
 
         Assert.Equal(
             [
-                "NamesAskedFor.cs:11: there is no Template 'gone'",
-                "NamesAskedFor.cs:13: there is no Level 'nowhere'",
-                "NamesAskedFor.cs:15: no clip is named 'flop'",
-                "NamesAskedFor.cs:16: the text 'farewell' is missing in language_ru",
-                "NamesAskedFor.cs:18: no sprite is named 'Icons/spade'",
+                "NamesAskedFor.cs:17: there is no Template 'gone'",
+                "NamesAskedFor.cs:20: nothing is named like 'gone_{...}'",
+                "NamesAskedFor.cs:21: there is no Level 'nowhere'",
+                "NamesAskedFor.cs:23: no clip is named 'flop'",
+                "NamesAskedFor.cs:24: the text 'farewell' is missing in language_ru",
+                "NamesAskedFor.cs:26: no sprite is named 'Icons/spade'",
             ],
             inspection.Faults.Select(fault => fault[fault.IndexOf("NamesAskedFor.cs", StringComparison.Ordinal)..]));
     }
@@ -76,6 +77,8 @@ public sealed class CheckTests
         inspection.InspectResources();
         inspection.InspectWardrobe();
         inspection.InspectSoundTables();
+        inspection.InspectGameTables();
+        inspection.InspectCodeNames(typeof(GameData).Assembly);
         return string.Join('\n', inspection.Faults);
     }
 

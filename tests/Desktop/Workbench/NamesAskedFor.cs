@@ -5,17 +5,25 @@ internal static class NamesAskedFor
 {
     private const string Standing = "stand";
 
-    public static void Ask(Node node, bool won)
+    public enum Suit
+    {
+        heart,
+        spade,
+    }
+
+    public static void Ask(Node node, bool won, Suit suit)
     {
         Resources.Load<Template>("here")?.Instantiate(node);
         Resources.Load<Template>("gone")?.Instantiate(node);
         Resources.TryLoad<Template>("maybe")?.Instantiate(node);
+        Resources.Load<Template>("her" + node.Name)?.Instantiate(node);
+        Resources.Load<Template>("gone_" + node.Name)?.Instantiate(node);
         Level.Load("nowhere");
         node.Get<ClipPlayer>()?.CrossFade(Standing, 0.2f);
         node.Get<ClipPlayer>()?.Play("flop");
         node.Get<Localized>()?.Key = won ? "hello" : "farewell";
         Show(node, "Icons/heart");
-        Show(node, "Icons/spade");
+        Show(node, $"Icons/{suit}");
     }
 
     private static void Show(Node node, string picture) => node.Get<Sprite>()?.Image = picture;

@@ -32,7 +32,7 @@ internal sealed partial class Inspection
     {
         foreach (var named in CodeNames.In(assembly, include).Where(named => named.Name.Length > 0 && !Optional.ContainsKey(named.Name)))
         {
-            Inspect(named.Place, () => RequireName(named.Name, named.Kind, named.Type));
+            Inspect(named.Place, () => RequireNamed(named));
         }
     }
 
@@ -150,6 +150,37 @@ internal sealed partial class Inspection
     private void RequireClip(string clip, Func<string, bool> hasClip, string owner) =>
         Require(hasClip(clip), $"{owner} has no clip '{clip}'");
 
+    private void RequireNamed(NamedInCode named)
+    {
+        if (named.Names is { } names)
+        {
+            foreach (string name in names)
+            {
+                RequireName(name, named.Kind, named.Type);
+            }
+
+            return;
+        }
+
+        var known = named.Kind switch
+        {
+            NameKind.Resource when named.Type is { IsGenericParameter: false } type => Resources.Shelf.Names(type),
+            NameKind.Clip => Clips,
+            NameKind.Sprite => Sprites,
+            NameKind.Text => Texts.Values.Select(table => table.Keys).Aggregate((all, keys) => all.Intersect(keys)),
+            _ => null,
+        };
+        Require(known?.Any(named.Fits) ?? true, $"nothing is named like '{named.Name}'");
+    }
+
+    private HashSet<string> Clips => clips ??= [.. Resources.Names<AnimationClip>().Select(clip => clip[(clip.LastIndexOf('/') + 1)..])];
+
+    private HashSet<string> Sprites => sprites ??= [.. Resources.Names<Atlas>().SelectMany(atlas =>
+        Resources.Load<Atlas>(atlas)!.SpriteNames.SelectMany(sprite => new[] { sprite, $"{atlas}/{sprite}" }))];
+
+    private Dictionary<string, TextTable> Texts =>
+        texts ??= Resources.Names<TextTable>().ToDictionary(table => table, table => Resources.Load<TextTable>(table)!);
+
     private void RequireName(string name, NameKind kind, Type? type)
     {
         switch (kind)
@@ -158,24 +189,31 @@ internal sealed partial class Inspection
                 Require(Resources.Shelf.Contains(type, name), $"there is no {type.Name} '{name}'");
                 break;
             case NameKind.Clip:
-                clips ??= [.. Resources.Names<AnimationClip>().Select(clip => clip[(clip.LastIndexOf('/') + 1)..])];
-                Require(clips.Contains(name), $"no clip is named '{name}'");
+                Require(Clips.Contains(name), $"no clip is named '{name}'");
                 break;
             case NameKind.Sprite:
                 RequireSprite(name);
                 break;
             case NameKind.Text:
-                texts ??= Resources.Names<TextTable>().ToDictionary(table => table, table => Resources.Load<TextTable>(table)!);
-                var lacking = texts.Where(table => string.IsNullOrWhiteSpace(table.Value.Find(name))).Select(table => table.Key).ToList();
-                Require(lacking.Count == 0 && texts.Count > 0, $"the text '{name}' is missing in {string.Join(", ", lacking)}");
+                RequireText(name);
                 break;
         }
     }
 
-    private void RequireSprite(string name)
+    private void RequireSprite(string name) => Require(name.Length == 0 || Sprites.Contains(name), $"no sprite is named '{name}'");
+
+    /// <summary>A text in every language; a text that names a picture in one language names one in all.</summary>
+    private void RequireText(string key)
     {
-        sprites ??= [.. Resources.Names<Atlas>().SelectMany(atlas =>
-            Resources.Load<Atlas>(atlas)!.SpriteNames.SelectMany(sprite => new[] { sprite, $"{atlas}/{sprite}" }))];
-        Require(name.Length == 0 || sprites.Contains(name), $"no sprite is named '{name}'");
+        var found = Texts.ToDictionary(table => table.Key, table => table.Value.Find(key));
+        var lacking = found.Where(text => string.IsNullOrWhiteSpace(text.Value)).Select(text => text.Key).ToList();
+        Require(lacking.Count == 0 && found.Count > 0, $"the text '{key}' is missing in {string.Join(", ", lacking)}");
+        if (found.Values.Any(text => text is not null && Sprites.Contains(text)))
+        {
+            foreach (var (language, text) in found.Where(text => text.Value is { Length: > 0 } && !Sprites.Contains(text.Value)))
+            {
+                Report($"the picture '{text}' of '{key}' in {language} is missing");
+            }
+        }
     }
 }
