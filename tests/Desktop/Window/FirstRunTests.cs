@@ -13,13 +13,16 @@ public sealed class FirstRunTests : IDisposable
     private static readonly Vector2 KeepName = new(514, 382);
     private static readonly Vector2 Choose = new(384, 150);
     private static readonly Vector2 PetIcon = new(64, 93);
+    private static readonly Vector2 KitchenSign = new(660, 332);
+    private static readonly Vector2 MapButton = new(74, 952);
+    private static readonly Vector2 InvitationLater = new(244, 246);
 
     private readonly RealGame game = new();
 
     public void Dispose() => game.Dispose();
 
     [WindowFact]
-    public void ANewPlayerChoosesAndNamesAPetScrollsTheTownAndFindsTheNameAfterARestart()
+    public void ANewPlayerChoosesAndNamesAPetVisitsTheKitchenScrollsTheTownAndFindsTheNameAfterARestart()
     {
         game.Start();
         WaitForScene("Main", 1);
@@ -50,6 +53,17 @@ public sealed class FirstRunTests : IDisposable
         game.WaitForLog("\"Mibble\":\"Pip\"");
         WaitForScene("Main", 2);
 
+        // The kitchen's sign flies the camera in, and the map button brings it back out.
+        Thread.Sleep(1500);
+        game.WaitUntil(() => Poke(KitchenSign, "Feed", 1), "the kitchen's sign leads into the kitchen");
+        Thread.Sleep(2000);
+        game.WaitUntil(() => Poke(MapButton, "Main", 3), "the map button leads back to the town");
+
+        // Back from a scene, the day's invitation to the park comes after the flight out; it is put off.
+        Thread.Sleep(4000);
+        game.Click(InvitationLater);
+        game.WaitUntil(() => game.Preferences.Contains("HadShowIncitationKey"), "the invitation is answered");
+
         // The town scrolls down and back, and the pet's icon leads out of it and back.
         Thread.Sleep(1500);
         game.Drag(new(384, 150), new(384, 900), moves: 20);
@@ -59,13 +73,13 @@ public sealed class FirstRunTests : IDisposable
         game.WaitUntil(() => Poke(PetIcon, "Select", 2), "the pet's icon leads to the pets");
         Thread.Sleep(1500);
         game.Press("Escape");
-        WaitForScene("Main", 3);
+        WaitForScene("Main", 4);
         game.Close();
         Assert.Contains("\"Pip\"", game.Preferences);
         AssertNoErrors();
 
         game.Start();
-        WaitForScene("Main", 4);
+        WaitForScene("Main", 5);
         Thread.Sleep(2500);
         game.Click(Start);
         game.WaitUntil(() => Poke(PetIcon, "Select", 3), "the pet's icon leads to the pets");
