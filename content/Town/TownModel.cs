@@ -72,8 +72,9 @@ public static class TownModel
 
     private static Solid Butterfly(string color)
     {
-        var wing = Solid.Flat(Contour.Blob((0, 0), (0.22f, 0.2f), (0.3f, 0.05f), (0.25f, -0.15f), (0.08f, -0.2f)))
-            .Paint(color).TwoSided().Matte();
-        return wing + wing.Flip() + Solid.Rod(new(0, -0.15f, 0), new(0, 0.15f, 0), 0.025f).Paint("#5a3a6a");
+        var wing = Solid.Flat(Contour.Blob((0, 0), (0.4f, 0.36f), (0.55f, 0.1f), (0.45f, -0.27f), (0.15f, -0.36f)))
+            .Paint(color).TwoSided().Matte()
+            + Solid.Flat(Contour.Circle(0.1f, 8)).Paint("#ffffff").At(0.32f, 0.12f, 0.01f).TwoSided().Matte();
+        return wing + wing.Flip() + Solid.Rod(new(0, -0.27f, 0), new(0, 0.27f, 0), 0.045f).Paint("#5a3a6a");
     }
 }
