@@ -6,6 +6,9 @@ public static class TownModel
     private const float CloseUpDistance = 9.6f;
     private const float CloseUpPitch = 1;
 
+    // Low enough that the building's sign stands clear of the buttons along the screen's foot.
+    private const float CloseUpHeight = 1.05f;
+
     /// <summary>The pet on the swing is a copy at a quarter of its size, its origin this far over the lawn.</summary>
     private const float PetScale = 0.25f;
     private const float PetLift = 0.6f;
@@ -28,7 +31,7 @@ public static class TownModel
         {
             town.Add(plot.Name + " lawn", plot.Place(Lawn()));
             town.Add(plot.Name, plot.Place(TownHouses.Of(plot.Name)), plot.PointAt(0, 0, 0));
-            var eye = plot.PointAt(0, 1.5f, 0) + new Vector3(0, 0.2f, CloseUpDistance * plot.Size);
+            var eye = plot.PointAt(0, CloseUpHeight, 0) + new Vector3(0, 0.2f, CloseUpDistance * plot.Size);
             town.Rig.Add(plot.Name + "_cameraPos", pivot: eye, turn: new(CloseUpPitch, 180, 0));
         }
 
