@@ -29,7 +29,7 @@ public static class TownModel
 
         foreach (var plot in Plot.WithBuildings)
         {
-            town.Add(plot.Name + " lawn", plot.Place(Lawn()));
+            town.Add(plot.Name + " lawn", plot.Place(Lawn() + Walk().At(TownHouses.DoorX(plot.Name), 0, 0)));
             town.Add(plot.Name, plot.Place(TownHouses.Of(plot.Name)), plot.PointAt(0, 0, 0));
             var eye = plot.PointAt(0, CloseUpHeight, 0) + new Vector3(0, 0.2f, CloseUpDistance * plot.Size);
             town.Rig.Add(plot.Name + "_cameraPos", pivot: eye, turn: new(CloseUpPitch, 180, 0));
@@ -53,6 +53,12 @@ public static class TownModel
         Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")
             .Paint("#c4f28f", Soft.Above(-0.3f), 0.2f)
         + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte();
+
+    /// <summary>A sandy walk from the door to the lawn's front edge, with stepping stones.</summary>
+    private static Solid Walk() =>
+        Solid.Flat(Contour.Rectangle(0.8f, 1.3f, 0.3f)).FaceUp().At(0, 0.02f, 1.75f).Paint("#ffe6b8").Matte()
+        + Solid.Flat(Contour.Oval(0.2f, 0.13f, 10)).FaceUp().Paint("#f3d49c").Matte()
+            .AtEach(new Vector3(-0.15f, 0.03f, 1.35f), new Vector3(0.16f, 0.03f, 1.75f), new Vector3(-0.1f, 0.03f, 2.15f));
 
     /// <summary>The cloud that drifts, under its own node so that its clip moves it about where it is.</summary>
     private static void AddClouds(Figure town)
