@@ -38,7 +38,7 @@ public static class BathroomModels
 
     private static Solid Window()
     {
-        var frame = Solid.Torus(4.2f, 0.55f, sides: 32).Paint("#ffffff").Outline(0.6f);
+        var frame = Solid.Torus(4.2f, 0.55f, sides: 32).Turn(90).Paint("#ffffff").Outline(0.6f);
         var sky = Solid.Disc(4.1f, 4.1f, 32).Paint("#9fd8ff", "#e4f6ff").Matte();
         var cloud = (Solid.Flat(Contour.Circle(0.8f)).At(-0.9f, 0, 0) + Solid.Flat(Contour.Circle(1.1f)).At(0.2f, 0.4f, 0.01f)
             + Solid.Flat(Contour.Circle(0.7f)).At(1.2f, -0.1f, 0.02f) + Solid.Flat(Contour.Rectangle(3, 0.8f, 0.4f)).At(0.1f, -0.35f, 0.03f))

@@ -18,8 +18,8 @@ public static class ClinicRoom
         room.Add("Back", Wall() + Window().At(-6.2f, 9.4f, WallZ + 0.1f) + Chart().At(5.4f, 6.6f, WallZ + 0.08f));
         room.Add("Floor", Floor());
         room.Add("Mat", Mat());
-        room.Add("Cabinet", Cabinet().At(8.2f, 0, WallZ + 1.3f));
-        room.Add("Plant", Plant().At(-8.4f, 0, WallZ + 1.6f));
+        room.Add("Cabinet", Cabinet().At(6.9f, 0, WallZ + 1.3f));
+        room.Add("Plant", Plant().At(-7.2f, 0, WallZ + 1.8f));
         room.Add("Stool", Stool().At(-4.6f, 0, -3.2f));
         room.Add("Curtains", Curtain().At(4.6f, 0, 4) + Curtain().Flip().At(-4.6f, 0, 4) + Valance());
         return room;

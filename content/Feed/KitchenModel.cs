@@ -42,21 +42,21 @@ public static class KitchenModel
 
     private static Solid Shelf()
     {
-        var board = Solid.Box(7, 0.4f, 1.4f).Paint("#e0a878").At(7, 17.5f, WallZ + 0.7f);
+        var board = Solid.Box(7, 0.4f, 1.4f).Paint("#e0a878").At(7.2f, 14.4f, WallZ + 0.7f);
         var jars = Solid.Many(3, i => (Solid.Cylinder(0.55f, 1.4f - 0.2f * i).Paint(new[] { "#ffe9a8", "#ffd0e4", "#c9f2e2" }[i]).Glass(0.6f)
             + Solid.Cylinder(0.6f, 0.3f).Paint(new[] { "#ff8fc8", "#8fd6ff", "#ffd84a" }[i]).At(0, 0.8f - 0.1f * i, 0))
-            .On(4.6f + 2.1f * i, 17.7f, WallZ + 0.7f));
-        var plate = Solid.Cylinder(1.3f, 0.15f).Turn(x: 80).Paint("#ffffff").At(9.4f, 19.1f, WallZ + 0.6f)
-            + Solid.Flat(Contour.Heart(0.8f)).Paint("#ffb3cf").At(9.4f, 19.1f, WallZ + 0.75f);
+            .On(4.8f + 2.1f * i, 14.6f, WallZ + 0.7f));
+        var plate = Solid.Cylinder(1.3f, 0.15f).Turn(x: 80).Paint("#ffffff").At(9.6f, 17.6f, WallZ + 0.6f)
+            + Solid.Flat(Contour.Heart(0.8f)).Paint("#ffb3cf").At(9.6f, 17.6f, WallZ + 0.75f);
         return board + jars + plate;
     }
 
     private static Solid Clock()
     {
-        var face = Solid.Cylinder(1.6f, 0.35f).Turn(x: 90).Paint("#ffffff").At(14, 21, WallZ + 0.2f)
-            + Solid.Torus(1.6f, 0.25f).Turn(x: 90).Paint("#ff9ad0").At(14, 21, WallZ + 0.3f);
-        var hands = Solid.Box(0.18f, 1.1f, 0.1f).Paint("#5a3482").At(14, 21.5f, WallZ + 0.45f)
-            + Solid.Box(0.8f, 0.18f, 0.1f).Paint("#5a3482").At(14.4f, 21, WallZ + 0.45f);
+        var face = Solid.Cylinder(1.6f, 0.35f).Turn(x: 90).Paint("#ffffff").At(6.6f, 9.4f, WallZ + 0.2f)
+            + Solid.Torus(1.6f, 0.25f).Turn(x: 90).Paint("#ff9ad0").At(6.6f, 9.4f, WallZ + 0.3f);
+        var hands = Solid.Box(0.18f, 1.1f, 0.1f).Paint("#5a3482").At(6.6f, 9.9f, WallZ + 0.45f)
+            + Solid.Box(0.8f, 0.18f, 0.1f).Paint("#5a3482").At(6.2f, 9.4f, WallZ + 0.45f);
         return face + hands;
     }
 

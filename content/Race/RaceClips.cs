@@ -10,8 +10,9 @@ public static class RaceClips
     /// <summary>From the runners' faces round to behind them, arriving where the race's camera takes over.</summary>
     [Recipe("race/start")]
     public static Clip Start() => new Clip(2.7f)
-        .Key(0, Eye(-6, 9, 34) + Focus(0, 6, 0))
-        .Key(1.2f, Eye(10, 17, -16) + Focus(0, 5, 8), Ease.InOutSine)
+        .Key(0, Eye(4, 11, 44) + Focus(0, 6, 0))
+        .Key(1.1f, Eye(28, 30, 22) + Focus(0, 6, 0), Ease.InOutSine)
+        .Key(1.9f, Eye(26, 17, -30) + Focus(0, 5, 10), Ease.InOutSine)
         .Key(2.7f, Eye(Behind) + Focus(Ahead), Ease.InOutSine).Stay();
 
     /// <summary>From behind the runner round to its face, to see it cheer; the offsets follow the runner.</summary>

@@ -41,7 +41,7 @@ public static class Dresses
     public static Figure Sun()
     {
         var bodice = Top(2.45f).Trim(Soft.Below(4.55f), 0.15f).Mesh(280).Paint("#ffe27a");
-        var straps = Solid.Stroke([(0, 4.4f), (0, 4.9f), (0, 5.1f)], 0.3f).At(0.8f, 0, 0).Mirror().Subdivide(0.2f)
+        var straps = Solid.Stroke([(0, 4.4f), (0, 4.9f), (0, 5.1f)], 0.3f).At(0.8f, 0, 0).Mirror().Subdivide(0.3f)
             .Onto(PetBody.Torso.Inflate(Cloth), 0.04f).Paint("#ffe27a").Bone(PetBody.Torso.BindingAt);
         var skirt = Skirt([(1.95f, 2.7f), (2.35f, 2.25f), (2.85f, 1.55f), (2.95f, 1.4f), (2.5f, 1.45f)], 22).Paint("#ffe27a");
         var daisies = Solid.Flat(Contour.Flower(0.28f, 6)).At(0, 1.75f, 2.7f).Repeat(6, (flower, i) => flower.Turn(y: -60 + (24 * i)))
@@ -67,9 +67,9 @@ public static class Dresses
     {
         var dress = Bodice().Blend(Sleeves(0.25f), 0.25f).Mesh(390).Paint("#ff8a8a");
         var skirt = Skirt([(1.95f, 2.7f), (2.3f, 2.2f), (2.6f, 1.35f), (2.65f, 1.2f), (2.3f, 1.25f)], 20).Paint("#ff8a8a");
-        var apron = Solid.Flat(Contour.Rectangle(2.2f, 2.6f, 0.5f)).Subdivide(0.25f).At(0, 2.35f, 0)
+        var apron = Solid.Flat(Contour.Rectangle(2.2f, 2.6f, 0.5f)).Subdivide(0.35f).At(0, 2.35f, 0)
             .Onto(PetBody.Trunk.Inflate(0.55f), 0.05f).Paint("#ffffff").Bone(Pelvis).Undyed();
-        var bib = Solid.Flat(Contour.Rectangle(1.7f, 1.25f, 0.35f)).Subdivide(0.25f).At(0, 3.8f, 0)
+        var bib = Solid.Flat(Contour.Rectangle(1.7f, 1.25f, 0.35f)).Subdivide(0.35f).At(0, 3.8f, 0)
             .Onto(PetBody.Torso.Inflate(Cloth), 0.06f).Paint("#ffffff").Bone(PetBody.Torso.BindingAt).Undyed();
         var heart = Solid.Flat(Contour.Heart(0.7f)).At(0, 1.9f, 0).Onto(PetBody.Trunk.Inflate(0.6f), 0.06f)
             .Paint("#ff5a6e").Bone(Pelvis).Undyed();

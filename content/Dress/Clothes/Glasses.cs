@@ -63,7 +63,7 @@ public static class Glasses
     [Recipe("glass_visor")]
     public static Figure Visor()
     {
-        var band = Solid.Extrude(Contour.Rectangle(5.2f, 1.25f, 0.6f), 0.16f, bevel: 0.05f).Subdivide(0.35f).At(0, Eye.Y, Eye.Z + 0.1f)
+        var band = Solid.Extrude(Contour.Rectangle(5.2f, 1.25f, 0.6f), 0.16f, bevel: 0.05f, steps: 1).Subdivide(0.8f).At(0, Eye.Y, Eye.Z + 0.1f)
             .Warp(point => point with { Z = point.Z - (0.16f * point.X * point.X) });
         return Worn(band.Paint("#5fd0ff").Glass(0.55f) + Temples("#3a8fd0", 1.0f));
     }

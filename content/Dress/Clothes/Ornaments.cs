@@ -10,7 +10,7 @@ public static class Ornaments
     private static readonly Vector3 Back = new(0, 3.5f, -1.72f);
 
     private static Solid Strap(string color, float x) =>
-        Solid.Flat(Contour.Rectangle(0.32f, 3.2f, 0.1f)).Subdivide(0.25f).At(x, 3.6f, 0).Turn(x: 0)
+        Solid.Flat(Contour.Rectangle(0.32f, 3.2f, 0.1f)).Subdivide(0.35f).At(x, 3.6f, 0).Turn(x: 0)
             .Onto(PetBody.Torso.Inflate(Cloth + 0.06f), 0.02f).Paint(color).Bone(PetBody.Torso.BindingAt);
 
     [Recipe("orn_backpack")]
@@ -21,7 +21,7 @@ public static class Ornaments
         var pocket = Solid.Box(1.5f, 0.8f, 0.3f, 0.15f).At(Back + new Vector3(0, -0.55f, -1.05f)).Paint("#ff7a3a");
         var clasp = Solid.Box(0.35f, 0.35f, 0.1f, 0.05f, 1).At(Back + new Vector3(0, 0.3f, -1.08f)).Paint("#ffe27a").Undyed();
         var straps = Strap("#ff7a3a", 0.85f).Turn(y: 180) + Strap("#ff7a3a", -0.85f).Turn(y: 180);
-        var front = Solid.Stroke([(0, 5.0f), (0, 4.2f), (0, 3.2f)], 0.3f).At(0.95f, 0, 0).Mirror().Subdivide(0.2f)
+        var front = Solid.Stroke([(0, 5.0f), (0, 4.2f), (0, 3.2f)], 0.3f).At(0.95f, 0, 0).Mirror().Subdivide(0.3f)
             .Onto(PetBody.Torso.Inflate(Cloth + 0.06f), 0.02f).Paint("#ff7a3a").Bone(PetBody.Torso.BindingAt);
         return Skinned((pack + flap + pocket + clasp).Bone(Chest) + straps + front);
     }

@@ -15,9 +15,8 @@ public sealed class BathroomTests
         using var player = Enter();
         var bathroom = player.Bathroom();
         var shower = (BathAnimationShowerManager)player.Tool(Bathroom_Showers);
-        int voices = 0;
-        player.Stepped += () => voices = player.Heard.Count(sound => sound == "2.05");
         player.Rub(Bathroom_Showers, () => bathroom.WaterOpacity >= 0.5f);
+        int voices = player.Heard.Count(sound => sound == "2.05");
 
         Assert.False(shower.IsCompleted);
         Assert.Equal(0, shower.ShowersProgressValue);
@@ -43,6 +42,36 @@ public sealed class BathroomTests
         Assert.Null(Node.FindByName("Leaf_01"));
         Assert.Equal(1, player.Bathroom().StainOpacity);
         Assert.True(player.Item(Bathroom_Sponge).IsCompleted);
+    }
+
+    [Fact]
+    public void ComingBackAfterTheShowerFindsThePetWetAndClean()
+    {
+        using var player = Enter();
+        player.Soap();
+        player.Finish(Bathroom_Showers);
+        player.CollectStars();
+        player.Tap(GameButtonId.Common_Map);
+
+        player.Visit(GameSceneId.Bathroom);
+        player.WaitForPet();
+        var bathroom = player.Bathroom();
+        Assert.Equal((1f, 0f), (bathroom.WaterOpacity, bathroom.StainOpacity));
+        Assert.True(player.Tool(Bathroom_Showers).IsCompleted);
+    }
+
+    [Fact]
+    public void TheTurnedBodysColliderLiesOnItsSkin()
+    {
+        using var player = Enter();
+        var body = player.Bathroom().makeupTarget!;
+        var skin = body.Require<SkinnedMeshRenderer>();
+        var mesh = skin.Mesh!;
+        float apart = Enumerable.Range(0, mesh.VertexCount)
+            .Average(vertex => Vector3.Distance(body.ToWorldPoint(mesh.Positions[vertex]), skin.VertexPosition(vertex)));
+
+        // The idle breathing and swaying move the skin a little; a collider left unturned would be off by well over a unit.
+        Assert.InRange(apart, 0, 0.7f);
     }
 
     [Fact]

@@ -39,6 +39,40 @@ public sealed class BedroomSceneTests
         player.WaitUntilShown("29/100");
     }
 
+    [Theory]
+    [InlineData(Bedroom_Radio)]
+    [InlineData(Bedroom_Nipple)]
+    [InlineData(Bedroom_Clock)]
+    [InlineData(Bedroom_Blankets)]
+    [InlineData(Bedroom_Cubs)]
+    [InlineData(Bedroom_Radio_2)]
+    [InlineData(Bedroom_Cubs_2)]
+    [InlineData(Bedroom_Blankets_2)]
+    public void ALooseDragPlaysEachItemAndItsFirstPlayPays29(GameItemId item)
+    {
+        using var player = Player.InScene(GameSceneId.Bedroom);
+        player.PutToBed(item);
+        player.CollectStars();
+        player.WaitUntilShown("29/100");
+    }
+
+    [Fact]
+    public void ThePetAnswersATapExceptWhileAnItemPlays()
+    {
+        using var player = Player.InScene(GameSceneId.Bedroom);
+        var pet = GameMainController.SharedController.SceneCharacterRootTrans;
+        var idle = GameMainController.SharedController.SceneCharacterTrans.Get<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>()!;
+        player.Tap(Player.Project(pet, new(0, 9.5f, 3)));
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName == "bedroom_hit", 1);
+        player.WaitUntil(() => idle.CurrAnimData?.AnimName != "bedroom_hit", 5);
+
+        Take(player, Bedroom_Cubs);
+        player.Wait(1);
+        player.Tap(Player.Project(pet, new(0, 9.5f, 3)));
+        player.Wait(0.5f);
+        Assert.Equal("toy", idle.CurrAnimData?.AnimName);
+    }
+
     [Fact]
     public void TheBackKeyDuringTheMusicBoxsSongLeavesForTheTownAndItsMusic()
     {

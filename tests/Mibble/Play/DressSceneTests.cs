@@ -35,6 +35,53 @@ public sealed class DressSceneTests
     }
 
     [Fact]
+    public void ARoomWithThePetDressedInEveryTabKeepsWithinTheFrameBudget()
+    {
+        using var player = Enter();
+        foreach (string tab in player.Tabs())
+        {
+            player.ChooseTab(tab);
+            player.TapItem(player.Items().Last());
+        }
+
+        player.Wait(2);
+        var frame = Graphics.DrawFrame();
+        Assert.InRange(frame.Triangles, 1, 80_000);
+        Assert.InRange(frame.DrawCalls, 1, 100);
+    }
+
+    [Fact]
+    public void AHundredHatsOnAndOffLeaveOnlyTheWornOneHeld()
+    {
+        using var player = Enter();
+        player.ChooseTab("headwear");
+        string[] hats = ["hat_crown", "hat_top", "hat_bow"];
+        for (int i = 0; i < 100; i++)
+        {
+            player.TapItem(hats[i % 3]);
+        }
+
+        var held = KiruDressAssetManager.SharedManager.LoadedModelBundleDatas.Keys.Where(name => name.StartsWith("hat_"));
+        Assert.Equal(["hat_crown"], held);
+        Assert.Equal(["hat_crown"], Selected());
+    }
+
+    [Fact]
+    public void APrintIsMarkedWornOnlyOverItsDressAndGoesWithIt()
+    {
+        using var player = Enter();
+        player.TapItem("dress_hearts");
+        Assert.Empty(Selected());
+
+        player.TapItem("dress_sun");
+        player.TapItem("dress_hearts");
+        Assert.Equal(["dress_hearts", "dress_sun"], Selected().Order());
+
+        player.TapItem("dress_gown");
+        Assert.Equal(["dress_gown"], Selected());
+    }
+
+    [Fact]
     public void TheColourBarTintsTheWornItemAndItsDefaultGivesBackTheColourItHad()
     {
         using var player = Enter();
@@ -48,9 +95,14 @@ public sealed class DressSceneTests
         player.Dye(GameButtonId.Dress_Color_Default);
         Assert.Equal(own with { A = 0 }, Tint());
 
-        // A tab that cannot be dyed sends the bar away.
+        player.Dye(GameButtonId.Dress_Color_Red);
+
+        // A tab that cannot be dyed sends the bar away; coming back shows the colour that the hat has now.
         player.ChooseTab("glass");
         player.WaitUntil(() => Player.TryFind(GameButtonId.Dress_Color_Red) == null, what: "the colour bar to leave");
+        player.ChooseTab("headwear");
+        Assert.True(player.Find<GameUISpriteIDButton>(button => button.ButtonId == GameButtonId.Dress_Color_Red).Pressed);
+        Assert.False(player.Find<GameUISpriteIDButton>(button => button.ButtonId == GameButtonId.Dress_Color_Default).Pressed);
     }
 
     [Fact]

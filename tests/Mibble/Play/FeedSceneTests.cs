@@ -22,6 +22,21 @@ public sealed class FeedSceneTests
         Assert.Equal("99+", cake.Get<GameFeedButtonData>()!.mLabelNum!.Text);
     }
 
+    [Theory]
+    [InlineData(Feed_Carrot, "2.27")]
+    [InlineData(Feed_Coconut, "2.28")]
+    [InlineData(Feed_Cake, "2.26")]
+    [InlineData(Feed_Donut, "2.29")]
+    [InlineData(Feed_Ice, "2.30")]
+    public void ALooseDragFeedsEachFoodWithItsOwnSound(GameItemId food, string sound)
+    {
+        using var player = Player.InScene(GameSceneId.Feed);
+        player.Feed(food);
+        Assert.Contains(sound, player.Heard);
+        player.CollectStars();
+        player.WaitUntilShown("29/100");
+    }
+
     [Fact]
     public void AGiftSpendsOneAndTheBackKeyCollectsItsPortionsInsteadOfLeaving()
     {

@@ -12,6 +12,22 @@ public sealed class RaceTests
     [Fact]
     public void TheFirstRaceTeachesItsLessonsOnceAndPaysItsGifts() => Tour.Of(GameSceneId.Race).Run(new PlayerSetup());
 
+    [Fact]
+    public void TheFirstRacesFirstPieceHoldsTheTwoLessonGroupsAndThenARandomOne()
+    {
+        using var player = new Player(new PlayerSetup { Before = RaceMoves.GiveTickets });
+        player.Visit(GameSceneId.Race);
+        var groups = Node.FindComponents<GameRaceBuilder>().Single().Node.Children
+            .SelectMany(piece => piece.Child("ModelParent")?.Children ?? [])
+            .Select(group => (group.Name, group.Position.Z)).ToList();
+        Assert.Equal(GameRaceBuilder.WaySize * 3, groups.Count);
+        Assert.Equal(
+            [("race_guide_001(Clone)", 180f), ("race_guide_002(Clone)", 460f), ("ModelArray", 740f)],
+            groups.Take(3).Select(group => (group.Name, MathF.Round(group.Z))));
+        Assert.All(groups.Skip(3), group => Assert.Equal("ModelArray", group.Name));
+        Assert.Equal(GameRaceBuilder.Length, Node.FindByName(GameRaceSceneManager.FinishName)!.Position.Z);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -91,6 +107,8 @@ public sealed class RaceTests
         var opponent = Race.Opponents[0].Node;
         bool tripped = false;
         var highest = new float[2, 3];
+        var previous = new float[2];
+        var steepest = new float[2];
         player.WaitUntil(
             () =>
             {
@@ -106,6 +124,14 @@ public sealed class RaceTests
                             highest[index, part] = Math.Max(highest[index, part], y);
                         }
                     }
+
+                    // Up the bridge's ramp a runner climbs, rather than springing onto the deck.
+                    if (at.Z - course[2].Z is > -70 and < -20)
+                    {
+                        steepest[index] = Math.Max(steepest[index], y - previous[index]);
+                    }
+
+                    previous[index] = y;
                 }
 
                 return Race.Runner.LocalPosition.Z > 1300 && opponent.LocalPosition.Z > 1300;
@@ -118,6 +144,7 @@ public sealed class RaceTests
         Assert.InRange(highest[1, 1], 30, 36);
         Assert.InRange(highest[0, 2], 8.3f, 8.5f);
         Assert.InRange(highest[1, 2], 8.3f, 8.5f);
+        Assert.All(steepest, climb => Assert.InRange(climb, 0.1f, 1));
     }
 
     /// <summary>The last gift is still in flight when the buttons come, and a second press follows the first.</summary>
@@ -145,6 +172,20 @@ public sealed class RaceTests
 
         player.WaitForScene(GameSceneId.Main);
         Assert.Equal(before + 3, GameData.SharedData.GiftCount);
+    }
+
+    [Fact]
+    public void AfterTheLineTheBackKeyNeitherPausesNorInterruptsTheCountUp()
+    {
+        using var player = StartLaterRace();
+        RunOverRadishes(player, 30);
+        var popup = player.Find<GameUIRaceFinishePopup>(found => found.Node.ActiveInHierarchy);
+        player.WaitUntil(() => popup.mCurBoneNum > 5, 10);
+        player.PressBack();
+        Assert.True(popup.mIsAddGiftNum);
+        Assert.False(Race.IsPaused);
+        player.WaitUntil(() => !popup.mIsAddGiftNum, 5);
+        Assert.Equal(GameSceneId.Race, Player.Scene);
     }
 
     [Fact]

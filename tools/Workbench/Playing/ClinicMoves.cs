@@ -94,8 +94,15 @@ public static class ClinicMoves
         for (int scar = 0; scar < 3; scar++)
         {
             var spot = player.Find("Spot_Scar_" + scar);
-            var steer = scar == 0 ? (Action<GameUIDragDropItem, Vector3, Func<Vector2>, Func<bool>>)player.Carry : player.Steer;
-            steer(item, WorkingPoints[Clinic_DrugSpray], () => Player.Project(spot), () => !spot.Active);
+            if (scar == 0)
+            {
+                player.Carry(item, WorkingPoints[Clinic_DrugSpray], () => Player.Project(spot), () => !spot.Active);
+            }
+            else
+            {
+                player.Steer(item, WorkingPoints[Clinic_DrugSpray], () => Player.Project(spot), () => !spot.Active);
+            }
+
             if (scar == 0)
             {
                 player.Picture("spray");
@@ -116,6 +123,8 @@ public static class ClinicMoves
         player.Carry(item, WorkingPoints[Clinic_Magnifier], () => Player.Project(place), () => item.IsUsing);
         if (pictures)
         {
+            // The lens has settled over the hiding place, and the light flashes.
+            player.Wait(0.45f);
             player.Picture("magnifier");
         }
 
@@ -195,10 +204,10 @@ public static class ClinicMoves
     }
 
     private static void Steer(this Player player, GameUIDragDropItem item, Vector3 point, Func<Vector2> target, Func<bool> done) =>
-        player.Steer(item.Node, point, target, done);
+        player.Steer(item.Node, point, target, done, wait: true);
 
     /// <summary>Moves what the finger holds until a point of it lies over a target, then waits for something to happen.</summary>
-    private static void Steer(this Player player, Node held, Vector3 point, Func<Vector2> target, Func<bool> done)
+    private static void Steer(this Player player, Node held, Vector3 point, Func<Vector2> target, Func<bool> done, bool wait = true)
     {
         for (int step = 0; step < MostCorrections && !done(); step++)
         {
@@ -211,6 +220,9 @@ public static class ClinicMoves
             player.MoveTo(player.Pointer + error, 0.3f);
         }
 
-        player.WaitUntil(done, what: $"{held.Name} to reach its goal");
+        if (wait)
+        {
+            player.WaitUntil(done, what: $"{held.Name} to reach its goal");
+        }
     }
 }

@@ -13,8 +13,12 @@ public sealed class RaceTour : Tour
     {
         player.Visit(GameSceneId.Race);
         player.Expect(RaceMoves.Tickets == 0);
-        player.Wait(1.2f);
+        player.Wait(0.3f);
         player.Picture("start");
+        player.Wait(1);
+        player.Picture("sweep");
+        player.Wait(0.6f);
+        player.Picture("sweep");
         player.WaitForStart();
         player.TakeLessons(lesson => player.Picture($"lesson{lesson}"));
         player.Wait(2);

@@ -222,25 +222,6 @@ public partial class GameBedroomSceneManager
         return true;
     }
 
-    protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture)
-    {
-        if (base.ProcessSceneTapAfterBase(pTapGesture) || mCurSelectItem is { IsUsing: true })
-        {
-            return true;
-        }
-
-        if (KRTool.GetTouchTransform() == mCharacterRootTrans && !isPlayTapingAnimation && mPlayStatus != CompletedStatus)
-        {
-            StartRoutine(PlayTapAnimation());
-        }
-
-        return false;
-    }
-
-    private IEnumerator<Wait> PlayTapAnimation()
-    {
-        isPlayTapingAnimation = true;
-        yield return mCharacterAnimationPlayer.StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(mData.mCharacterAnimData_Bedroom_Touch));
-        isPlayTapingAnimation = false;
-    }
+    protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture) =>
+        AnswerPetTap(pTapGesture, () => mData.mCharacterAnimData_Bedroom_Touch);
 }

@@ -18,7 +18,6 @@ public partial class GameBedroomSceneManager : GameStatusSceneManagerBase
     private Node? mToolsParentObj;
     private Vector3 mCharacterPosition;
     private KiruRoleIdleAnimationPlayer mCharacterAnimationPlayer = null!;
-    private bool isPlayTapingAnimation;
 
     /// <summary>False once the bar has slid to its second half, true once it is back.</summary>
     public bool IsUpState { get; private set; }

@@ -200,7 +200,7 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     {
         if (mCharacterTrans.IsAlive())
         {
-            mCharacterTrans.GetAllInChildren<SoundSource>().ForEach(source => source.Destroy());
+            mCharacterTrans.GetAll<SoundSource>().ForEach(source => source.Destroy());
         }
 
         mDressController.StopCharacterIdleAnimation(true);

@@ -137,20 +137,7 @@ public partial class GameFeedSceneManager
         mFood = null;
     }
 
-    protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture)
-    {
-        if (base.ProcessSceneTapAfterBase(pTapGesture) || mCurSelectItem is { IsUsing: true })
-        {
-            return true;
-        }
-
-        if (KRTool.GetTouchTransform() == mCharacterRootTrans && !isPlayTapingAnimation && mPlayStatus != CompletedStatus)
-        {
-            StartRoutine(PlayTapAnimation());
-        }
-
-        return false;
-    }
+    protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture) => AnswerPetTap(pTapGesture, TouchedPart);
 
     protected override bool ProcessSceneDragAfterBase(DragGesture pDragGesture)
     {
@@ -167,23 +154,13 @@ public partial class GameFeedSceneManager
         return false;
     }
 
-    private IEnumerator<Wait> PlayTapAnimation()
+    /// <summary>The reaction to a touch where the pointer is: head, belly or a foot; none between the feet.</summary>
+    private KiruRoleIdleAnimData? TouchedPart() => CharacterManager.GetTouchPart() switch
     {
-        var reaction = CharacterManager.GetTouchPart() switch
-        {
-            CharacterManager.PartHead => mData.mCharaterTouchHead,
-            CharacterManager.PartBelly => mData.mCharaterTouchBelly,
-            CharacterManager.PartLeftFoot => mData.mCharaterTouchLeftFoot,
-            CharacterManager.PartRightFoot => mData.mCharaterTouchRightFoot,
-            _ => null,
-        };
-        if (reaction == null)
-        {
-            yield break;
-        }
-
-        isPlayTapingAnimation = true;
-        yield return mCharacterAnimPlayer.StartRoutine(mCharacterAnimPlayer.InsertTargetAnimations(reaction));
-        isPlayTapingAnimation = false;
-    }
+        CharacterManager.PartHead => mData.mCharaterTouchHead,
+        CharacterManager.PartBelly => mData.mCharaterTouchBelly,
+        CharacterManager.PartLeftFoot => mData.mCharaterTouchLeftFoot,
+        CharacterManager.PartRightFoot => mData.mCharaterTouchRightFoot,
+        _ => null,
+    };
 }

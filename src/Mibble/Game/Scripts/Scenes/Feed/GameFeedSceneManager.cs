@@ -28,7 +28,6 @@ public partial class GameFeedSceneManager : GameStatusSceneManagerBase
     private float mCamerOldNearClip;
     private bool isCanFingerTip = true;
     private bool isCanTouchCharacter = true;
-    private bool isPlayTapingAnimation;
 
     protected override bool AllowUITouch => mPlayStatus != CompletedStatus && base.AllowUITouch;
 

@@ -17,7 +17,7 @@ public partial class GameRaceSceneManager
     public IEnumerator<Wait> CreateRole()
     {
         mAIController = new GameAIPlayerController[RoleNum];
-        var pets = mData.KittysOrder.Where(mData.KittyBaseDress.ContainsKey).ToList();
+        var pets = mData.KittysOrder.Where(pet => pet != mData.KittyID && mData.KittyBaseDress.ContainsKey(pet)).ToList();
         for (int i = 0; i < RoleNum; i++)
         {
             var root = new Node("AI_Character_Root_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -33,7 +33,7 @@ public partial class GameRaceSceneManager
 
             mDressController.SetDressCharacter(model, mData.CharacterRootBoneName);
             mDressController.PrepareRandomStyleItems(false);
-            // Each opponent is a pet of its own kind, so that the two are told apart at a glance.
+            // Each opponent is a pet of its own kind, so that all three runners are told apart at a glance.
             var pet = pets[Dice.Range(0, pets.Count)];
             pets.Remove(pet);
             mDressController.PrepareDesignStyleItems(mData.KittyBaseDress[pet]);

@@ -37,7 +37,8 @@ public class BathAnimationBrushManager : BathAnimationBtnManager
         else if (mark.selfBathroomColliderType == BathroomColliderType.LeafType)
         {
             var leaf = hit.Node;
-            KRTool.LoadSceneObject("Particle_star_BigComplete", leaf.Parent, leaf.LocalPosition);
+            // The burst is made for the interface; here the room's camera must see it.
+            KRTool.LoadSceneObject("Particle_star_BigComplete", leaf.Parent, leaf.LocalPosition).SetLayerDeep(leaf.Layer);
             KRAudioPlayer.PlayAudio(GameAudioType.Bathroom_BrushDrop);
             DropLeaf(leaf);
             leafMessionCompleteNum++;
