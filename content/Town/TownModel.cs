@@ -52,7 +52,13 @@ public static class TownModel
     private static Solid Lawn() =>
         Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")
             .Paint("#c4f28f", Soft.Above(-0.3f), 0.2f)
-        + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte();
+        + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte()
+        + Solid.Group(new[] { -62, -40, -18, 18, 40, 62, 150, 210 }.Select((degrees, i) =>
+        {
+            float angle = degrees * Maths.ToRadians, rim = Plot.Radius - 0.45f;
+            return Solid.Flat(Contour.Flower(0.13f)).FaceUp().Paint(i % 2 == 0 ? "#ffffff" : "#ffb3d1").Matte()
+                .At(MathF.Sin(angle) * rim, 0.03f, MathF.Cos(angle) * rim);
+        }));
 
     /// <summary>A sandy walk from the door to the lawn's front edge, with stepping stones.</summary>
     private static Solid Walk() =>
