@@ -13,8 +13,8 @@ public sealed class FirstRunTests : IDisposable
     private static readonly Vector2 KeepName = new(514, 382);
     private static readonly Vector2 Choose = new(384, 150);
     private static readonly Vector2 PetIcon = new(64, 93);
-    private static readonly Vector2 KitchenSign = new(660, 332);
-    private static readonly Vector2 MapButton = new(74, 952);
+    private static readonly Vector2 DressSign = new(130, 804);
+    private static readonly Vector2 DressDone = new(696, 954);
     private static readonly Vector2 InvitationLater = new(244, 246);
 
     private readonly RealGame game = new();
@@ -22,7 +22,7 @@ public sealed class FirstRunTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [WindowFact]
-    public void ANewPlayerChoosesAndNamesAPetVisitsTheKitchenScrollsTheTownAndFindsTheNameAfterARestart()
+    public void ANewPlayerChoosesAndNamesAPetDressesItScrollsTheTownAndFindsTheNameAfterARestart()
     {
         game.Start();
         WaitForScene("Main", 1);
@@ -53,11 +53,17 @@ public sealed class FirstRunTests : IDisposable
         game.WaitForLog("\"Mibble\":\"Pip\"");
         WaitForScene("Main", 2);
 
-        // The kitchen's sign flies the camera in, and the map button brings it back out.
-        Thread.Sleep(1500);
-        game.WaitUntil(() => Poke(KitchenSign, "Feed", 1), "the kitchen's sign leads into the kitchen");
-        Thread.Sleep(2000);
-        game.WaitUntil(() => Poke(MapButton, "Main", 3), "the map button leads back to the town");
+        // A fling takes the town to its bottom; the dress-up room's sign flies the camera in, and its way out back.
+        game.WaitUntil(
+            () =>
+            {
+                game.Drag(new(384, 100), new(384, 1000));
+                Thread.Sleep(2500);
+                return Poke(DressSign, "Dress", 1);
+            },
+            "a fling and the dress-up room's sign lead into it");
+        Thread.Sleep(3000);
+        game.WaitUntil(() => Poke(DressDone, "Main", 3), "the dress-up room leads back to the town");
 
         // Back from a scene, the day's invitation to the park comes after the flight out; it is put off.
         Thread.Sleep(4000);
