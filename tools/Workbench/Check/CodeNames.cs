@@ -95,22 +95,61 @@ internal static class CodeNames
             }
         }
 
+        var fields = FixedTexts(bodies);
         using var lines = SourceLines.Of(assembly);
         var names = new List<NamedInCode>();
         foreach (var body in bodies.Where(body => include?.Invoke(body.Method.DeclaringType!) ?? true))
         {
             for (int at = 0; at < body.Code.Count; at++)
             {
-                if (PiecesAt(body, at) is { } pieces && pieces.Any(piece => piece is { Text.Length: > 0 } or { Enum: not null })
-                    && Destination(body, at, forwarders) is var (kind, type))
+                var made = PiecesAt(body, at) is { } pieces ? [pieces]
+                    : Resolve(body.Method, body.Code[at]) is FieldInfo field && (body.Code[at].Code == OpCodes.Ldfld
+                        || body.Code[at].Code == OpCodes.Ldsfld) && fields.GetValueOrDefault(field) is { } texts
+                        ? texts.Select(text => new List<Piece> { new(text, null) }).ToList()
+                        : [];
+                foreach (var name in made.Where(name => name.Any(piece => piece is { Text.Length: > 0 } or { Enum: not null })))
                 {
-                    string place = lines.Place(body.Method, body.Code[at].Offset);
-                    names.Add(new NamedInCode(string.Concat(pieces), kind, type, place, pieces));
+                    if (Destination(body, at, forwarders) is var (kind, type))
+                    {
+                        string place = lines.Place(body.Method, body.Code[at].Offset);
+                        names.Add(new NamedInCode(string.Concat(name), kind, type, place, name));
+                    }
                 }
             }
         }
 
         return names;
+    }
+
+    /// <summary>
+    /// Fields that only ever get texts as they stand, with those texts. A field that templates can set is left out, since
+    /// what it holds in the end is not in the code.
+    /// </summary>
+    private static Dictionary<FieldInfo, List<string>?> FixedTexts(List<Body> bodies)
+    {
+        var fields = new Dictionary<FieldInfo, List<string>?>();
+        foreach (var body in bodies)
+        {
+            for (int at = 0; at < body.Code.Count; at++)
+            {
+                var instruction = body.Code[at];
+                if ((instruction.Code == OpCodes.Stfld || instruction.Code == OpCodes.Stsfld)
+                    && Resolve(body.Method, instruction) is FieldInfo { FieldType: var type } field && type == typeof(string))
+                {
+                    bool literal = at > 0 && body.Code[at - 1].Code == OpCodes.Ldstr && !body.Targets.Contains(instruction.Offset);
+                    var texts = fields.TryGetValue(field, out var known) ? known : [];
+                    texts?.Add(literal ? body.Method.Module.ResolveString(body.Code[at - 1].Operand) : "");
+                    fields[field] = literal && texts is not null ? texts : null;
+                }
+            }
+        }
+
+        foreach (var field in fields.Keys.Where(field => AuthoredMember.Of(field.DeclaringType!).Any(member => member.Info == field)))
+        {
+            fields[field] = null;
+        }
+
+        return fields;
     }
 
     private static IEnumerable<Type> Types(Assembly assembly)

@@ -12,15 +12,18 @@ internal sealed partial class Inspection
     private static readonly Dictionary<string, string> Optional = [];
 
     /// <summary>
-    /// Table entries of scenes whose content is still being made, by the start of their place: a missing name there is
-    /// listed as awaited rather than as a fault, and stops being listed once the scene provides it.
+    /// Names of scenes whose content is still being made, by a part of the fault: a missing one is listed as awaited
+    /// rather than as a fault, and stops being listed once the scene provides it.
     /// </summary>
-    private static readonly (string Place, string Reason)[] Awaited =
+    private static readonly (string Fault, string Reason)[] Awaited =
     [
         ("GameData.mButtonAniData[Park_", "the park's toys are still being made"),
         ("GameData.mCharaterAni_Park_", "the park's games are still being made"),
         ("GameData.mCharaterAni_P_B_", "the park's ball game is still being made"),
+        ("'scene_manager_park'", "the park is still being made"),
         ("GameData.CharaterAni_Singroom_", "the sing room is still being made"),
+        ("'scene_manager_singroom'", "the sing room is still being made"),
+        ("'scene_manager_photo'", "the photo studio is still being made"),
     ];
 
     private Dictionary<string, TextTable>? texts;
@@ -30,10 +33,13 @@ internal sealed partial class Inspection
     /// <summary>Every name that the code passes as it stands to a call that loads or shows something.</summary>
     public void InspectCodeNames(Assembly assembly, Func<Type, bool>? include = null)
     {
+        int faults = Faults.Count;
         foreach (var named in CodeNames.In(assembly, include).Where(named => named.Name.Length > 0 && !Optional.ContainsKey(named.Name)))
         {
             Inspect(named.Place, () => RequireNamed(named));
         }
+
+        SetAsideAwaited(faults);
     }
 
     /// <summary>Missing names of scenes still being made, with the reason.</summary>
@@ -44,9 +50,14 @@ internal sealed partial class Inspection
     {
         int faults = Faults.Count;
         InspectTables();
-        foreach (string fault in Faults[faults..].ToList())
+        SetAsideAwaited(faults);
+    }
+
+    private void SetAsideAwaited(int from)
+    {
+        foreach (string fault in Faults[from..].ToList())
         {
-            if (Array.Find(Awaited, awaited => fault.StartsWith(awaited.Place, StringComparison.Ordinal)) is { Reason: { } reason })
+            if (Array.Find(Awaited, awaited => fault.Contains(awaited.Fault, StringComparison.Ordinal)) is { Reason: { } reason })
             {
                 Faults.Remove(fault);
                 Awaiting.Add($"{fault} ({reason})");
