@@ -66,6 +66,7 @@ public sealed class CheckTests
                 "NamesAskedFor.cs:23: no clip is named 'flop'",
                 "NamesAskedFor.cs:24: the text 'farewell' is missing in language_ru",
                 "NamesAskedFor.cs:26: no sprite is named 'Icons/spade'",
+                "NamesAskedFor.cs:27: there is no Template 'lost'",
             ],
             inspection.Faults.Select(fault => fault[fault.IndexOf("NamesAskedFor.cs", StringComparison.Ordinal)..]));
     }

@@ -24,7 +24,10 @@ internal static class NamesAskedFor
         node.Get<Localized>()?.Key = won ? "hello" : "farewell";
         Show(node, "Icons/heart");
         Show(node, $"Icons/{suit}");
+        Require("lost").Instantiate(node);
     }
+
+    private static Template Require(string name) => Resources.TryLoad<Template>(name) ?? throw new InvalidOperationException(name);
 
     private static void Show(Node node, string picture) => node.Get<Sprite>()?.Image = picture;
 }

@@ -186,7 +186,9 @@ internal static class CodeNames
 
             if (pops > above)
             {
-                return SlotOf(body.Method, instruction, above, forwarders);
+                return SlotOf(body.Method, instruction, above, forwarders) ?? (ThrowsWithout(body, next, above)
+                    ? (NameKind.Resource, ((MethodInfo)Resolve(body.Method, instruction)!).GetGenericArguments()[0])
+                    : null);
             }
 
             (above, next) = (above - pops + pushes, next + 1);
@@ -233,6 +235,22 @@ internal static class CodeNames
                 && name.StartsWith("set_", StringComparison.Ordinal) => KindOf(Property(type, name[4..])),
             _ => null,
         };
+    }
+
+    /// <summary>Whether a call is <c>Resources.TryLoad(name) ?? throw ...</c>, which does not tolerate absence.</summary>
+    private static bool ThrowsWithout(Body body, int call, int above)
+    {
+        var code = body.Code;
+        if (above != 0 || Resolve(body.Method, code[call]) is not MethodInfo { Name: nameof(Resources.TryLoad) } tryLoad
+            || tryLoad.DeclaringType != typeof(Resources) || call + 3 >= code.Count || code[call + 1].Code != OpCodes.Dup
+            || (code[call + 2].Code != OpCodes.Brtrue && code[call + 2].Code != OpCodes.Brtrue_S) || code[call + 3].Code != OpCodes.Pop)
+        {
+            return false;
+        }
+
+        var otherwise = code.Skip(call + 4).Take(LongestReach * 2).ToList();
+        int end = otherwise.FindIndex(instruction => instruction.Code.FlowControl is not (FlowControl.Next or FlowControl.Call));
+        return end >= 0 && otherwise[end].Code == OpCodes.Throw;
     }
 
     private static PropertyInfo? Property(Type type, string name)
