@@ -29,6 +29,7 @@ internal sealed partial class Inspection
     private Dictionary<string, TextTable>? texts;
     private HashSet<string>? sprites;
     private HashSet<string>? clips;
+    private Func<string, bool>? petClips;
 
     /// <summary>Every name that the code passes as it stands to a call that loads or shows something.</summary>
     public void InspectCodeNames(Assembly assembly, Func<Type, bool>? include = null)
@@ -67,8 +68,8 @@ internal sealed partial class Inspection
 
     private void InspectTables()
     {
-        var pet = PlayerOf(PetTemplate);
-        Walk(GameData.SharedData, nameof(GameData), new HashSet<object>(ReferenceEqualityComparer.Instance), pet);
+        petClips = PlayerOf(PetTemplate);
+        Walk(GameData.SharedData, nameof(GameData), new HashSet<object>(ReferenceEqualityComparer.Instance), petClips);
         foreach (var (kitty, sprite) in GameData.SharedData.SelectKittyButtonNames)
         {
             Inspect($"{nameof(GameData)}.{nameof(GameData.SelectKittyButtonNames)}[{kitty}]", () => RequireSprite(sprite));
@@ -102,7 +103,7 @@ internal sealed partial class Inspection
             string name = field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
             var member = field.Name.StartsWith('<') ? record.GetType().GetProperty(name) ?? (MemberInfo)field : field;
             var value = field.GetValue(record);
-            var inner = field.Name == nameof(KRButtonAniData.mAnimation_Charactor) ? PlayerOf(PetTemplate) : hasClip;
+            var inner = field.Name == nameof(KRButtonAniData.mAnimation_Charactor) ? petClips! : hasClip;
             if (value is string text && member.GetCustomAttribute<NameAttribute>() is not null)
             {
                 Inspect($"{path}.{name}", () => RequireName(text, KindOf(member.GetCustomAttribute<NameAttribute>()!), ResourceTypeOf(member)));
