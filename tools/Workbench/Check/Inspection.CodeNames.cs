@@ -12,18 +12,18 @@ internal sealed partial class Inspection
     private static readonly Dictionary<string, string> Optional = [];
 
     /// <summary>
-    /// Names of scenes whose content is still being made, by a part of the fault: a missing one is listed as awaited
-    /// rather than as a fault, and stops being listed once the scene provides it.
+    /// Names of scenes that are still being made, by a part of the fault and the scene's manager: while there is no such
+    /// manager, a missing one is listed as awaited rather than as a fault.
     /// </summary>
-    private static readonly (string Fault, string Reason)[] Awaited =
+    private static readonly (string Fault, string Manager)[] Awaited =
     [
-        ("GameData.mButtonAniData[Park_", "the park's toys are still being made"),
-        ("GameData.mCharaterAni_Park_", "the park's games are still being made"),
-        ("GameData.mCharaterAni_P_B_", "the park's ball game is still being made"),
-        ("'scene_manager_park'", "the park is still being made"),
-        ("GameData.CharaterAni_Singroom_", "the sing room is still being made"),
-        ("'scene_manager_singroom'", "the sing room is still being made"),
-        ("'scene_manager_photo'", "the photo studio is still being made"),
+        ("GameData.mButtonAniData[Park_", "scene_manager_park"),
+        ("GameData.mCharaterAni_Park_", "scene_manager_park"),
+        ("GameData.mCharaterAni_P_B_", "scene_manager_park"),
+        ("'scene_manager_park'", "scene_manager_park"),
+        ("GameData.CharaterAni_Singroom_", "scene_manager_singroom"),
+        ("'scene_manager_singroom'", "scene_manager_singroom"),
+        ("'scene_manager_photo'", "scene_manager_photo"),
     ];
 
     private Dictionary<string, TextTable>? texts;
@@ -58,10 +58,11 @@ internal sealed partial class Inspection
     {
         foreach (string fault in Faults[from..].ToList())
         {
-            if (Array.Find(Awaited, awaited => fault.Contains(awaited.Fault, StringComparison.Ordinal)) is { Reason: { } reason })
+            if (Array.Find(Awaited, awaited => fault.Contains(awaited.Fault, StringComparison.Ordinal)) is { Manager: { } manager }
+                && !Resources.Exists<Template>(manager))
             {
                 Faults.Remove(fault);
-                Awaiting.Add($"{fault} ({reason})");
+                Awaiting.Add($"{fault} (until there is a {manager})");
             }
         }
     }
