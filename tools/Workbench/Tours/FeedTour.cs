@@ -26,7 +26,7 @@ public sealed class FeedTour : Tour
         }
 
         player.TakeReward();
-        player.Wait(3);
+        player.WaitForTicket();
         player.Picture("ticket in the town");
 
         // Four foods fill the bar, so the pet comes back for the rest.
