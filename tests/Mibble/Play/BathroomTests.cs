@@ -63,6 +63,9 @@ public sealed class BathroomTests
         var bathroom = player.Bathroom();
         Assert.Equal((1f, 0f), (bathroom.WaterOpacity, bathroom.StainOpacity));
         Assert.True(player.Tool(Bathroom_Showers).IsCompleted);
+
+        // The ears and the tail are wet with the body.
+        Assert.All(["ear", "tail"], part => Assert.Contains(bathroom.mWaterMaterial!, bathroom.FindCurDressedStyleMeshRenderer(part)!.Materials));
     }
 
     [Fact]
