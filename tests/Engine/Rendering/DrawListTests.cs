@@ -87,6 +87,24 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
     }
 
     [Fact]
+    public void AMeshWhoseVerticesAllClearTheOutlineIsDrawnWithoutItsPass()
+    {
+        Mesh Finished(params float[] outlines) => new()
+        {
+            Positions = Mesh.Quad.Positions, Normals = Mesh.Quad.Normals, Indices = Mesh.Quad.Indices,
+            Finishes = Array.ConvertAll(outlines, outline => new Vector2(outline, 0)),
+        };
+
+        Add("matte floor", 5).Mesh = Finished(0, 0, 0, 0);
+        var edged = Add("edged floor", 6);
+        edged.Mesh = Finished(0, 0, 0, 0);
+        Assert.Equal(2, Graphics.DrawFrame().DrawCalls);
+
+        edged.Mesh.Finishes = [new(0, 0), new(0.5f, 0), new(0, 0), new(0, 0)];
+        Assert.Equal(3, Graphics.DrawFrame().DrawCalls);
+    }
+
+    [Fact]
     public void FilesThatAreNoPictureOrClaimAHugeOneAreRefused()
     {
         byte[] png = new Texture(3, 2).EncodePng();
