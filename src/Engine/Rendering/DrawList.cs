@@ -108,6 +108,7 @@ public sealed class DrawList
     internal void Sort()
     {
         CollectionsMarshal.AsSpan(items).Sort();
+        GatherAlikeAtOneDepth();
         joinedInUse = 0;
         var kept = 0;
         for (var i = 0; i < items.Count; i++)
@@ -124,6 +125,38 @@ public sealed class DrawList
         }
 
         items.RemoveRange(kept, items.Count - kept);
+    }
+
+    // Quads at one order and depth have no order among themselves but the one they were added in: those drawn alike go together.
+    private void GatherAlikeAtOneDepth()
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        for (var start = 0; start < span.Length;)
+        {
+            var end = start + 1;
+            while (end < span.Length && span[end].Batch is not null && span[start].Batch is not null
+                && (span[end].Queue, span[end].Order, span[end].Depth) == (span[start].Queue, span[start].Order, span[start].Depth))
+            {
+                end++;
+            }
+
+            for (var i = start + 1; i < end; i++)
+            {
+                // Moves the first later alike one up behind its kin, keeping the rest in order.
+                for (var j = i; j < end; j++)
+                {
+                    if (DrawAlike(span[i - 1], span[j]))
+                    {
+                        var alike = span[j];
+                        span[i..j].CopyTo(span[(i + 1)..(j + 1)]);
+                        span[i] = alike;
+                        break;
+                    }
+                }
+            }
+
+            start = end;
+        }
     }
 
     private static bool DrawAlike(in DrawItem a, in DrawItem b) =>

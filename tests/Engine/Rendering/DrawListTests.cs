@@ -127,6 +127,10 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
         Assert.Equal(new FrameStats(Triangles: 10, DrawCalls: 3), Graphics.DrawFrame());
         Assert.Equal(new FrameStats(Triangles: 10, DrawCalls: 3), Graphics.DrawFrame());
         Assert.Equal(1, late.QuadCount);
+
+        // At one depth they have no order among themselves, so a sparkle added after the heart still joins its kin.
+        Quads(sparkle);
+        Assert.Equal(new FrameStats(Triangles: 12, DrawCalls: 3), Graphics.DrawFrame());
     }
 
     private sealed class Source(QuadBatch batch) : IDrawSource
