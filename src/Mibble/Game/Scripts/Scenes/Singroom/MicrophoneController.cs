@@ -121,6 +121,13 @@ public class MicrophoneController : Component
             yield break;
         }
 
+        if (!mIsCanRecord)
+        {
+            // Listening stopped during the chunk: what it holds is not heard.
+            StartRoutine(nameof(getMicData), getMicData());
+            yield break;
+        }
+
         int pos = Microphone.Position;
         int diff = pos - lastReadPositio;
         if (diff > 1)
