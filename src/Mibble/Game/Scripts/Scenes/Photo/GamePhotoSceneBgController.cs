@@ -1,0 +1,106 @@
+using KiruCommon.GlobalCommon;
+
+/// <summary>The carousel of pictures behind the pet: one at a time, stepped by buttons, a drag or a swipe.</summary>
+public class GamePhotoSceneBgController : Component
+{
+    public enum BackgroundMode
+    {
+        Non = 0,
+        ImageMode = 1,
+        CameraMode = 2,
+        ModeSwitch = 3,
+    }
+
+    /// <summary>A picture from the album larger than this on either side is refused rather than decoded.</summary>
+    public const int LargestAlbumSide = 4096;
+
+    private const float DragStepShare = 0.25f;
+
+    private readonly List<Texture> mPictures = [];
+    private QuadRenderer? mBackdrop;
+    private float mDragged;
+    private int mCurrent;
+
+    public BackgroundMode Mode { get; set; }
+
+    public SoundClip? switchBackgroundAudio { get; set; }
+
+    public int Count => mPictures.Count;
+
+    public int CurrentIndex => mCurrent;
+
+    public Texture? CurrentPicture => mPictures.Count > 0 ? mPictures[mCurrent] : null;
+
+    public bool BackgroundImageIsUpdated => CurrentPicture != null;
+
+    /// <summary>Takes the catalogue's pictures, in the variant that suits the screen, and shows the first.</summary>
+    public void InitFirstImageBackground(IEnumerable<string> pNames)
+    {
+        foreach (string name in pNames)
+        {
+            if ((Resources.TryLoad<Texture>(name + KiruPlatformSpecialSettings.DeviceAssetSuffix) ?? Resources.TryLoad<Texture>(name)) is { } picture)
+            {
+                mPictures.Add(picture);
+            }
+        }
+    }
+
+    public void InitPreloadedImageBackground(QuadRenderer pBackdrop)
+    {
+        mBackdrop = pBackdrop;
+        Show();
+    }
+
+    /// <summary>Moves on by one picture; negative steps go back. The ends join.</summary>
+    public void Step(int pSteps)
+    {
+        if (mPictures.Count == 0)
+        {
+            return;
+        }
+
+        mCurrent = ((mCurrent + pSteps) % mPictures.Count + mPictures.Count) % mPictures.Count;
+        Show();
+        if (switchBackgroundAudio != null && KiruGlobalDefs.Settings_MusicIsOn)
+        {
+            Node.GetOrAdd<SoundSource>().PlayOnce(switchBackgroundAudio);
+        }
+    }
+
+    public void OnGestureDragBegan() => mDragged = 0;
+
+    /// <summary>A drag steps once it has gone a quarter of the screen's width.</summary>
+    public void OnGestureDraging(float pScreenOffset)
+    {
+        mDragged += pScreenOffset;
+        if (Math.Abs(mDragged) >= Screen.Width * DragStepShare)
+        {
+            Step(mDragged < 0 ? 1 : -1);
+            mDragged = 0;
+        }
+    }
+
+    public void OnGestureSwip(bool pToLeft) => Step(pToLeft ? 1 : -1);
+
+    /// <summary>Adds a picture from the album after the current one and shows it. Nothing, or a picture too large, changes nothing.</summary>
+    public bool SetImage(KiruTextureRefData? pTextureData)
+    {
+        if (pTextureData?.targetTexture is not { Width: > 0 and <= LargestAlbumSide, Height: > 0 and <= LargestAlbumSide } picture)
+        {
+            return false;
+        }
+
+        mCurrent = mPictures.Count == 0 ? 0 : mCurrent + 1;
+        mPictures.Insert(mCurrent, picture);
+        Show();
+        return true;
+    }
+
+    private void Show()
+    {
+        if (mBackdrop.IsAlive() && CurrentPicture is { } picture)
+        {
+            mBackdrop.Texture = picture;
+        }
+    }
+}

@@ -1,0 +1,361 @@
+using KiruCommon.GlobalCommon;
+using KiruCommon.SceneManagement;
+using KiruCommon.DressOrganization;
+
+/// <summary>
+/// The photo studio: the dressed pet in front of a picture of the carousel or of the album, posed by the player,
+/// and photographed into a preview that can go to the gallery.
+/// </summary>
+public class GamePhotoSceneManager : GameSceneManagerBase
+{
+    private const string LevelName = "Photo";
+    private const string EmptyLevel = "Empty";
+    private const float PinchRate = 0.004f;
+    private const float SmallestScale = 0.2f;
+    private const float LargestScale = 1.7f;
+    private const float TurnPerPixel = -0.5f;
+
+    private static readonly Vector3 BubblesAt = new(0, 6, 2);
+
+    /// <summary>The carousel's pictures, in order.</summary>
+    public string[] backgroundNames = [];
+
+    public SoundClip? switchBackgroundAudio;
+
+    public Template? screenshotCaptureObjectPrefab;
+
+    public Template? particleBubblePrefab;
+
+    private GamePluginManager mPluginManager = null!;
+    private GameData mData = null!;
+    private KiruDressController mDressController = null!;
+    private GamePhotoSceneBgController mBackgroundController = null!;
+    private GameScreenshotCapture? mGameScreenshotCapture;
+    private bool mScreenshotIsProcessing;
+    private bool processSelectImageFromAlbum;
+    private Node mCharacterRootTrans = null!;
+    private Node mCharacterTrans = null!;
+    private KiruRoleIdleAnimationPlayer mCharacterAnimationPlayer = null!;
+    private Node? mMoveBackgroundTips;
+    private ParticleEmitter? mCharacterPhotoEffectBubble;
+    private bool mIsDragCharacter;
+    private Vector3 mHitPointOffset;
+    private float mOldFieldView;
+    private Vector3 mOldCameraPos;
+    private Vector3 mOldCameraAng;
+    private Vector3 mOldRootScale;
+
+    public GamePhotoSceneBgController Backgrounds => mBackgroundController;
+
+    public bool ScreenshotIsProcessing => mScreenshotIsProcessing;
+
+    public GameScreenshotCapture? Capture => mGameScreenshotCapture.IfAlive();
+
+    public bool SceneIsIdling => mBackgroundController.Mode is GamePhotoSceneBgController.BackgroundMode.ImageMode;
+
+    protected override bool IsSceneReadyForInitialization => mBackgroundController.BackgroundImageIsUpdated && base.IsSceneReadyForInitialization;
+
+    protected override bool AllowSceneTouch => Status == SceneStatus.ScenePlay && !mScreenshotIsProcessing && SceneIsIdling && base.AllowSceneTouch;
+
+    protected override bool AllowUITouch => SceneIsIdling && Status == SceneStatus.ScenePlay && !mScreenshotIsProcessing && base.AllowUITouch;
+
+    public override bool ProcessBackEvent()
+    {
+        if (base.ProcessBackEvent())
+        {
+            return true;
+        }
+
+        if (Status != SceneStatus.ScenePlay)
+        {
+            return false;
+        }
+
+        if (mScreenshotIsProcessing)
+        {
+            Capture?.ProcessBackEvent();
+            return true;
+        }
+
+        EnterGameScene(GameSceneId.Main);
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mBackgroundController = new Node("backgroundcontrol").Add<GamePhotoSceneBgController>();
+        mBackgroundController.switchBackgroundAudio = switchBackgroundAudio;
+        mBackgroundController.InitFirstImageBackground(backgroundNames);
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        mPluginManager = GamePluginManager.ShareManager;
+        mData = GameData.SharedData;
+        mDressController = KiruDressController.SharedController!;
+        mCharacterRootTrans = mGameMainController.SceneCharacterRootTrans;
+        mCharacterTrans = mGameMainController.SceneCharacterTrans;
+        mCharacterAnimationPlayer = mCharacterTrans.Require<KiruRoleIdleAnimationPlayer>();
+        Level.Load(LevelName);
+        mCharacterPhotoEffectBubble = AddDynamicChildObject<ParticleEmitter>(mGameMainController.SceneRootTrans, particleBubblePrefab);
+        mCharacterPhotoEffectBubble?.Node.Position = BubblesAt;
+    }
+
+    protected override void InitSceneElementTypes()
+    {
+        base.InitSceneElementTypes();
+        mOwnedSceneElementTypes |= SceneElementType.UI | SceneElementType.Content;
+    }
+
+    protected override void InitSceneGestureTypes()
+    {
+        base.InitSceneGestureTypes();
+        mValidGestureTypes |= KiruGestureType.Tap | KiruGestureType.Drag | KiruGestureType.Pinch | KiruGestureType.Swipe
+            | KiruGestureType.TwoFingerDrag;
+    }
+
+    protected override void InitSceneGestureMaps()
+    {
+        base.InitSceneGestureMaps();
+        mInferiorityGestureMaps[KiruGestureType.Pinch] = [KiruGestureType.TwoFingerDrag];
+        mInferiorityGestureMaps[KiruGestureType.Swipe] = [KiruGestureType.Drag];
+    }
+
+    protected override void InitContent()
+    {
+        base.InitContent();
+        var camera = mMainCamera.Node;
+        (mOldFieldView, mOldCameraPos, mOldCameraAng) = (mMainCamera.FieldOfView, camera.Position, camera.LocalEulerAngles);
+        if (Node.FindByName("CameraPos") is { } pose)
+        {
+            (mMainCamera.FieldOfView, camera.Position, camera.LocalEulerAngles) = (pose.LocalScale.X, pose.Position, pose.LocalEulerAngles);
+        }
+
+        mOldRootScale = mCharacterRootTrans.LocalScale;
+        mCharacterRootTrans.Active = mCharacterTrans.Active = true;
+        mCharacterRootTrans.LocalPosition = Vector3.Zero;
+        mCharacterTrans.LocalEulerAngles = Vector3.Zero;
+        mDressController.UpdateStyleItems(true, false, true);
+        mCharacterAnimationPlayer.Enabled = true;
+        mCharacterAnimationPlayer.SetPlayerData(mData.CharacterPhotoPoseAnimPlayerData, true);
+        if (Node.FindByName("Backdrop")?.Get<QuadRenderer>() is { } backdrop)
+        {
+            mBackgroundController.InitPreloadedImageBackground(backdrop);
+        }
+
+        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
+    }
+
+    protected override void CleanContent()
+    {
+        mMainCamera.FieldOfView = mOldFieldView;
+        mMainCamera.Node.Position = mOldCameraPos;
+        mMainCamera.Node.LocalEulerAngles = mOldCameraAng;
+        mCharacterRootTrans.LocalScale = mOldRootScale;
+        mCharacterRootTrans.LocalPosition = Vector3.Zero;
+        mCharacterTrans.LocalEulerAngles = Vector3.Zero;
+        mCharacterRootTrans.Active = mCharacterTrans.Active = false;
+        mCharacterAnimationPlayer.Enabled = false;
+        base.CleanContent();
+        Level.Load(EmptyLevel);
+    }
+
+    protected override void InitUI()
+    {
+        base.InitUI();
+        mUiRootTrans!.Name = "UI Root (2D) - Photo";
+        foreach (var button in mUiRootTrans.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true))
+        {
+            button.onWidgetClicked += OnSpriteButtonClicked;
+            button.onWidgetPressed += OnSpriteButtonPressed;
+        }
+
+        mMoveBackgroundTips = Node.FindByTag("Tips_MoveBackground");
+        mMoveBackgroundTips?.Active = true;
+    }
+
+    protected override void PlayEnd()
+    {
+        if (HasPlayEnded)
+        {
+            return;
+        }
+
+        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.Non;
+        base.PlayEnd();
+    }
+
+    protected override void Clean()
+    {
+        mGameScreenshotCapture.IfAlive()?.Node.Destroy();
+        mBackgroundController.Node.Destroy();
+        base.Clean();
+    }
+
+    protected override bool ProcessButtonClick(IGameUIButtonIdentifier pButton)
+    {
+        switch (pButton.ButtonId)
+        {
+            case GameButtonId.Common_Shoot:
+                Shoot();
+                return true;
+            case GameButtonId.Common_Back:
+                EnterGameScene(GameSceneId.Main);
+                return true;
+            case GameButtonId.Common_Effect:
+                mDressController.DressShowPhotoSuitEffect();
+                mCharacterPhotoEffectBubble.IfAlive()?.Emit(Dice.Range(50, 150));
+                KRAudioPlayer.PlayAudio(GameAudioType.common_GiftEffect);
+                return true;
+            case GameButtonId.Photo_ImageAlbum:
+                SelectImageFromAlbum(pButton);
+                return true;
+            case GameButtonId.Photo_ImagePrev:
+                mBackgroundController.Step(-1);
+                return true;
+            case GameButtonId.Photo_ImageNext:
+                mBackgroundController.Step(1);
+                return true;
+            default:
+                return base.ProcessButtonClick(pButton);
+        }
+    }
+
+    protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture)
+    {
+        var ray = mMainCamera.RayThrough(pTapGesture.Position);
+        if (Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root" && mCharacterAnimationPlayer.IsStand)
+        {
+            var neck = mGameMainController.SceneCharacterNeckTrans;
+            var entry = hit.Point.Y >= neck.Position.Y ? mData.mCharaterTouchHead : mData.mCharaterTouchBelly;
+            StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
+        }
+
+        return true;
+    }
+
+    protected override bool ProcessSceneDragAfterBase(DragGesture pDragGesture)
+    {
+        switch (pDragGesture.Phase)
+        {
+            case GesturePhase.Started:
+                var ray = mMainCamera.RayThrough(pDragGesture.StartPosition);
+                mIsDragCharacter = Physics.CastRay(ray, out var hit) && hit.Collider.Node == mCharacterRootTrans;
+                if (mIsDragCharacter)
+                {
+                    mHitPointOffset = PointAtPet(pDragGesture.Position) - mCharacterRootTrans.Position;
+                }
+                else
+                {
+                    mBackgroundController.OnGestureDragBegan();
+                }
+
+                return mIsDragCharacter;
+            case GesturePhase.Updated when mIsDragCharacter:
+                mCharacterRootTrans.Position = PointAtPet(pDragGesture.Position) - mHitPointOffset;
+                return true;
+            case GesturePhase.Updated:
+                mBackgroundController.OnGestureDraging(pDragGesture.Delta.X);
+                return false;
+            default:
+                mGameMainController.GesturePromptGestureUsed(SceneId, KiruGestureType.Drag);
+                if (!mIsDragCharacter)
+                {
+                    mMoveBackgroundTips?.Active = false;
+                }
+
+                return mIsDragCharacter;
+        }
+    }
+
+    protected override bool ProcessScenePinchAfterBase(PinchGesture pPinchGesture)
+    {
+        if (pPinchGesture.Phase == GesturePhase.Updated)
+        {
+            float s = Math.Clamp(mCharacterRootTrans.LocalScale.X * (1 + (PinchRate * pPinchGesture.Delta)), SmallestScale, LargestScale);
+            mCharacterRootTrans.LocalScale = new(s);
+        }
+        else if (pPinchGesture.Phase == GesturePhase.Ended)
+        {
+            mGameMainController.GesturePromptGestureUsed(SceneId, KiruGestureType.Pinch);
+        }
+
+        return true;
+    }
+
+    protected override bool ProcessSceneTwoFingerDragAfterBase(DragGesture pDragGesture)
+    {
+        if (pDragGesture.Phase == GesturePhase.Updated)
+        {
+            mCharacterTrans.LocalEulerAngles += new Vector3(0, TurnPerPixel * pDragGesture.Delta.X, 0);
+        }
+        else if (pDragGesture.Phase == GesturePhase.Ended)
+        {
+            mGameMainController.GesturePromptGestureUsed(SceneId, KiruGestureType.TwoFingerDrag);
+        }
+
+        return true;
+    }
+
+    protected override bool ProcessSceneSwipeAfterBase(SwipeGesture pSwipeGesture)
+    {
+        if (mIsDragCharacter || pSwipeGesture.Direction is not (SwipeDirection.Left or SwipeDirection.Right))
+        {
+            return false;
+        }
+
+        mBackgroundController.OnGestureSwip(pSwipeGesture.Direction == SwipeDirection.Left);
+        mMoveBackgroundTips?.Active = false;
+        return true;
+    }
+
+    public void OnScreenshotProcessFinished(bool bSaveNewPhoto)
+    {
+        mGameScreenshotCapture = null;
+        mScreenshotIsProcessing = false;
+    }
+
+    public void ImageBackgroundPickedFromPhotoAlbum(KiruTextureRefData? pTextureData)
+    {
+        processSelectImageFromAlbum = false;
+        mBackgroundController.SetImage(pTextureData);
+    }
+
+    private void Shoot()
+    {
+        if (mScreenshotIsProcessing || screenshotCaptureObjectPrefab == null)
+        {
+            return;
+        }
+
+        var node = screenshotCaptureObjectPrefab.Instantiate(null);
+        mGameScreenshotCapture = node.Get<GameScreenshotCapture>();
+        if (mGameScreenshotCapture != null)
+        {
+            mGameScreenshotCapture.onProcessFinished += OnScreenshotProcessFinished;
+            mScreenshotIsProcessing = true;
+        }
+    }
+
+    private void SelectImageFromAlbum(IGameUIButtonIdentifier pButton)
+    {
+        if (processSelectImageFromAlbum)
+        {
+            return;
+        }
+
+        processSelectImageFromAlbum = true;
+        var anchor = pButton is Component button ? mUICamera.WorldToScreen(button.Node.Position).XY() : Vector2.Zero;
+        StartRoutine(mPluginManager.PhotoAlbumPickImage(anchor.X, anchor.Y, ImageBackgroundPickedFromPhotoAlbum));
+    }
+
+    /// <summary>The point under a finger in the plane across the view at the pet.</summary>
+    private Vector3 PointAtPet(Vector2 pScreen)
+    {
+        var ray = mMainCamera.RayThrough(pScreen);
+        float distance = (mCharacterRootTrans.Position.Z - ray.Origin.Z) / ray.Direction.Z;
+        return ray.Origin + (ray.Direction * distance);
+    }
+}
