@@ -1,0 +1,135 @@
+using Mibble.Desktop;
+using Mibble.NativeServices;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>The photo studio: what the saved photo shows, the album's pictures, and saving that goes wrong.</summary>
+public sealed class PhotoTests
+{
+    public enum AlbumFile
+    {
+        Picture,
+        Cancelled,
+        Damaged,
+        Text,
+        Huge,
+    }
+
+    [Fact]
+    public void TheTourShootsAndSaves() => Tour.Of(GameSceneId.Photo).Run(new());
+
+    [Fact]
+    public void TheSavedPhotoShowsThePetThePictureAndTheWatermarkButNoButtons()
+    {
+        using var window = GlWindow.Offscreen();
+        using var player = Start(window);
+        // One back from the first is the dark sky of space.
+        player.Tap(GameButtonId.Photo_ImagePrev);
+        player.Wait(0.5f);
+        var shoot = Player.Project(player.Find(GameButtonId.Common_Shoot));
+        var belly = Player.Project(GameMainController.SharedController.SceneCharacterRootTrans, new(0, 4, 3));
+        var screen = player.Host.TakePicture();
+        player.Shoot();
+        player.SavePhoto();
+
+        var file = Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+        var photo = Texture.FromEncoded(File.ReadAllBytes(file))!;
+        float ratio = GamePluginManager.ShareManager.ScreenshotScaleRatio;
+        Assert.Equal(((int)(Screen.Width * ratio), (int)(Screen.Height * ratio)), (photo.Width, photo.Height));
+        Color At(Vector2 point) => photo.GetPixel((int)(point.X * ratio), (int)(point.Y * ratio));
+
+        // The watermark's white plate lies in the corner of the lilac ground.
+        const int Row = GameScreenshotCapture.WatermarkMargin + 15;
+        Assert.True(Brightness(photo.GetPixel(GameScreenshotCapture.WatermarkMargin + 6, Row)) > Brightness(photo.GetPixel(photo.Width / 2, Row)) + 0.1f);
+        Assert.True(Brightness(At(belly)) > 0.7f);
+        Assert.True(Vector4.Distance(At(shoot).ToVector(), ((Color)screen.GetPixel((int)shoot.X, (int)shoot.Y)).ToVector()) > 0.3f);
+    }
+
+    [Theory]
+    [InlineData(AlbumFile.Picture)]
+    [InlineData(AlbumFile.Cancelled)]
+    [InlineData(AlbumFile.Damaged)]
+    [InlineData(AlbumFile.Text)]
+    [InlineData(AlbumFile.Huge)]
+    public void AnAlbumPictureJoinsTheCarouselAndAnythingElseLeavesItAsItWas(AlbumFile kind)
+    {
+        using var player = Start();
+        var carousel = player.Studio().Backgrounds;
+        var (count, shown) = (carousel.Count, carousel.CurrentPicture);
+        string path = Path.Combine(Device.CacheFolder, "picked.png");
+        byte[]? bytes = kind switch
+        {
+            AlbumFile.Picture => Picture(40, 30),
+            AlbumFile.Damaged => Picture(40, 30)[..60],
+            AlbumFile.Text => "a shopping list"u8.ToArray(),
+            AlbumFile.Huge => Picture(GamePhotoSceneBgController.LargestAlbumSide + 1, 2),
+            _ => null,
+        };
+        if (bytes != null)
+        {
+            File.WriteAllBytes(path, bytes);
+        }
+
+        player.PickFromAlbum(bytes == null ? null : path);
+        if (kind == AlbumFile.Picture)
+        {
+            Assert.Equal((count + 1, 40), (carousel.Count, carousel.CurrentPicture!.Width));
+            Assert.Same(carousel.CurrentPicture, Node.FindByName("Backdrop")!.Get<QuadRenderer>()!.Texture);
+        }
+        else
+        {
+            Assert.Equal((count, shown), (carousel.Count, carousel.CurrentPicture));
+        }
+
+        player.Tap(GameButtonId.Photo_ImageNext);
+    }
+
+    [Fact]
+    public void ASecondPressOfSaveSavesNothingMoreAndTheBackKeyClosesWithoutSaving()
+    {
+        using var player = Start();
+        player.Shoot();
+        player.Tap(GameButtonId.Photo_Save);
+        player.Tap(GameButtonId.Photo_Save);
+        player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing);
+        Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+
+        player.Shoot();
+        player.PressBack();
+        player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing);
+        Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+        Assert.Equal(GameSceneId.Photo, Player.Scene);
+    }
+
+    [Fact]
+    public void APhotoThatCannotBeWrittenIsReportedAndGivesTheScreenBack()
+    {
+        using var player = Start();
+        string path = GameMainController.SharedController.ScreenshotPath;
+        Directory.CreateDirectory(path);
+        player.Tap(GameButtonId.Common_Shoot);
+        player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing, 5);
+        Assert.Null(Player.TryFind(GameButtonId.Photo_Save));
+        Assert.False(GameMainController.SharedController.MainScreenMask.ColliderEnabled);
+
+        Directory.Delete(path);
+        player.Shoot();
+        player.SavePhoto();
+        Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+    }
+
+    private static Player Start(GlWindow? window = null) => Player.InScene(GameSceneId.Photo, new()
+    {
+        Window = window,
+        Before = () => Permissions.Grant(Permissions.Storage),
+    });
+
+    private static byte[] Picture(int width, int height)
+    {
+        var picture = new Texture(width, height);
+        picture.SetPixels([.. Enumerable.Repeat(new Color32(200, 60, 90, 255), width * height)]);
+        return picture.EncodePng();
+    }
+
+    private static float Brightness(Color color) => (color.R + color.G + color.B) / 3;
+}
