@@ -37,12 +37,13 @@ public static class CameraFrames
     }
 }
 
-/// <summary>A camera that films a still test card: a sky over grass, with a red square in its top left corner.</summary>
+/// <summary>A camera that films a still test card: a sky over grass, with a red band in its top left corner.</summary>
 public sealed class TestCardCamera : ICameraOpener
 {
     public const int Width = 640;
     public const int Height = 480;
-    public const int Square = 96;
+    public const int MarkWidth = 200;
+    public const int MarkHeight = 96;
 
     public static readonly Color32 Sky = new(110, 190, 255, 255);
     public static readonly Color32 Grass = new(90, 200, 90, 255);
@@ -58,7 +59,7 @@ public sealed class TestCardCamera : ICameraOpener
         {
             for (int x = 0; x < Width; x++)
             {
-                card[(y * Width) + x] = x < Square && y >= Height - Square ? Mark : y >= Height / 2 ? Sky : Grass;
+                card[(y * Width) + x] = x < MarkWidth && y >= Height - MarkHeight ? Mark : y >= Height / 2 ? Sky : Grass;
             }
         }
 

@@ -118,10 +118,45 @@ public sealed class PhotoTests
         Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
     }
 
-    private static Player Start(GlWindow? window = null) => Player.InScene(GameSceneId.Photo, new()
+    [Fact]
+    public void CameraModeShowsTheTestCardUprightAndMirroredAndLeavingItClosesTheCamera()
+    {
+        using var window = GlWindow.Offscreen();
+        using var player = Start(window, () =>
+        {
+            ((HeadlessDeviceHost)Device.Host).Cameras = [new("Test camera", IsFrontFacing: true)];
+            Permissions.Grant(Permissions.Camera);
+        });
+        var studio = player.Studio();
+        player.Tap(GameButtonId.Photo_ModeSwitch);
+        player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.CameraMode);
+        player.Wait(0.2f);
+        var camera = studio.Backgrounds.CurrentCamera!;
+        Assert.True(camera.IsPlaying);
+        Assert.Null(Player.TryFind(GameButtonId.Photo_ImageAlbum));
+
+        // The sky above the grass, and the card's red corner on the right, as in a mirror.
+        var screen = player.Host.TakePicture();
+        Color Seen(float x, float y) => screen.GetPixel((int)(Screen.Width * x), (int)(Screen.Height * y));
+        AssertNear(TestCardCamera.Sky, Seen(0.5f, 0.7f));
+        AssertNear(TestCardCamera.Grass, Seen(0.15f, 0.2f));
+        AssertNear(TestCardCamera.Mark, Seen(0.93f, 0.96f));
+        AssertNear(TestCardCamera.Sky, Seen(0.3f, 0.96f));
+
+        player.Tap(GameButtonId.Photo_ModeSwitch);
+        player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode);
+        Assert.False(camera.IsPlaying);
+        Assert.Null(studio.Backgrounds.CameraBackground);
+        Assert.True(Node.FindByName("Backdrop")!.Get<QuadRenderer>()!.Enabled);
+    }
+
+    private static void AssertNear(Color32 expected, Color actual) =>
+        Assert.True(Vector4.Distance(((Color)expected).ToVector(), actual.ToVector()) < 0.08f, $"Expected {expected}, got {actual}");
+
+    private static Player Start(GlWindow? window = null, Action? before = null) => Player.InScene(GameSceneId.Photo, new()
     {
         Window = window,
-        Before = () => Permissions.Grant(Permissions.Storage),
+        Before = before + (() => Permissions.Grant(Permissions.Storage)),
     });
 
     private static byte[] Picture(int width, int height)

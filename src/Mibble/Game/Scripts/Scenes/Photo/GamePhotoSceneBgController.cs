@@ -1,7 +1,7 @@
 using KiruCommon.GlobalCommon;
 
 /// <summary>The carousel of pictures behind the pet: one at a time, stepped by buttons, a drag or a swipe.</summary>
-public class GamePhotoSceneBgController : Component
+public partial class GamePhotoSceneBgController : Component
 {
     public enum BackgroundMode
     {
@@ -48,8 +48,18 @@ public class GamePhotoSceneBgController : Component
     public void InitPreloadedImageBackground(QuadRenderer pBackdrop)
     {
         mBackdrop = pBackdrop;
+        InitPreloadedImageBackground();
+    }
+
+    /// <summary>Shows the carousel's picture again.</summary>
+    public void InitPreloadedImageBackground()
+    {
+        mBackdrop.IfAlive()?.Enabled = true;
         Show();
     }
+
+    /// <summary>Hides the carousel; its picture stays for the way back.</summary>
+    public void CleanPreloadedImageBackground() => mBackdrop.IfAlive()?.Enabled = false;
 
     /// <summary>Moves on by one picture; negative steps go back. The ends join.</summary>
     public void Step(int pSteps)

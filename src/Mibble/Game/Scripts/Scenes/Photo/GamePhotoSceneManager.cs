@@ -26,7 +26,16 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     public Template? particleBubblePrefab;
 
+    private const string CameraPermission = "android.permission.CAMERA";
+    private const int LateUpdatesBeforeCamera = 3;
+
+    private readonly object cameraLock = new();
     private GamePluginManager mPluginManager = null!;
+    private GameUISwitchSpriteIDButton? mModeSwitchButton;
+    private Node? mImageAlbumButton;
+    private Node? mCameraSwitchButton;
+    private bool isSwitchingCame;
+    private int _switchToCameraModeOnNextUpdate;
     private GameData mData = null!;
     private KiruDressController mDressController = null!;
     private GamePhotoSceneBgController mBackgroundController = null!;
@@ -51,7 +60,11 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     public GameScreenshotCapture? Capture => mGameScreenshotCapture.IfAlive();
 
-    public bool SceneIsIdling => mBackgroundController.Mode is GamePhotoSceneBgController.BackgroundMode.ImageMode;
+    public bool SceneIsIdling =>
+        mBackgroundController.Mode is GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode
+        && !mBackgroundController.CameraIsSwitching;
+
+    public GamePhotoSceneBgController.BackgroundMode Mode => mBackgroundController.Mode;
 
     protected override bool IsSceneReadyForInitialization => mBackgroundController.BackgroundImageIsUpdated && base.IsSceneReadyForInitialization;
 
@@ -84,7 +97,10 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        mBackgroundController = new Node("backgroundcontrol").Add<GamePhotoSceneBgController>();
+        // Under the scene, so that loading the studio's level leaves it.
+        var control = new Node("backgroundcontrol");
+        control.SetParent(Node, keepWorldPose: false);
+        mBackgroundController = control.Add<GamePhotoSceneBgController>();
         mBackgroundController.switchBackgroundAudio = switchBackgroundAudio;
         mBackgroundController.InitFirstImageBackground(backgroundNames);
     }
@@ -172,8 +188,126 @@ public class GamePhotoSceneManager : GameSceneManagerBase
             button.onWidgetPressed += OnSpriteButtonPressed;
         }
 
+        foreach (var button in mUiRootTrans.GetAllInChildren<GameUISwitchSpriteIDButton>(includeInactive: true))
+        {
+            button.onWidgetClicked += OnSwitchSpriteButtonClicked;
+            button.onWidgetPressed += OnSwitchSpriteButtonPressed;
+            mModeSwitchButton = button.ButtonId == GameButtonId.Photo_ModeSwitch ? button : mModeSwitchButton;
+        }
+
+        mImageAlbumButton = ButtonOf(GameButtonId.Photo_ImageAlbum);
+        mCameraSwitchButton = ButtonOf(GameButtonId.Photo_CameraSwitch);
+        mCameraSwitchButton?.Active = false;
         mMoveBackgroundTips = Node.FindByTag("Tips_MoveBackground");
         mMoveBackgroundTips?.Active = true;
+    }
+
+    protected override void PlayUpdate()
+    {
+        base.PlayUpdate();
+        mBackgroundController.UpdateCameraBackgroundTextureDirection();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        bool starts;
+        lock (cameraLock)
+        {
+            starts = _switchToCameraModeOnNextUpdate-- == 1;
+            _switchToCameraModeOnNextUpdate = Math.Max(_switchToCameraModeOnNextUpdate, 0);
+        }
+
+        if (starts)
+        {
+            StartRoutine(SwitchToCameraModeRoutine());
+        }
+    }
+
+    public void HandlePermissionRequest(string[] permissions, bool[] isGranted)
+    {
+        AndroidPermissionsWrapper.Instance?.OnRequestPermissionsResultEvent -= HandlePermissionRequest;
+        if (MicrophoneController.WasPermissionGranted(CameraPermission, permissions, isGranted))
+        {
+            lock (cameraLock)
+            {
+                _switchToCameraModeOnNextUpdate = LateUpdatesBeforeCamera;
+            }
+        }
+        else
+        {
+            isSwitchingCame = false;
+        }
+    }
+
+    /// <summary>The arrows step the carousel only; the camera has no pictures to step through.</summary>
+    private void ShowCarouselControls(bool pShow)
+    {
+        ButtonOf(GameButtonId.Photo_ImagePrev)?.Active = pShow;
+        ButtonOf(GameButtonId.Photo_ImageNext)?.Active = pShow;
+        mMoveBackgroundTips?.Active &= pShow;
+    }
+
+    private Node? ButtonOf(GameButtonId pId) =>
+        mUiRootTrans!.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true).Find(button => button.ButtonId == pId)?.Node;
+
+    private void SwitchToCameraMode()
+    {
+        if (AndroidPermissionsWrapper.Instance is not { } wrapper)
+        {
+            isSwitchingCame = false;
+            return;
+        }
+
+        if (wrapper.CheckSelfPermission(CameraPermission))
+        {
+            StartRoutine(SwitchToCameraModeRoutine());
+            return;
+        }
+
+        wrapper.OnRequestPermissionsResultEvent += HandlePermissionRequest;
+        wrapper.RequestPermissions([CameraPermission]);
+    }
+
+    private IEnumerator<Wait> SwitchToCameraModeRoutine()
+    {
+        yield return Wait.EndOfFrame;
+        var was = mBackgroundController.Mode;
+        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
+        if (was == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        {
+            mBackgroundController.CleanPreloadedImageBackground();
+        }
+
+        mModeSwitchButton?.IsOn = false;
+        mImageAlbumButton?.Active = false;
+        ShowCarouselControls(false);
+        mPluginManager.CheckWebCamDeviceAvailable();
+        mCameraSwitchButton?.Active = mBackgroundController.CanSwitchCamera;
+        mBackgroundController.InitCameraBackground();
+        yield return mBackgroundController.StartRoutine(mBackgroundController.SwitchCamera(true));
+        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.CameraMode;
+        isSwitchingCame = false;
+    }
+
+    /// <summary>Leaves camera mode, which closes the camera, for the carousel.</summary>
+    private IEnumerator<Wait> SwitchToImageModeRoutine()
+    {
+        yield return Wait.EndOfFrame;
+        var was = mBackgroundController.Mode;
+        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
+        if (was == GamePhotoSceneBgController.BackgroundMode.CameraMode)
+        {
+            mBackgroundController.CleanCameraBackground();
+        }
+
+        mModeSwitchButton?.IsOn = true;
+        mCameraSwitchButton?.Active = false;
+        mImageAlbumButton?.Active = true;
+        ShowCarouselControls(true);
+        mBackgroundController.InitPreloadedImageBackground();
+        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
+        isSwitchingCame = false;
     }
 
     protected override void PlayEnd()
@@ -189,6 +323,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     protected override void Clean()
     {
+        AndroidPermissionsWrapper.Instance?.OnRequestPermissionsResultEvent -= HandlePermissionRequest;
+        mBackgroundController.CleanCameraBackground();
         mGameScreenshotCapture.IfAlive()?.Node.Destroy();
         mBackgroundController.Node.Destroy();
         base.Clean();
@@ -208,6 +344,12 @@ public class GamePhotoSceneManager : GameSceneManagerBase
                 mDressController.DressShowPhotoSuitEffect();
                 mCharacterPhotoEffectBubble.IfAlive()?.Emit(Dice.Range(50, 150));
                 KRAudioPlayer.PlayAudio(GameAudioType.common_GiftEffect);
+                return true;
+            case GameButtonId.Photo_ModeSwitch:
+                SwitchMode();
+                return true;
+            case GameButtonId.Photo_CameraSwitch:
+                mBackgroundController.StartRoutine(mBackgroundController.SwitchCamera(false));
                 return true;
             case GameButtonId.Photo_ImageAlbum:
                 SelectImageFromAlbum(pButton);
@@ -309,6 +451,25 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mBackgroundController.OnGestureSwip(pSwipeGesture.Direction == SwipeDirection.Left);
         mMoveBackgroundTips?.Active = false;
         return true;
+    }
+
+    private void SwitchMode()
+    {
+        if (isSwitchingCame)
+        {
+            return;
+        }
+
+        if (mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
+        {
+            isSwitchingCame = true;
+            StartRoutine(SwitchToImageModeRoutine());
+        }
+        else if (mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        {
+            isSwitchingCame = true;
+            SwitchToCameraMode();
+        }
     }
 
     public void OnScreenshotProcessFinished(bool bSaveNewPhoto)
