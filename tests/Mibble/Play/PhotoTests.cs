@@ -74,7 +74,11 @@ public sealed class PhotoTests
         if (kind == AlbumFile.Picture)
         {
             Assert.Equal((count + 1, 40), (carousel.Count, carousel.CurrentPicture!.Width));
-            Assert.Same(carousel.CurrentPicture, Node.FindByName("Backdrop")!.Get<QuadRenderer>()!.Texture);
+            var backdrop = Node.FindByName("Backdrop")!.Get<QuadRenderer>()!;
+            Assert.Same(carousel.CurrentPicture, backdrop.Texture);
+
+            // A wide picture shows its middle, as wide as the frame allows, unstretched.
+            Assert.Equal(40 * backdrop.Uv.Width / (30 * backdrop.Uv.Height), backdrop.Size.X / backdrop.Size.Y, 3);
         }
         else
         {
@@ -94,11 +98,17 @@ public sealed class PhotoTests
         player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing);
         Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
 
+        // The tip by the album says for three seconds where the photo went.
+        Assert.True(player.Find("Sprite (File Tip)").ActiveInHierarchy);
+        player.Wait(3.5f);
+        Assert.False(player.Studio().isNewPhoto);
+
         player.Shoot();
         player.PressBack();
         player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing);
         Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
         Assert.Equal(GameSceneId.Photo, Player.Scene);
+        Assert.False(player.Studio().isNewPhoto);
     }
 
     [Fact]

@@ -56,6 +56,28 @@ public static class PhotoMoves
             what: "the photo to be saved");
     }
 
+    /// <summary>The photos in the Pictures folder, oldest first.</summary>
+    public static string[] SavedPhotos(this Player player) =>
+        [.. Directory.GetFiles(Device.PicturesFolder, "*.png").OrderBy(File.GetLastWriteTimeUtc)];
+
+    /// <summary>Switches to the camera, allowing it when asked, and waits for its picture.</summary>
+    public static void LookThroughCamera(this Player player)
+    {
+        player.Tap(GameButtonId.Photo_ModeSwitch);
+        player.WaitUntil(
+            () =>
+            {
+                if (Node.FindByName("Yes") is { } yes && Player.TryAim(yes) is { } point)
+                {
+                    player.Tap(point);
+                }
+
+                return player.Studio().Mode == GamePhotoSceneBgController.BackgroundMode.CameraMode;
+            },
+            what: "the camera's picture");
+        player.Wait(0.3f);
+    }
+
     /// <summary>Picks a picture in the album, which the studio adds after the one it shows.</summary>
     public static void PickFromAlbum(this Player player, string? file)
     {

@@ -106,11 +106,21 @@ public partial class GamePhotoSceneBgController : Component
         return true;
     }
 
+    /// <summary>The middle of a picture that fills a frame without stretching.</summary>
+    public static Rect FillingCrop(float pWidth, float pHeight, Vector2 pFrame)
+    {
+        float picture = pWidth / pHeight, frame = pFrame.X / pFrame.Y;
+        return picture > frame
+            ? new Rect((1 - (frame / picture)) / 2, 0, frame / picture, 1)
+            : new Rect(0, (1 - (picture / frame)) / 2, 1, picture / frame);
+    }
+
     private void Show()
     {
         if (mBackdrop.IsAlive() && CurrentPicture is { } picture)
         {
             mBackdrop.Texture = picture;
+            mBackdrop.Uv = FillingCrop(picture.Width, picture.Height, mBackdrop.Size);
         }
     }
 }

@@ -27,6 +27,10 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     public Template? particleBubblePrefab;
 
     private const string CameraPermission = "android.permission.CAMERA";
+    private const string NewPhotoTipName = "Sprite (File Tip)";
+    private const int NewPhotoTipSeconds = 3;
+    private const float FocusSeconds = 0.45f;
+    private const float FocusFromScale = 1.6f;
     private const int LateUpdatesBeforeCamera = 3;
 
     private readonly object cameraLock = new();
@@ -35,6 +39,9 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private Node? mImageAlbumButton;
     private Node? mCameraSwitchButton;
     private bool isSwitchingCame;
+    private Node? mNewPhotoTip;
+    private Node? mFocusEffect;
+    private int mWaitTipTime;
     private int _switchToCameraModeOnNextUpdate;
     private GameData mData = null!;
     private KiruDressController mDressController = null!;
@@ -200,6 +207,58 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCameraSwitchButton?.Active = false;
         mMoveBackgroundTips = Node.FindByTag("Tips_MoveBackground");
         mMoveBackgroundTips?.Active = true;
+        mNewPhotoTip = mUiRootTrans.Descendant(NewPhotoTipName);
+        isNewPhoto = false;
+        updateNewPhotoTipState();
+        mFocusEffect = Node.FindByTag("Photo_Focus_Effect");
+        mFocusEffect?.Active = false;
+    }
+
+    /// <summary>A photo was saved from the carousel, and the tip by the album says so.</summary>
+    public bool isNewPhoto { get; private set; }
+
+    public void updateNewPhotoTipState()
+    {
+        mNewPhotoTip?.Active = isNewPhoto;
+        if (isNewPhoto)
+        {
+            mWaitTipTime = NewPhotoTipSeconds;
+            StopRoutines(nameof(waitToDisable));
+            StartRoutine(nameof(waitToDisable), waitToDisable());
+        }
+    }
+
+    public IEnumerator<Wait> waitToDisable()
+    {
+        while (mWaitTipTime > 0)
+        {
+            mWaitTipTime--;
+            yield return Wait.Seconds(1);
+        }
+
+        isNewPhoto = false;
+        mNewPhotoTip?.Active = false;
+    }
+
+    public void OnFocusEffectFinished()
+    {
+        mFocusEffect?.LocalScale = Vector3.One;
+        mFocusEffect?.Active = false;
+    }
+
+    /// <summary>A viewfinder springs in where the background was tapped.</summary>
+    private void ShowFocusEffect(Vector2 pScreen)
+    {
+        if (mFocusEffect == null)
+        {
+            return;
+        }
+
+        var camera = mUICamera;
+        mFocusEffect.Position = camera.ScreenToWorld(pScreen.WithZ(0));
+        mFocusEffect.Active = true;
+        mFocusEffect.LocalScale = Vector3.One * FocusFromScale;
+        mFocusEffect.ScaleTo(Vector3.One, FocusSeconds).Ease(Ease.OutBack).OnComplete(OnFocusEffectFinished);
     }
 
     protected override void PlayUpdate()
@@ -352,6 +411,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
                 mBackgroundController.StartRoutine(mBackgroundController.SwitchCamera(false));
                 return true;
             case GameButtonId.Photo_ImageAlbum:
+                isNewPhoto = false;
+                updateNewPhotoTipState();
                 SelectImageFromAlbum(pButton);
                 return true;
             case GameButtonId.Photo_ImagePrev:
@@ -368,11 +429,16 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture)
     {
         var ray = mMainCamera.RayThrough(pTapGesture.Position);
-        if (Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root" && mCharacterAnimationPlayer.IsStand)
+        bool isOnPet = Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root";
+        if (isOnPet && mCharacterAnimationPlayer.IsStand)
         {
             var neck = mGameMainController.SceneCharacterNeckTrans;
             var entry = hit.Point.Y >= neck.Position.Y ? mData.mCharaterTouchHead : mData.mCharaterTouchBelly;
             StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
+        }
+        else if (!isOnPet)
+        {
+            ShowFocusEffect(pTapGesture.Position);
         }
 
         return true;
@@ -476,6 +542,11 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     {
         mGameScreenshotCapture = null;
         mScreenshotIsProcessing = false;
+        if (bSaveNewPhoto && mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        {
+            isNewPhoto = true;
+            updateNewPhotoTipState();
+        }
     }
 
     public void ImageBackgroundPickedFromPhotoAlbum(KiruTextureRefData? pTextureData)
