@@ -44,6 +44,21 @@ public sealed class SingroomTests
         Assert.Equal(GameSingroomSceneManager.StarsForSpeech(answered), player.Bar().StatusValue);
     }
 
+    [Fact]
+    public void StarsThatFillTheBarLeaveTheSoundOnForTheRewardAndTheTown()
+    {
+        using var player = Start();
+        player.WaitUntilListening();
+        var room = player.SingRoom();
+        // Stars left where they landed fly to the bar by themselves once the last has dropped.
+        room.StartRoutine(room.PlayAndFinishedStarAnimation(GameSingroomSceneManager.StarsForSpeech(30)));
+        player.Find("Puppy_fireworks_001(Clone)");
+        player.Wait(2);
+        Assert.True(KiruGlobalDefs.Settings_MusicIsOn);
+        player.TakeReward();
+        Assert.True(KiruGlobalDefs.Settings_MusicIsOn);
+    }
+
     [Theory]
     [InlineData(2.5f, 3, 10)]
     [InlineData(29.5f, 30, 100)]
