@@ -432,9 +432,10 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         bool isOnPet = Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root";
         if (isOnPet && mCharacterAnimationPlayer.IsStand)
         {
-            var neck = mGameMainController.SceneCharacterNeckTrans;
-            var entry = hit.Point.Y >= neck.Position.Y ? mData.mCharaterTouchHead : mData.mCharaterTouchBelly;
-            StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
+            if (TouchEntryAt(hit.Point) is { } entry)
+            {
+                StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
+            }
         }
         else if (!isOnPet)
         {
@@ -581,6 +582,19 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         processSelectImageFromAlbum = true;
         var anchor = pButton is Component button ? mUICamera.WorldToScreen(button.Node.Position).XY() : Vector2.Zero;
         StartRoutine(mPluginManager.PhotoAlbumPickImage(anchor.X, anchor.Y, ImageBackgroundPickedFromPhotoAlbum));
+    }
+
+    /// <summary>The pet's answer to a tap on its head, its tummy or a foot.</summary>
+    private KiruRoleIdleAnimData? TouchEntryAt(Vector3 pHit)
+    {
+        float neck = mGameMainController.mSceneCharacterNeckTrans.Position.Y;
+        var left = mGameMainController.mSceneCharacterLeftFootTrans.Position;
+        var right = mGameMainController.mSceneCharacterRightFootTrans.Position;
+        return pHit.Y >= neck ? mData.mCharaterTouchHead
+            : pHit.Y >= left.Y ? mData.mCharaterTouchBelly
+            : pHit.X >= left.X ? mData.mCharaterTouchLeftFoot
+            : pHit.X <= right.X ? mData.mCharaterTouchRightFoot
+            : null;
     }
 
     /// <summary>The point under a finger in the plane across the view at the pet.</summary>
