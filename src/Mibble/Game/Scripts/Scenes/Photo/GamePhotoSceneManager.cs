@@ -207,6 +207,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCameraSwitchButton?.Active = false;
         mMoveBackgroundTips = Node.FindByTag("Tips_MoveBackground");
         mMoveBackgroundTips?.Active = true;
+        mGameMainController.GesturePromptResetIcons(SceneId, [KiruGestureType.Drag, KiruGestureType.TwoFingerDrag, KiruGestureType.Pinch]);
         mNewPhotoTip = mUiRootTrans.Descendant(NewPhotoTipName);
         isNewPhoto = false;
         updateNewPhotoTipState();
