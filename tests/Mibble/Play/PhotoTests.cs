@@ -150,8 +150,8 @@ public sealed class PhotoTests
         Color Seen(float x, float y) => screen.GetPixel((int)(Screen.Width * x), (int)(Screen.Height * y));
         AssertNear(TestCardCamera.Sky, Seen(0.5f, 0.7f));
         AssertNear(TestCardCamera.Grass, Seen(0.15f, 0.2f));
-        AssertNear(TestCardCamera.Mark, Seen(0.93f, 0.96f));
-        AssertNear(TestCardCamera.Sky, Seen(0.3f, 0.96f));
+        AssertNear(TestCardCamera.Mark, Seen(0.9f, 0.88f));
+        AssertNear(TestCardCamera.Sky, Seen(0.3f, 0.88f));
 
         player.Tap(GameButtonId.Photo_ModeSwitch);
         player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode);

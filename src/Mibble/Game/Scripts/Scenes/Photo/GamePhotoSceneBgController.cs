@@ -1,3 +1,4 @@
+using KiruCommon.DressOrganization;
 using KiruCommon.GlobalCommon;
 
 /// <summary>The carousel of pictures behind the pet: one at a time, stepped by buttons, a drag or a swipe.</summary>
@@ -16,7 +17,7 @@ public partial class GamePhotoSceneBgController : Component
 
     private const float DragStepShare = 0.25f;
 
-    private readonly List<Texture> mPictures = [];
+    private readonly List<Slot> mPictures = [];
     private QuadRenderer? mBackdrop;
     private float mDragged;
     private int mCurrent;
@@ -29,20 +30,24 @@ public partial class GamePhotoSceneBgController : Component
 
     public int CurrentIndex => mCurrent;
 
-    public Texture? CurrentPicture => mPictures.Count > 0 ? mPictures[mCurrent] : null;
+    public Texture? CurrentPicture => mPictures.Count > 0 ? mPictures[mCurrent].Picture : null;
 
     public bool BackgroundImageIsUpdated => CurrentPicture != null;
 
-    /// <summary>Takes the catalogue's pictures, in the variant that suits the screen, and shows the first.</summary>
-    public void InitFirstImageBackground(IEnumerable<string> pNames)
+    /// <summary>
+    /// Takes the catalogue's pictures, which load in the variant that suits the screen, and starts at the first of those
+    /// that suit what the pet wears.
+    /// </summary>
+    public void InitFirstImageBackground(string[]? pPriorityNames)
     {
-        foreach (string name in pNames)
+        foreach (var (name, reference) in KiruDressAssetManager.SharedManager.BackgroundBundleDatas)
         {
-            if ((Resources.TryLoad<Texture>(name + KiruPlatformSpecialSettings.DeviceAssetSuffix) ?? Resources.TryLoad<Texture>(name)) is { } picture)
-            {
-                mPictures.Add(picture);
-            }
+            mPictures.Add(new Slot(name, reference));
         }
+
+        int first = mPictures.FindIndex(slot => pPriorityNames?.Contains(slot.Name) == true);
+        mCurrent = Math.Max(first, 0);
+        LoadPictures();
     }
 
     public void InitPreloadedImageBackground(QuadRenderer pBackdrop)
@@ -101,7 +106,7 @@ public partial class GamePhotoSceneBgController : Component
         }
 
         mCurrent = mPictures.Count == 0 ? 0 : mCurrent + 1;
-        mPictures.Insert(mCurrent, picture);
+        mPictures.Insert(mCurrent, new Slot("album", null) { Picture = picture });
         Show();
         return true;
     }
@@ -115,6 +120,39 @@ public partial class GamePhotoSceneBgController : Component
             : new Rect(0, (1 - (picture / frame)) / 2, 1, picture / frame);
     }
 
+    protected override void OnUpdate()
+    {
+        if (mPictures.Exists(slot => slot.Picture == null))
+        {
+            LoadPictures();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        CleanCameraBackground();
+        foreach (var slot in mPictures)
+        {
+            if (slot.Picture != null)
+            {
+                slot.Reference?.UnuseAsset();
+            }
+        }
+    }
+
+    /// <summary>Asking a reference how far it has come starts its loading; it is asked again until it is done.</summary>
+    private void LoadPictures()
+    {
+        foreach (var slot in mPictures)
+        {
+            if (slot.Picture == null && slot.Reference is { DownloadProgress: >= 1 } reference)
+            {
+                slot.Picture = reference.UseAsset();
+                Show();
+            }
+        }
+    }
+
     private void Show()
     {
         if (mBackdrop.IsAlive() && CurrentPicture is { } picture)
@@ -122,5 +160,15 @@ public partial class GamePhotoSceneBgController : Component
             mBackdrop.Texture = picture;
             mBackdrop.Uv = FillingCrop(picture.Width, picture.Height, mBackdrop.Size);
         }
+    }
+
+    /// <summary>A picture of the carousel: one of the catalogue's, loaded when its reference is, or one from the album.</summary>
+    private sealed class Slot(string name, KiruAssetBundleAssetRefData<Texture>? reference)
+    {
+        public string Name { get; } = name;
+
+        public KiruAssetBundleAssetRefData<Texture>? Reference { get; } = reference;
+
+        public Texture? Picture { get; set; }
     }
 }

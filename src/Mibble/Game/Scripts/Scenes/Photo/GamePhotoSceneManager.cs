@@ -17,9 +17,6 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     private static readonly Vector3 BubblesAt = new(0, 6, 2);
 
-    /// <summary>The carousel's pictures, in order.</summary>
-    public string[] backgroundNames = [];
-
     public SoundClip? switchBackgroundAudio;
 
     public Template? screenshotCaptureObjectPrefab;
@@ -109,7 +106,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         control.SetParent(Node, keepWorldPose: false);
         mBackgroundController = control.Add<GamePhotoSceneBgController>();
         mBackgroundController.switchBackgroundAudio = switchBackgroundAudio;
-        mBackgroundController.InitFirstImageBackground(backgroundNames);
+        mBackgroundController.InitFirstImageBackground(KiruDressController.SharedController?.DressPriorityBackgroundNames);
     }
 
     protected override void Init()
