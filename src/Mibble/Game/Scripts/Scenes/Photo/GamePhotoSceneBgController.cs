@@ -16,8 +16,11 @@ public partial class GamePhotoSceneBgController : Component
     public const int LargestAlbumSide = 4096;
 
     private const float DragStepShare = 0.25f;
+    private const float SlideDistance = -0.8f;
+    private const float SlideSeconds = 0.35f;
 
     private readonly List<Slot> mPictures = [];
+    private Vector3? mBackdropRest;
     private QuadRenderer? mBackdrop;
     private float mDragged;
     private int mCurrent;
@@ -76,6 +79,7 @@ public partial class GamePhotoSceneBgController : Component
 
         mCurrent = ((mCurrent + pSteps) % mPictures.Count + mPictures.Count) % mPictures.Count;
         Show();
+        SlideIn(Math.Sign(pSteps));
         if (switchBackgroundAudio != null && KiruGlobalDefs.Settings_MusicIsOn)
         {
             Node.GetOrAdd<SoundSource>().PlayOnce(switchBackgroundAudio);
@@ -118,6 +122,20 @@ public partial class GamePhotoSceneBgController : Component
         return picture > frame
             ? new Rect((1 - (frame / picture)) / 2, 0, frame / picture, 1)
             : new Rect(0, (1 - (picture / frame)) / 2, 1, picture / frame);
+    }
+
+    /// <summary>The next picture comes in from the side it was brought from, no farther than the frame hides. The backdrop faces back along x.</summary>
+    private void SlideIn(int pDirection)
+    {
+        if (!mBackdrop.IsAlive())
+        {
+            return;
+        }
+
+        var node = mBackdrop.Node;
+        var rest = mBackdropRest ??= node.LocalPosition;
+        node.LocalPosition = rest + new Vector3(SlideDistance * pDirection, 0, 0);
+        node.MoveTo(rest, SlideSeconds).Ease(Ease.OutCubic).Local();
     }
 
     protected override void OnUpdate()
