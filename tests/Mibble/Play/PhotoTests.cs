@@ -55,7 +55,7 @@ public sealed class PhotoTests
     {
         using var player = Start();
         var carousel = player.Studio().Backgrounds;
-        var (count, shown) = (carousel.Count, carousel.CurrentPicture);
+        var (count, shown, strip) = (carousel.Count, carousel.CurrentPicture, carousel.ShownPictures.ToArray());
         string path = Path.Combine(Device.CacheFolder, "picked.png");
         byte[]? bytes = kind switch
         {
@@ -73,16 +73,18 @@ public sealed class PhotoTests
         player.PickFromAlbum(bytes == null ? null : path);
         if (kind == AlbumFile.Picture)
         {
+            // The picked picture takes the middle, the one that was there moves to its left, and the right stays.
             Assert.Equal((count + 1, 40), (carousel.Count, carousel.CurrentPicture!.Width));
-            var backdrop = Node.FindByName("Backdrop")!.Get<QuadRenderer>()!;
-            Assert.Same(carousel.CurrentPicture, backdrop.Texture);
+            Assert.Equal([shown, carousel.CurrentPicture, strip[2]], carousel.ShownPictures);
 
             // A wide picture shows its middle, as wide as the frame allows, unstretched.
-            Assert.Equal(40 * backdrop.Uv.Width / (30 * backdrop.Uv.Height), backdrop.Size.X / backdrop.Size.Y, 3);
+            var quad = Node.FindComponents<QuadRenderer>().Single(quad => quad.Texture == carousel.CurrentPicture);
+            Assert.Equal(40 * quad.Uv.Width / (30 * quad.Uv.Height), quad.Size.X / quad.Size.Y, 3);
         }
         else
         {
             Assert.Equal((count, shown), (carousel.Count, carousel.CurrentPicture));
+            Assert.Equal(strip, carousel.ShownPictures);
         }
 
         player.Tap(GameButtonId.Photo_ImageNext);
@@ -157,7 +159,8 @@ public sealed class PhotoTests
         player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode);
         Assert.False(camera.IsPlaying);
         Assert.Null(studio.Backgrounds.CameraBackground);
-        Assert.True(Node.FindByName("Backdrop")!.Get<QuadRenderer>()!.Enabled);
+        Assert.True(studio.Backgrounds.CurrentIsShown);
+        Assert.Equal(3, studio.Backgrounds.ShownPictures.Count());
     }
 
     private static void AssertNear(Color32 expected, Color actual) =>

@@ -52,6 +52,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private Node? mMoveBackgroundTips;
     private ParticleEmitter? mCharacterPhotoEffectBubble;
     private bool mIsDragCharacter;
+    private QuadRenderer mBackdrop = null!;
+    private float mHitPointX;
     private Vector3 mHitPointOffset;
     private float mOldFieldView;
     private Vector3 mOldCameraPos;
@@ -106,7 +108,6 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         control.SetParent(Node, keepWorldPose: false);
         mBackgroundController = control.Add<GamePhotoSceneBgController>();
         mBackgroundController.switchBackgroundAudio = switchBackgroundAudio;
-        mBackgroundController.InitFirstImageBackground(KiruDressController.SharedController?.DressPriorityBackgroundNames);
     }
 
     protected override void Init()
@@ -119,6 +120,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCharacterTrans = mGameMainController.SceneCharacterTrans;
         mCharacterAnimationPlayer = mCharacterTrans.Require<KiruRoleIdleAnimationPlayer>();
         Level.Load(LevelName);
+        mBackdrop = Node.FindByName("Backdrop")!.Get<QuadRenderer>()!;
+        mBackgroundController.InitFirstImageBackground(mBackdrop, mDressController.DressPriorityBackgroundNames);
         mCharacterPhotoEffectBubble = AddDynamicChildObject<ParticleEmitter>(mGameMainController.SceneRootTrans, particleBubblePrefab);
         mCharacterPhotoEffectBubble?.Node.Position = BubblesAt;
     }
@@ -160,10 +163,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mDressController.UpdateStyleItems(true, false, true);
         mCharacterAnimationPlayer.Enabled = true;
         mCharacterAnimationPlayer.SetPlayerData(mData.CharacterPhotoPoseAnimPlayerData, true);
-        if (Node.FindByName("Backdrop")?.Get<QuadRenderer>() is { } backdrop)
-        {
-            mBackgroundController.InitPreloadedImageBackground(backdrop);
-        }
+        mBackgroundController.InitPreloadedImageBackground();
 
         mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
     }
@@ -457,6 +457,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
                 else
                 {
                     mBackgroundController.OnGestureDragBegan();
+                    mHitPointX = BackdropX(pDragGesture.Position);
                 }
 
                 return mIsDragCharacter;
@@ -464,12 +465,15 @@ public class GamePhotoSceneManager : GameSceneManagerBase
                 mCharacterRootTrans.Position = PointAtPet(pDragGesture.Position) - mHitPointOffset;
                 return true;
             case GesturePhase.Updated:
-                mBackgroundController.OnGestureDraging(pDragGesture.Delta.X);
+                float x = BackdropX(pDragGesture.Position);
+                mBackgroundController.OnGestureDraging(x - mHitPointX);
+                mHitPointX = x;
                 return false;
             default:
                 mGameMainController.GesturePromptGestureUsed(SceneId, KiruGestureType.Drag);
                 if (!mIsDragCharacter)
                 {
+                    mBackgroundController.OnGestureDragEnded();
                     mMoveBackgroundTips?.Active = false;
                 }
 
@@ -593,6 +597,14 @@ public class GamePhotoSceneManager : GameSceneManagerBase
             : pHit.X >= left.X ? mData.mCharaterTouchLeftFoot
             : pHit.X <= right.X ? mData.mCharaterTouchRightFoot
             : null;
+    }
+
+    /// <summary>Where a finger is along the pictures' strip, in its own units.</summary>
+    private float BackdropX(Vector2 pScreen)
+    {
+        var ray = mMainCamera.RayThrough(pScreen);
+        float distance = (mBackdrop.Node.Position.Z - ray.Origin.Z) / ray.Direction.Z;
+        return mBackdrop.Node.ToLocalPoint(ray.Origin + (ray.Direction * distance)).X;
     }
 
     /// <summary>The point under a finger in the plane across the view at the pet.</summary>
