@@ -45,6 +45,38 @@ public sealed class PhotoTests
         Assert.True(Vector4.Distance(At(shoot).ToVector(), ((Color)screen.GetPixel((int)shoot.X, (int)shoot.Y)).ToVector()) > 0.3f);
     }
 
+    [Fact]
+    public void TheStripEasesBackFromAShortDragStepsOnceForALongOneAndGoesRoundTheRing()
+    {
+        using var player = Start();
+        var carousel = player.Studio().Backgrounds;
+        string[] ring = [.. carousel.Names];
+        int At() => Array.IndexOf(ring, carousel.CurrentName);
+        int start = At();
+        // Each drag begins beside the pet, at the edge it leaves from.
+        void DragBy(float share)
+        {
+            var from = Player.ScreenAt(share > 0 ? 0.04f : 0.96f, 0.3f);
+            player.Drag(from, from + Player.ScreenAt(share, 0), seconds: 1.5f);
+            player.WaitUntil(() => !carousel.ImageBackgroundIsMoving, 3);
+        }
+
+        DragBy(0.3f);
+        Assert.Equal(start, At());
+        DragBy(-0.7f);
+        Assert.Equal((start + 1) % ring.Length, At());
+        Assert.Contains("photo_swish", player.Heard);
+
+        for (int i = 0; i < ring.Length; i++)
+        {
+            player.Tap(GameButtonId.Photo_ImageNext);
+            player.WaitUntil(() => !carousel.ImageBackgroundIsMoving, 3);
+        }
+
+        Assert.Equal((start + 1) % ring.Length, At());
+        Assert.Equal(3, carousel.ShownPictures.Count(picture => picture != null));
+    }
+
     [Theory]
     [InlineData(AlbumFile.Picture)]
     [InlineData(AlbumFile.Cancelled)]

@@ -55,6 +55,11 @@ public partial class GamePhotoSceneBgController : Component
     public bool ImageBackgroundIsMoving => mImageBackgroundIsMoving;
 
     /// <summary>The pictures of the strip, from the left.</summary>
+    /// <summary>The names of the ring's pictures in order, and the one in the middle.</summary>
+    public IEnumerable<string> Names => mImageBackgroundAssetDatas.Select(slot => slot.Name);
+
+    public string? CurrentName => mCurrImageBackgroundNode?.Value.LinkedAssetDataNode.Value.Name;
+
     public bool CurrentIsShown => mCurrImageBackgroundNode?.Value.Quad is { Enabled: true };
 
     public IEnumerable<Texture?> ShownPictures => mShowedImageBackgrounds?.Select(picture => picture.Shown) ?? [];
@@ -207,7 +212,6 @@ public partial class GamePhotoSceneBgController : Component
         if (!mGestureCanSwipe)
         {
             mGestureCanSwipe = true;
-            StartRoutine(AutoAlignImageBackground());
             return;
         }
 
