@@ -208,12 +208,7 @@ public class GameScreenshotCapture : Component
 
         mPreview = KiruGlobalDefs.AddChild(pMain.ScreenRootTrans, previewPrefab);
         mPreview.ScaleFrom(mPreview.LocalScale * PopupScale, PopupInSeconds).Ease(Ease.OutBounce).RealTime();
-        if (mPreview.GetInChildren<TextureWidget>() is { } picture)
-        {
-            picture.Texture = mPhoto;
-            float height = picture.Size.Y;
-            picture.Size = new(height * mPhoto!.Width / mPhoto.Height, height);
-        }
+        mPreview.GetInChildren<GameUIPopupPhotoContent>()?.TextureContent = mPhoto;
 
         foreach (var button in mPreview.GetAllInChildren<GameUISpriteIDButton>())
         {
