@@ -236,22 +236,26 @@ public class GameScreenshotCapture : Component
         Finish();
     }
 
-    /// <summary>The photo flies into the corner, to the album.</summary>
+    /// <summary>The photo shrinks into the album's corner, held by a node there so that it keeps its place on the way.</summary>
     private void DisappearMove()
     {
-        if (!mPreview.IsAlive())
+        var main = GameMainController.SharedController;
+        if (!mPreview.IsAlive() || Node.FindByName("DisappearTopRight") is not { } corner)
         {
             Finish();
             return;
         }
 
-        var corner = Node.FindByName("DisappearTopRight");
-        if (corner != null)
+        var holder = new Node("topRight") { Layer = mPreview.Layer };
+        holder.SetParent(main.ScreenRootTrans, keepWorldPose: false);
+        holder.Position = corner.Position;
+        mPreview.SetParent(holder, keepWorldPose: true);
+        main.ScreenPopupIsShowing = false;
+        holder.ScaleTo(Vector3.One * PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(() =>
         {
-            mPreview.MoveTo(corner.Position, FlyAwaySeconds).Ease(Ease.InSine).RealTime();
-        }
-
-        mPreview.ScaleTo(Vector3.One * PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(Finish);
+            holder.Destroy();
+            Finish();
+        });
     }
 
     private void Finish()
