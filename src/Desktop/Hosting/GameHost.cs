@@ -40,6 +40,7 @@ public sealed class GameHost : IDisposable
         World.Clock.Calendar = () => DateTime.Now;
         World.Get<SdlSpeaker>().Open();
         Microphone.Device = new SdlMicrophone();
+        Cameras.Opener = new SdlCameras();
     }
 
     /// <summary>Loads the first level, from which the game starts itself.</summary>
