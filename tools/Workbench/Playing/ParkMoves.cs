@@ -3,16 +3,14 @@ namespace Mibble.Workbench;
 /// <summary>What a player does in the park: drags toys onto the pet and plays the four games, well or badly.</summary>
 public static class ParkMoves
 {
-    private const float GameSeconds = 80;
-
-    public static GameParkSceneManager Park => GameParkSceneManager.ParkSharedController
-        ?? throw new PlayException("The park is not open.");
-
-    public static T Toy<T>(this Player player, GameItemId id)
-        where T : GameDragItemManager => (T)player.Item(id).DragManager!;
+    /// <summary>Longer than any game with its guide, its countdown and its finish.</summary>
+    private const float GameSeconds = 90;
 
     /// <summary>Where the pet's middle is on the screen.</summary>
     public static Vector2 PetPoint => Player.Project(GameMainController.SharedController.SceneCharacterTrans, new Vector3(0, 6, 0));
+
+    public static T Toy<T>(this Player player, GameItemId id)
+        where T : GameDragItemManager => (T)player.Item(id).DragManager!;
 
     /// <summary>Turns the toolbar's page until the toy shows, and drags it onto the pet.</summary>
     public static void StartToy(this Player player, GameItemId id)
@@ -20,10 +18,8 @@ public static class ParkMoves
         var item = player.Item(id);
         if (Player.TryAim(item.Node) == null)
         {
-            var arrow = Player.TryFind(GameButtonId.Common_Scene_Up) is { } next && Player.TryAim(next) != null
-                ? GameButtonId.Common_Scene_Up
-                : GameButtonId.Common_Scene_Down;
-            player.Tap(arrow);
+            bool forward = Player.TryFind(GameButtonId.Common_Scene_Up) is { } next && Player.TryAim(next) != null;
+            player.Tap(forward ? GameButtonId.Common_Scene_Up : GameButtonId.Common_Scene_Down);
             player.Wait(0.6f);
         }
 
@@ -42,37 +38,26 @@ public static class ParkMoves
         player.CollectStars();
     }
 
-    /// <summary>Waits for a game to be over and its button home.</summary>
-    public static void WaitGameOver(this Player player, GameItemId id) =>
-        player.WaitUntil(() => !player.Item(id).IsUsing, 20, $"the game {id} to end");
-
     /// <summary>Catches every ball, close by when playing well and as soon as it can be touched when not.</summary>
     public static void PlayBall(this Player player, bool well, Action<string>? picture = null)
     {
         var game = player.Toy<ParkItemBall>(GameItemId.Park_Ball);
-        player.WaitUntil(() => game.BallTrans.IsAlive(), 20, "the ball");
-        bool guided = false;
-        while (!game.IsFinishing && game.IsPlaying)
+        player.During(game, () =>
         {
-            if (game is { BallTrans: { } ball, BallPanel: { } ring, IsBallMoveToPlayer: true } && ball.IsAlive())
+            if (game is not { BallTrans: { } ball, BallPanel: { } ring, BallMoldTarget: { } model, IsBallMoveToPlayer: true } || !ball.IsAlive())
             {
-                float z = ring.Node.Position.Z;
-                bool wanted = game.IsGuideShowing || (well ? z >= 62 : z is >= 36 and < 39);
-                if (game.IsGuideShowing && !guided)
-                {
-                    picture?.Invoke("ball guide");
-                    guided = true;
-                }
-
-                if (wanted && Player.TryAim(game.BallMoldTarget!) is { } point)
-                {
-                    player.Tap(point);
-                    continue;
-                }
+                return false;
             }
 
-            player.Step();
-        }
+            if (game.IsGuideShowing)
+            {
+                picture?.Invoke("ball guide");
+            }
+
+            float z = ring.Node.Position.Z;
+            bool wanted = game.IsGuideShowing || (well ? z >= 62 : z is >= 36 and < 39);
+            return wanted && player.TryTap(model);
+        });
     }
 
     /// <summary>Pops the bubbles that can be reached; one in every few when playing badly.</summary>
@@ -80,72 +65,51 @@ public static class ParkMoves
     {
         var game = player.Toy<ParkItemBubble>(GameItemId.Park_Bubbles);
         int seen = 0;
-        bool guided = false;
-        while (game.IsPlaying && !game.IsFinishing)
+        player.During(game, () =>
         {
-            if (game.IsGuideShowing && !guided)
+            if (game.IsGuideShowing)
             {
                 picture?.Invoke("bubble guide");
-                guided = true;
             }
 
-            var bubble = game.mBubbles.Where(bubble => bubble.IsAlive() && !bubble.IsPopping && bubble.Node.LocalScale.Y > 0.45f)
-                .Select(bubble => (Bubble: bubble, Point: Player.TryAim(bubble.Node))).FirstOrDefault(found => found.Point != null);
-            if (bubble.Point is { } point && (well || game.IsGuideShowing || ++seen % 9 == 0))
-            {
-                player.Tap(point);
-                continue;
-            }
-
-            player.Step();
-        }
+            var bubble = game.mBubbles.FirstOrDefault(bubble =>
+                bubble.IsAlive() && !bubble.IsPopping && bubble.Node.LocalScale.Y > 0.45f && Player.TryAim(bubble.Node) != null);
+            return bubble != null && (well || game.IsGuideShowing || ++seen % 9 == 0) && player.TryTap(bubble.Node);
+        });
     }
 
     /// <summary>Steers the basket under the lowest carrot, or keeps still when playing badly.</summary>
     public static void PlayCarrots(this Player player, bool well, Action<string>? picture = null)
     {
         var game = player.Toy<ParkItemRich>(GameItemId.Park_Millionaire);
-        player.WaitUntil(() => game.IsGuideShowing || (!game.EnableGuide && game.GameParent.IsAlive()), 20, "the carrots");
-        if (game.IsGuideShowing)
-        {
-            picture?.Invoke("carrot guide");
-            player.Tap(GameButtonId.Park_Rich_Left);
-        }
-
         GameButtonId? held = null;
-        var pet = GameMainController.SharedController.SceneCharacterTrans;
-        while (game.IsPlaying && !game.IsFinishing)
+        player.During(game, () =>
         {
-            GameButtonId? wanted = null;
-            if (well && game is { GameParent: { } carrots, GameBasket: { } basket } && carrots.IsAlive() && basket.IsAlive())
+            if (game.IsGuideShowing)
             {
-                var lowest = carrots.Children.Where(carrot => carrot.LocalPosition.Y > basket.Position.Y - 1)
-                    .OrderBy(carrot => carrot.LocalPosition.Y).FirstOrDefault();
-                if (lowest != null)
-                {
-                    float gap = lowest.Position.X - basket.Position.X;
-                    wanted = gap > 0.6f ? GameButtonId.Park_Rich_Left : gap < -0.6f ? GameButtonId.Park_Rich_Right : null;
-                }
+                picture?.Invoke("carrot guide");
+                return player.TryTap(player.Find(GameButtonId.Park_Rich_Left));
             }
 
-            if (wanted != held)
+            var wanted = well ? WayToCarrot(game) : null;
+            if (wanted == held)
             {
-                if (held != null)
-                {
-                    player.Release();
-                }
-
-                if (wanted is { } button && Player.TryAim(player.Find(button)) is { } point)
-                {
-                    player.Press(point);
-                }
-
-                held = wanted;
+                return false;
             }
 
-            player.Step();
-        }
+            if (held != null)
+            {
+                player.Release();
+            }
 
+            held = wanted is { } button && Player.TryAim(player.Find(button)) is { } point ? button : null;
+            if (held != null)
+            {
+                player.Press(Player.TryAim(player.Find(held.Value))!.Value);
+            }
+
+            return true;
+        });
         if (held != null)
         {
             player.Release();
@@ -157,23 +121,22 @@ public static class ParkMoves
     {
         var game = player.Toy<ParkItemSkipping>(GameItemId.Park_Skipping);
         var middle = Player.ScreenAt(0.5f, 0.45f);
-        while (game.IsPlaying && !game.IsFinishing)
+        player.During(game, () =>
         {
             if (game.IsGuideShowing)
             {
                 picture?.Invoke("rope guide");
-                player.Tap(middle);
-                continue;
             }
 
-            if (well && game is { Enablejump: true, IsJump: false, failed: false, AniLoop: { } loop } && loop.Persent >= 0.82f)
+            bool jump = game.IsGuideShowing
+                || (well && game is { Enablejump: true, IsJump: false, failed: false, AniLoop: { } loop } && loop.Persent >= 0.82f);
+            if (jump)
             {
                 player.Tap(middle);
-                continue;
             }
 
-            player.Step();
-        }
+            return jump;
+        });
     }
 
     /// <summary>Starts a game, plays it to its time up, and collects its stars.</summary>
@@ -181,9 +144,44 @@ public static class ParkMoves
     {
         player.StartToy(id);
         play(player, true, picture);
-        player.WaitGameOver(id);
+        player.WaitUntil(() => !player.Item(id).IsUsing, 20, $"the game {id} to end");
         player.CollectStars();
     }
 
-    public static float PlaySeconds => GameSeconds;
+    /// <summary>Plays while the game runs: each step the move may act, and the clock goes on when it does not.</summary>
+    private static void During(this Player player, ParkGameBase game, Func<bool> move)
+    {
+        for (int steps = (int)(GameSeconds * 60); game is { IsPlaying: true }; steps--)
+        {
+            player.Expect(steps > 0, $"the game {game.GetType().Name} to end in {GameSeconds} s");
+            if (!move())
+            {
+                player.Step();
+            }
+        }
+    }
+
+    private static bool TryTap(this Player player, Node target)
+    {
+        if (Player.TryAim(target) is { } point)
+        {
+            player.Tap(point);
+            return true;
+        }
+
+        return false;
+    }
+
+    private static GameButtonId? WayToCarrot(ParkItemRich game)
+    {
+        if (game is not { GameParent: { } carrots, GameBasket: { } basket } || !carrots.IsAlive() || !basket.IsAlive())
+        {
+            return null;
+        }
+
+        var lowest = carrots.Children.Where(carrot => carrot.Position.Y > basket.Position.Y - 1)
+            .OrderBy(carrot => carrot.Position.Y).FirstOrDefault();
+        float gap = lowest == null ? 0 : lowest.Position.X - basket.Position.X;
+        return gap > 0.6f ? GameButtonId.Park_Rich_Left : gap < -0.6f ? GameButtonId.Park_Rich_Right : null;
+    }
 }
