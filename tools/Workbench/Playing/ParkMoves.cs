@@ -60,11 +60,10 @@ public static class ParkMoves
         });
     }
 
-    /// <summary>Pops the bubbles that can be reached; one in every few when playing badly.</summary>
+    /// <summary>Pops the bubbles that can be reached, or only the one that the guide shows when playing badly.</summary>
     public static void PlayBubbles(this Player player, bool well, Action<string>? picture = null)
     {
         var game = player.Toy<ParkItemBubble>(GameItemId.Park_Bubbles);
-        int seen = 0;
         player.During(game, () =>
         {
             if (game.IsGuideShowing)
@@ -72,9 +71,9 @@ public static class ParkMoves
                 picture?.Invoke("bubble guide");
             }
 
-            var bubble = game.mBubbles.FirstOrDefault(bubble =>
+            var bubble = game.IsGuideShowing ? game.GuideBubble : game.mBubbles.FirstOrDefault(bubble =>
                 bubble.IsAlive() && !bubble.IsPopping && bubble.Node.LocalScale.Y > 0.45f && Player.TryAim(bubble.Node) != null);
-            return bubble != null && (well || game.IsGuideShowing || ++seen % 9 == 0) && player.TryTap(bubble.Node);
+            return bubble != null && (well || game.IsGuideShowing) && player.TryTap(bubble.Node);
         });
     }
 
@@ -128,8 +127,7 @@ public static class ParkMoves
                 picture?.Invoke("rope guide");
             }
 
-            bool jump = game.IsGuideShowing
-                || (well && game is { Enablejump: true, IsJump: false, failed: false, AniLoop: { } loop } && loop.Persent >= 0.82f);
+            bool jump = game.IsGuideShowing || (well && game is { Enablejump: true, IsJump: false, failed: false } && NearFeet(game));
             if (jump)
             {
                 player.Tap(middle);
@@ -171,6 +169,10 @@ public static class ParkMoves
 
         return false;
     }
+
+    /// <summary>Whether the rope is about to come round to the feet: at the end of its first swing, or of a turn.</summary>
+    private static bool NearFeet(ParkItemSkipping game) => game.skipRope?.Get<ClipPlayer>() is { } rope
+        && ((rope.IsPlayingClip("start") && game.AniStart!.Persent >= 0.8f) || (rope.IsPlayingClip("loop") && game.AniLoop!.Persent >= 0.82f));
 
     private static GameButtonId? WayToCarrot(ParkItemRich game)
     {

@@ -59,8 +59,10 @@ public class ParkItemBubble : ParkGameBase
         DestroyProps();
     }
 
-    /// <summary>The oldest live bubble, where the guide points.</summary>
-    public Vector3 GetGuidePos() => mBubbles.Find(bubble => bubble.IsAlive())?.getPosition() ?? Vector3.Zero;
+    /// <summary>The oldest bubble that can still be touched, where the guide points; one that is popping cannot.</summary>
+    public Bubble? GuideBubble => mBubbles.Find(bubble => bubble.IsAlive() && !bubble.IsPopping);
+
+    public Vector3 GetGuidePos() => GuideBubble?.getPosition() ?? Vector3.Zero;
 
     protected override IEnumerator<Wait> PlayGame()
     {
@@ -218,7 +220,7 @@ public class ParkItemBubble : ParkGameBase
     private IEnumerator<Wait> Guide()
     {
         yield return Wait.Seconds(mWaitTime - 0.05f);
-        if (EnableGuide && !IsGuideShowing && mBubbles.Exists(bubble => bubble.IsAlive()))
+        if (EnableGuide && !IsGuideShowing && GuideBubble != null)
         {
             StartGuide(GetGuidePos());
         }
