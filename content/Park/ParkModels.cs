@@ -33,9 +33,9 @@ public static class ParkModels
     [Recipe("park_ball")]
     public static Figure Ball()
     {
-        var ball = (Solid.Ball(0.25f, 18).Paint("#ff8fb8")
-            + Solid.Torus(0.25f, 0.045f, 24).Paint(Snow)
-            + Solid.Torus(0.25f, 0.045f, 24).Turn(z: 90).Paint("#ffe07a")).Gloss(0.6f);
+        var ball = (Solid.Ball(0.15f, 18).Paint("#ff8fb8")
+            + Solid.Torus(0.15f, 0.028f, 24).Paint(Snow)
+            + Solid.Torus(0.15f, 0.028f, 24).Turn(z: 90).Paint("#ffe07a")).Gloss(0.6f);
         return new Figure().Add("Model", ball);
     }
 
@@ -108,13 +108,13 @@ public static class ParkModels
         var wand = Solid.Rod(new Vector3(0, -2.4f, 0), Vector3.Zero, 0.16f).Paint("#c9a4ff")
             + Solid.Torus(0.9f, 0.16f, 24).Turn(x: 90).At(0, 0.95f, 0).Paint("#ffd45e")
             + Solid.Disc(0.8f, 0.8f).At(0, 0.95f, 0).Glass(0.25f).Paint("#e8f6ff");
-        return new Figure().Add("Wand", wand.At(-3.2f, 8.2f, 3.2f), new Vector3(-3.2f, 6, 3.2f));
+        return new Figure().Add("Wand", wand.At(3.4f, 8.6f, 3.2f), new Vector3(3.4f, 6.4f, 3.2f));
     }
 
     /// <summary>The bubble that swells at the pet's mouth as it blows.</summary>
     [Recipe("park_mouth_bubble")]
     public static Figure MouthBubble() =>
-        new Figure().Add("Bubble", Solid.Ball(0.9f, 16).Glass(0.35f).Paint("#dff4ff").At(-3.2f, 9.2f, 3.6f), new Vector3(-3.2f, 9.2f, 3.6f));
+        new Figure().Add("Bubble", Solid.Ball(0.9f, 16).Glass(0.35f).Paint("#dff4ff").At(3.4f, 9.55f, 3.4f), new Vector3(3.4f, 9.55f, 3.4f));
 
     [Recipe("park_basket")]
     public static Figure Basket()
@@ -135,15 +135,15 @@ public static class ParkModels
     [Recipe("park_rope")]
     public static Figure Rope()
     {
-        const float pivot = 7.5f, reach = 8;
+        const float pivot = 5.2f, reach = 5.6f;
         var points = Enumerable.Range(0, 25).Select(i =>
         {
             float t = i / 24f;
-            return new Vector3(float.Lerp(-9, 9, t), pivot - (reach * MathF.Sin(MathF.PI * t)), 0);
+            return new Vector3(float.Lerp(-5.6f, 5.6f, t), pivot - (reach * MathF.Sin(MathF.PI * t)), 0);
         }).ToArray();
         var rope = Solid.Tube(points, 0.22f).Paint("#ff7fb0");
-        var handle = Solid.Cylinder(0.45f, 2.6f).Turn(z: 90);
-        var handles = handle.At(-10.2f, pivot, 0).Paint("#7fc8ff") + handle.At(10.2f, pivot, 0).Paint("#ffd45e");
+        var handle = Solid.Cylinder(0.4f, 2).Turn(z: 90);
+        var handles = handle.At(-6.4f, pivot, 0).Paint("#7fc8ff") + handle.At(6.4f, pivot, 0).Paint("#ffd45e");
         return new Figure().Add("Rope", rope + handles, new Vector3(0, pivot, 0));
     }
 

@@ -71,6 +71,12 @@ public static class ParkMoves
                 picture?.Invoke("bubble guide");
             }
 
+            // A child new to the game waits for the guide to show what to do.
+            if (game.EnableGuide && !game.IsGuideShowing)
+            {
+                return false;
+            }
+
             var bubble = game.IsGuideShowing ? game.GuideBubble : game.mBubbles.FirstOrDefault(bubble =>
                 bubble.IsAlive() && !bubble.IsPopping && bubble.Node.LocalScale.Y > 0.45f && Player.TryAim(bubble.Node) != null);
             return bubble != null && (well || game.IsGuideShowing) && player.TryTap(bubble.Node);

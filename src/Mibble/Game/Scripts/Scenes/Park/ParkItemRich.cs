@@ -10,6 +10,9 @@ public class ParkItemRich : ParkGameBase
     private const float CameraSeconds = 1;
     private const float GuideDelay = 1.5f;
 
+    /// <summary>From the paw to the basket's bottom, in the pet's own space.</summary>
+    private static readonly Vector3 BasketHang = new(0, -3.4f, 0.8f);
+
     public enum TurnType
     {
         TurnLeft = 0,
@@ -185,6 +188,12 @@ public class ParkItemRich : ParkGameBase
         var hand = Pet.Descendant("Bip001 R Hand") ?? Pet;
         GameBasket = KRTool.LoadSceneObject("park@basket", hand, new Vector3(-1.01f, 1.59f, 0.12f));
         GameBasket.LocalEulerAngles = new Vector3(-8, 15, -110);
+        if (hand != Pet)
+        {
+            // Hung from the paw by its handle and upright, whichever way the paw's bone happens to point.
+            GameBasket.Rotation = Pet.Rotation;
+            GameBasket.Position = hand.Position + Vector3.Transform(BasketHang, Pet.Rotation);
+        }
         mCharacterAnimationPlayer.StartInsetAnimations(mGameData.mCharaterAni_Park_Rich_Left_Towards, true);
         CurTurnType = TurnType.TurnLeft;
         LoadGuide();
