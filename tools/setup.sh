@@ -18,9 +18,9 @@ need_runtime() {
   need_packages libfontconfig1 libgl1 libegl1 libgl1-mesa-dri
 }
 
-# A virtual screen with a pointer to drive, and fonts for all six languages.
+# A virtual screen with a pointer to drive, fonts for all six languages, and a tracer that can stop the game mid-call.
 need_test_tools() {
-  need_packages xvfb xauth xdotool x11-apps x11-utils openbox fonts-dejavu-core fonts-noto-cjk
+  need_packages xvfb xauth xdotool x11-apps x11-utils openbox fonts-dejavu-core fonts-noto-cjk strace
 }
 
 # Builds a project unless no source has changed since, and shows the output only when the build fails.

@@ -32,4 +32,17 @@ public static class TownClips
     /// <summary>The guide's button beckons for as long as the guide waits.</summary>
     [Recipe("town/FirstSelectButtonShow")]
     public static Clip Beckon() => new Clip(5).Pulse(0.4f, 5, Pose.Scale(".", 1.12f), times: 5);
+
+    /// <summary>A butterfly flutters its wings and wanders in a small loop about where it lives.</summary>
+    [Recipe("town/bedroom_basic_005")]
+    public static Clip Flutter() => new Clip(4)
+        .Wave(Pose.Move(".", x: 0.7f), cycles: 1)
+        .Wave(Pose.Move(".", y: 0.3f, z: 0.4f), cycles: 1, phase: 0.25f)
+        .Wave(Pose.Move(".", y: 0.12f), cycles: 6)
+        .Pulse(0, 4, Pose.Scale(".", 0.25f, 1, 1), times: 16)
+        .Loop();
+
+    /// <summary>A cloud drifts to one side and back.</summary>
+    [Recipe("town/bedroom_basic_整体_004")]
+    public static Clip Drift() => new Clip(12).Wave(Pose.Move(".", x: 3, y: 0.4f), cycles: 1).Loop();
 }

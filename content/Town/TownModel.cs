@@ -6,24 +6,74 @@ public static class TownModel
     private const float CloseUpDistance = 9.6f;
     private const float CloseUpPitch = 1;
 
+    /// <summary>The pet on the swing is a copy at a quarter of its size, its origin this far over the lawn.</summary>
+    private const float PetScale = 0.25f;
+    private const float PetLift = 0.6f;
+    private const float RopesAhead = 0.3f;
+
+    private const float SwingForward = 1.5f;
+
+    private const int ButterflyCount = 6;
+
     [Recipe("town")]
     public static Figure Town()
     {
-        var town = new Figure();
+        var town = new Figure().Add("Sky", TownScenery.Sky());
+        foreach (var (level, ledge) in TownScenery.Ledges())
+        {
+            town.Add($"Ledge {level}", ledge);
+        }
+
         foreach (var plot in Plot.WithBuildings)
         {
-            var hut = Solid.Box(3, 2, 2.4f).On().Paint("#fff1d6") + Solid.Cone(2.2f, 1.5f).On(y: 2).Paint("#ff7eb6");
-            town.Add(plot.Name + " lawn", plot.Place(Solid.Cylinder(Plot.Radius, 5).At(0, -2.5f, 0).Paint("#8fdc5a")));
-            town.Add(plot.Name, plot.Place(hut), plot.PointAt(0, 0, 0));
+            town.Add(plot.Name + " lawn", plot.Place(Lawn()));
+            town.Add(plot.Name, plot.Place(TownHouses.Of(plot.Name)), plot.PointAt(0, 0, 0));
             var eye = plot.PointAt(0, 1.5f, 0) + new Vector3(0, 0.2f, CloseUpDistance * plot.Size);
             town.Rig.Add(plot.Name + "_cameraPos", pivot: eye, turn: new(CloseUpPitch, 180, 0));
         }
 
-        return town.Add("park_basic_004", null, Plot.Swing.PointAt(0, 0, 0) + new Vector3(-0.45f, 0, 3.15f));
+        // Forward of the lawn's middle, clear of the cliff of the level above.
+        var seat = Plot.Swing.PointAt(0, 0, SwingForward);
+        town.Add("Swing lawn", Plot.Swing.Place(Lawn()));
+        town.Add("Swing frame", TownScenery.SwingFrame(PetSwing.BarHeight * PetScale, 1.45f).At(seat + new Vector3(0, PetLift, RopesAhead)));
+        AddClouds(town);
+        AddButterflies(town);
+        return town.Add("park_basic_004", null, seat + new Vector3(-0.45f, 0, 3.15f));
     }
 
     /// <summary>Marks where each sign hangs, on the cliff below its building.</summary>
     [Recipe("town_signs")]
     public static Figure Signs() => Plot.WithBuildings.Aggregate(
         new Figure(), (signs, plot) => signs.Add(plot.Name + " sign", null, plot.PointAt(0, -0.5f, Plot.Radius + 0.45f)));
+
+    private static Solid Lawn() =>
+        Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")
+            .Paint("#c4f28f", Soft.Above(-0.3f), 0.2f)
+        + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte();
+
+    /// <summary>The cloud that drifts, under its own node so that its clip moves it about where it is.</summary>
+    private static void AddClouds(Figure town)
+    {
+        var place = new Vector3(-4, 15.5f, -10);
+        town.Add("Cloud_1 place", null, place).Add("Cloud_1", TownScenery.Cloud().Scale(1.8f).At(place), place, parent: "Cloud_1 place");
+    }
+
+    private static void AddButterflies(Figure town)
+    {
+        string[] colors = ["#ff9ac4", "#ffd45e", "#9ad8ff", "#c9a4ff", "#ffb07a", "#9fe3a8"];
+        (int Level, float X)[] spots = [(0, -3), (1, 6), (2, -5.5f), (3, 6.2f), (4, -5), (5, 5.5f)];
+        for (int i = 0; i < ButterflyCount; i++)
+        {
+            var place = new Plot("Butterfly", spots[i].Level, spots[i].X, 1).PointAt(0, 1.6f, 1);
+            string name = $"butterfly_00{i + 1}";
+            town.Add(name + " place", null, place).Add(name, Butterfly(colors[i]).At(place), place, parent: name + " place");
+        }
+    }
+
+    private static Solid Butterfly(string color)
+    {
+        var wing = Solid.Flat(Contour.Blob((0, 0), (0.22f, 0.2f), (0.3f, 0.05f), (0.25f, -0.15f), (0.08f, -0.2f)))
+            .Paint(color).TwoSided().Matte();
+        return wing + wing.Flip() + Solid.Rod(new(0, -0.15f, 0), new(0, 0.15f, 0), 0.025f).Paint("#5a3a6a");
+    }
 }

@@ -33,10 +33,14 @@ public sealed partial class RealGame : IDisposable
         WaitUntil(() => (window = Display.Xdotool("search", "--onlyvisible", "--name", title)) != "", "its window opens");
     }
 
-    /// <summary>Starts the game without expecting a window.</summary>
-    public void Launch()
+    /// <summary>Starts the game without expecting a window, under another program when one is given with its options.</summary>
+    public void Launch(params string[] under)
     {
-        var start = new ProcessStartInfo(Executable) { RedirectStandardError = true, WorkingDirectory = Home };
+        var start = new ProcessStartInfo(under is [var tool, ..] ? tool : Executable, [.. under.Skip(1), .. under.Length > 0 ? [Executable] : Array.Empty<string>()])
+        {
+            RedirectStandardError = true,
+            WorkingDirectory = Home,
+        };
         start.Environment["DISPLAY"] = Display.Name;
         start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
         start.Environment["HOME"] = start.Environment["XDG_CONFIG_HOME"] = Home;

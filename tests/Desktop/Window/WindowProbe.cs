@@ -5,9 +5,16 @@ public sealed class WindowProbe : Component
 {
     public const string StepsKey = "steps";
 
+    /// <summary>With this variable set, the probe saves every step: a count one higher, and a long text that matches it.</summary>
+    public const string SavingVariable = "PROBE_SAVES";
+
+    private const string SavesKey = "saves";
+    private const string FillerKey = "filler";
+
     private readonly float[] heard = new float[256];
     private SoundClip? recording;
     private int steps;
+    private bool saving;
 
     /// <summary>Points a game at a copy of the executable whose whole content is a first level with the probe.</summary>
     public static void InstallIn(RealGame game)
@@ -40,12 +47,27 @@ public sealed class WindowProbe : Component
         new Node("Half") { Position = new(1, 0, 1) }.Add(new QuadRenderer { Color = "#ff0000", Size = new(2) });
         float[] hum = [.. Enumerable.Repeat(0.5f, 4410)];
         Node.Add(new SoundSource { Clip = SoundClip.FromSamples("hum", hum, 1, 44100), Loops = true }).Play();
+        if (Environment.GetEnvironmentVariable(SavingVariable) is not null)
+        {
+            int saves = Prefs.GetInt(SavesKey);
+            Log.Info($"found {saves} saves, {(Prefs.GetString(FillerKey) == Filler(saves) ? "whole" : "torn")}.");
+            saving = true;
+        }
+
         Log.Info("ready");
     }
 
     protected override void OnUpdate()
     {
         steps++;
+        if (saving)
+        {
+            int saves = Prefs.GetInt(SavesKey) + 1;
+            Prefs.SetInt(SavesKey, saves);
+            Prefs.SetString(FillerKey, Filler(saves));
+            Prefs.Save();
+        }
+
         foreach (var finger in Input.Fingers)
         {
             if (finger.Phase is FingerPhase.Down or FingerPhase.Up)
@@ -80,6 +102,9 @@ public sealed class WindowProbe : Component
     }
 
     protected override void OnApplicationQuit() => Log.Info("quit");
+
+    // Long enough that a kill is likely to land in the middle of writing the file.
+    private static string Filler(int saves) => saves == 0 ? "" : new string((char)('a' + (saves % 26)), 300_000 + saves);
 
     private static void Report(bool happened, string what)
     {

@@ -106,6 +106,26 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    // The probe saves once a step: a temporary file is written and flushed, then the file becomes the copy and the
+    // temporary file the file (the first save has no file to keep). A kill lands just before the second save's flush,
+    // its first rename and its second rename, when there is no file but the copy.
+    [WindowTheory]
+    [InlineData("fsync", 2)]
+    [InlineData("rename", 2)]
+    [InlineData("rename", 3)]
+    public void AKillWhileSavingLeavesTheOldOrTheNewPreferences(string call, int time)
+    {
+        (game.Environment[WindowProbe.SavingVariable], game.Environment["MESA_SHADER_CACHE_DISABLE"]) = ("yes", "true");
+        game.Launch("strace", "-f", "-o", "/dev/null", "-e", $"inject={call}:signal=KILL:when={time}");
+        Assert.NotEqual(0, game.WaitForExit().Code);
+
+        game.Launch();
+        game.WaitUntil(() => Regex.Matches(game.Log, "ready").Count == 2, "it has started again");
+        var found = Regex.Matches(game.Log, @"found (\d+) saves, (\w+)")[^1].Groups;
+        Assert.Equal(("1", "whole"), (found[1].Value, found[2].Value));
+        Assert.DoesNotContain("damaged", game.Log);
+    }
+
     private void StartProbe()
     {
         game.Start();

@@ -23,6 +23,9 @@ public sealed class ShowTests : IDisposable
     [InlineData("no_such_thing", "Nothing is named")]
     [InlineData("logo --bogus", "no option --bogus")]
     [InlineData("model:pet_001 --camera 1,2", "--camera takes")]
+    [InlineData("kit_pill --say txt_ok", "NODE=TEXT_KEY")]
+    [InlineData("kit_pill --say Nobody=txt_ok", "No node is named")]
+    [InlineData("popup_home --say Title=txt_nothing", "No text has the key")]
     public void MistakesAreExplained(string words, string explanation) =>
         Assert.Contains(explanation, Assert.Throws<UsageException>(() => Show(words)).Message);
 

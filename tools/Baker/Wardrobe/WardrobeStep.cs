@@ -11,8 +11,12 @@ public sealed class WardrobeStep : IBakeStep
     {
         string[] sources = context.Sources("*.wardrobe.yaml");
         yield return new BakeJob("wardrobe", sources.Concat(ArtFolders.SelectMany(context.Baked)), output =>
+        {
+            // A material that names a texture loads it, and a texture belongs to a world.
+            using var world = new World();
             WardrobeBaker.Bake(
-                sources.Select(file => (file, File.ReadAllText(file))), new ResourceFolder(context.OutputFolder), output))
+                sources.Select(file => (file, File.ReadAllText(file))), new ResourceFolder(context.OutputFolder), output);
+        })
         {
             Salt = CheckedLinks.GameVersion,
         };

@@ -31,6 +31,20 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Moves as a small child does, swaying to either side of the straight line and overshooting a little.</summary>
+    public void MoveLoosely(Vector2 point, float seconds = 0.8f, float sway = 40)
+    {
+        var from = Pointer;
+        var across = Vector2.Normalize(new Vector2(from.Y - point.Y, point.X - from.X) + new Vector2(1e-4f, 0));
+        for (int step = 1, steps = StepsIn(seconds); step <= steps; step++)
+        {
+            float share = (float)step / steps;
+            var wobble = across * (sway * MathF.Sin(share * MathF.PI * 5) * (1.2f - share));
+            Input.Queue.MouseMove(Pointer = Vector2.Lerp(from, point, share * 1.05f) + wobble);
+            Step();
+        }
+    }
+
     /// <summary>Rubs in circles around a point, with whatever is held, until something has happened.</summary>
     public void RubUntil(Vector2 center, float radius, Func<bool> done, float seconds = Patience)
     {

@@ -69,6 +69,35 @@ public static class TownMoves
         player.Expect(false, $"the way to {scene} to answer a tap");
     }
 
+    /// <summary>Drags the town past one of its ends, takes a picture while holding it there, and lets it spring back.</summary>
+    public static void HoldPastTheEnd(this Player player, float screens, string picture)
+    {
+        var from = Player.ScreenAt(0.5f, 0.5f - (screens / 2));
+        player.Press(from);
+        player.MoveTo(from + Player.ScreenAt(0, screens), 0.6f);
+        player.Wait(0.2f);
+        player.Picture(picture);
+        player.Release();
+        player.Wait(2);
+    }
+
+    /// <summary>Puts the camera where the flight into a building ends, for a look at it; no scene is entered.</summary>
+    public static void LookAtBuilding(this Player player, string building)
+    {
+        var pose = player.Find(building + "_cameraPos");
+        var camera = Camera.Main!.Node;
+        (camera.LocalPosition, camera.LocalEulerAngles) = (pose.LocalPosition, pose.LocalEulerAngles);
+        player.Wait(0.3f);
+    }
+
+    /// <summary>Brings the camera back to the top of the town after <see cref="LookAtBuilding"/>.</summary>
+    public static void LeaveBuildings(this Player player)
+    {
+        var camera = Camera.Main!.Node;
+        (camera.LocalPosition, camera.LocalEulerAngles) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraTopRot);
+        player.Wait(0.3f);
+    }
+
     // Between two of its popups the town can be open for a frame.
     private static bool StaysOpen(Player player) => !player.TryWaitUntil(() => Hub is not { IsTownOpen: true }, GlanceSeconds);
 }

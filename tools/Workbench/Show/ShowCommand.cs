@@ -30,6 +30,7 @@ internal sealed class ShowCommand : ICommand
             --language CODE    en, zh_hans, zh_hant, ja, ko or ru
             --hide NODE...     switches nodes off
             --reveal NODE...   switches nodes on
+            --say NODE=KEY...  puts the text of a key into the label on or under a node
             --live             keeps the game's own components, which are otherwise left out
         """;
 
@@ -37,7 +38,7 @@ internal sealed class ShowCommand : ICommand
     {
         arguments.Allow(
             "out", "on", "with", "wear", "views", "pitch", "focus", "camera", "frames", "time",
-            "scale", "language", "hide", "reveal", "live");
+            "scale", "language", "hide", "reveal", "say", "live");
         string path = arguments.Text("out") ?? throw new UsageException("Say where the picture goes with --out FILE.");
         var subjects = FindAll(arguments.Names);
         using var window = GlWindow.Offscreen();

@@ -58,6 +58,7 @@ internal sealed partial class Studio : IDisposable
 
         Switch("hide", on: false);
         Switch("reveal", on: true);
+        Say();
         int steps = Math.Max(2, (int)(Options.Number("time", 0) / World.StepSeconds));
         for (int i = 0; i < steps; i++)
         {
@@ -126,6 +127,21 @@ internal sealed partial class Studio : IDisposable
         foreach (var node in Options.Words(option).SelectMany(NodesNamed))
         {
             node.Active = on;
+        }
+    }
+
+    // Texts that the game sets while it plays, such as a tip, so that the longest can be tried for size.
+    private void Say()
+    {
+        foreach (string pair in Options.Words("say"))
+        {
+            var (name, key) = pair.Split('=', 2) is [var node, var text] ? (node, text) : throw new UsageException(
+                $"Give --say as NODE=TEXT_KEY, not \"{pair}\".");
+            string words = Localization.Find(key) ?? throw new UsageException($"No text has the key \"{key}\".");
+            foreach (var label in NodesNamed(name).Select(node => node.GetInChildren<Label>(includeInactive: true)))
+            {
+                (label ?? throw new UsageException($"\"{name}\" has no label.")).Text = words;
+            }
         }
     }
 

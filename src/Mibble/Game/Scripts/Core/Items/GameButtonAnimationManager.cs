@@ -55,8 +55,86 @@ public class GameButtonAnimationManager : Component
     {
     }
 
-    /// <summary>Breaks the play off, without stars or callbacks.</summary>
-    public virtual void StopGame() => RemoveItemObject();
+    /// <summary>Breaks the play off, without stars or callbacks; the sequence ends with its item.</summary>
+    public virtual void StopGame()
+    {
+        StopAllRoutines();
+        RemoveItemObject();
+    }
+
+    /// <summary>Ends a sequence whose item could not be made: nothing is placed and no stars drop, but the end is reported.</summary>
+    protected void GiveUp()
+    {
+        Log.Warning($"{GetType().Name}({Node.Name})->GiveUp: no item could be made from {mButtonAniData?.SceneObjectName}");
+        mEnableTouch = false;
+        mOnFinished?.Invoke();
+    }
+
+    /// <summary>Turns touches on and runs an item's sequence, under the name by which it is known.</summary>
+    protected void StartSequence(IEnumerator<Wait> pSequence)
+    {
+        mEnableTouch = true;
+        StartRoutine("PlayAnimation", pSequence);
+    }
+
+    /// <summary>Makes the item, or reports the end at once when it cannot be made.</summary>
+    protected bool PlaceItem(bool pOnPet)
+    {
+        if (CreateItem(pOnPet) != null)
+        {
+            return true;
+        }
+
+        GiveUp();
+        return false;
+    }
+
+    /// <summary>Makes the item from its record where it appears, or on the pet; none when its template is missing.</summary>
+    protected Node? CreateItem(bool pOnPet)
+    {
+        mItemObject = null;
+        if (mButtonAniData == null || Resources.TryLoad<Template>(mButtonAniData.SceneObjectName) == null)
+        {
+            return null;
+        }
+
+        mItemObject = KRTool.LoadSceneObject(mButtonAniData.SceneObjectName, mAppearPostion);
+        if (pOnPet)
+        {
+            mItemObject.SetParent(GameMainController.SharedController.SceneCharacterTrans, keepWorldPose: false);
+            mItemObject.LocalPosition = Vector3.Zero;
+        }
+
+        return mItemObject;
+    }
+
+    /// <summary>Plays clips of the item one after another, once, on a new sequence player.</summary>
+    protected KRSequencePlayer? PlayItemClips(params KRAniData?[] pClips)
+    {
+        if (!mItemObject.IsAlive())
+        {
+            return null;
+        }
+
+        var player = KRSequencePlayer.Create(mItemObject);
+        player.InitItems(pClips.Where(clip => clip != null).Select(clip => new KRItemAniData(mItemObject, clip, true)));
+        player.Play(false);
+        return player;
+    }
+
+    /// <summary>The pet plays an animation, and the sequence waits for it.</summary>
+    protected Wait PetPlays(KiruRoleIdleAnimData pEntry) =>
+        mCharacterAnimationPlayer.StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(pEntry));
+
+    protected Wait PetPlays(List<KiruRoleIdleAnimData> pEntries) =>
+        mCharacterAnimationPlayer.StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(pEntries));
+
+    /// <summary>The pet smiles, without waiting, and the sequence ends.</summary>
+    protected void SmileAndEnd()
+    {
+        mCharacterAnimationPlayer.StartInsetAnimations(mGameData.mCharacterAnimData_Bedroom_Smile, true);
+        PlayEnd();
+    }
 
     protected override void OnFirstFrame()
     {

@@ -58,6 +58,8 @@ public partial class GameMainSceneManager
         mCharacterRootTrans.Active = mCharacterTrans.Active = true;
         if (mGameMainController.mBasicDressStartPrepared)
         {
+            // A pet just chosen has its own look queued, and the models that it needs may have been let go meanwhile.
+            yield return Wait.Until(() => mDressController.AllWillAddedStyleItemsIsReady);
             mDressController.UpdateStyleItems(pShowDressEffect: false, pUpdateAnimation: false, pAddBasicIfNeeded: true);
         }
         else

@@ -1,0 +1,110 @@
+using System.Text;
+using KiruCommon.GlobalCommon;
+
+// The popup in which the pet in view is renamed.
+public partial class GameSelectSceneManager
+{
+    private const float PopupHiddenScale = 0.01f;
+    private const float PopupGrowSeconds = 1;
+    private const float PopupShrinkSeconds = 0.5f;
+
+    /// <summary>The popup with the text input and the buttons that keep or drop the name.</summary>
+    public Template? mPopupNameTemplate;
+
+    private Node? mNamePopupObj;
+    private TextInput? mChangeNameInput;
+
+    /// <summary>The popup is shrinking away: what closes it first decides whether the name is kept.</summary>
+    private bool mNamePopupClosing;
+
+    public static int GetStringByteLength(string str) => Encoding.UTF8.GetByteCount(str);
+
+    public void showNamePopup()
+    {
+        if (mNamePopupObj.IsAlive())
+        {
+            return;
+        }
+
+        mNamePopupObj = KiruGlobalDefs.AddChild(mGameMainController.ScreenRootTrans, mPopupNameTemplate);
+        mNamePopupClosing = false;
+        var scale = mNamePopupObj.LocalScale;
+        mNamePopupObj.LocalScale = new Vector3(PopupHiddenScale);
+        mNamePopupObj.ScaleTo(scale, PopupGrowSeconds).Ease(Ease.OutBounce).Local().RealTime();
+        mNamePopupObj.Descendant("Face")?.Get<Sprite>()?.SpriteName = mData.SelectKittyButtonNames[KittyInView];
+        mChangeNameInput = mNamePopupObj.GetInChildren<TextInput>();
+        if (mChangeNameInput != null)
+        {
+            mChangeNameInput.Value = mData.KittyName[KittyInView];
+            mChangeNameInput.Changed += OnInputChange;
+        }
+
+        foreach (var button in mNamePopupObj.GetAllInChildren<GameUISpriteIDButton>())
+        {
+            ConnectButton(button);
+        }
+
+        mGameMainController.ShowScreenMask(true);
+    }
+
+    public void hideNamePopup(bool pIsChange)
+    {
+        // A second click while the popup shrinks would otherwise decide again, and could drop a name just kept.
+        if (!mNamePopupObj.IsAlive() || mNamePopupClosing)
+        {
+            return;
+        }
+
+        mNamePopupClosing = true;
+        mNamePopupObj.ScaleTo(new Vector3(PopupHiddenScale), PopupShrinkSeconds).Ease(Ease.InBack).Local().RealTime()
+            .OnComplete(() => HideNamePopupComplete(pIsChange));
+    }
+
+    public void HideNamePopupComplete(bool pIsChange)
+    {
+        if (mNamePopupObj.IsAlive())
+        {
+            mNamePopupObj.Destroy();
+        }
+
+        mNamePopupObj = null;
+        mNamePopupClosing = false;
+        mGameMainController?.ShowScreenMask(false);
+        mChangeNameInput?.Changed -= OnInputChange;
+        if (pIsChange && mChangeNameInput != null)
+        {
+            mData.KittyName[KittyInView] = mChangeNameInput.Value.Trim();
+            mData.saveKittyName();
+            changeDisplayName();
+        }
+    }
+
+    /// <summary>Keeps the name within the input's limit, counted in bytes of UTF-8.</summary>
+    public void OnInputChange()
+    {
+        if (mChangeNameInput is not { } input)
+        {
+            return;
+        }
+
+        string value = input.Value;
+        int limit = input.CharacterLimit;
+        if (limit <= 0 || GetStringByteLength(value) <= limit)
+        {
+            return;
+        }
+
+        while (value.Length > 0 && GetStringByteLength(value) > limit)
+        {
+            value = value[..^1];
+
+            // Half of a pair would be a character that is not there.
+            if (value.Length > 0 && char.IsHighSurrogate(value[^1]))
+            {
+                value = value[..^1];
+            }
+        }
+
+        input.Value = value;
+    }
+}

@@ -1,0 +1,208 @@
+using static GameItemId;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>Play-throughs of the clinic: its tools, the bug plate and the bone boards, and leaving them early.</summary>
+public sealed class ClinicTests
+{
+    private const int MostVisits = 25;
+    private const int MostSteps = 200;
+
+    /// <summary>The tools' sounds, the bones' three notes, the faded scratch, and the patient's ouches and gulp.</summary>
+    private static readonly string[] TreatmentSounds =
+        ["5.01", "5.02", "5.03", "5.04", "5.05", "5.06", "5.11", "5.12", "5.07", "5.08", "5.13", "1.09", "2.09", "2.10", "2.11"];
+
+    [Fact]
+    public void TheTourTreatsThePatientWithAllEightToolsOnTwoVisitsAndEveryTreatmentIsHeard()
+    {
+        Player? played = null;
+        Tour.Of(GameSceneId.Clinic).Run(new PlayerSetup(), player => played = player);
+        Assert.Empty(TreatmentSounds.Except(played!.Heard));
+    }
+
+    [Fact]
+    public void FinishingTheFirstHalfSlidesTheBarToTheSecondAndATapMakesThePatientGiggle()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        var clinic = player.WaitForPatient();
+        var bar = player.Find("UI - Obj - Foods");
+        Assert.Equal(770, bar.LocalPosition.X);
+        player.Treat(Clinic_Syringes);
+        player.Treat(Clinic_Heartbeat);
+        player.Treat(Clinic_Medication);
+        player.FindBugs();
+        player.WaitUntil(() => bar.LocalPosition.X == 0, 2, "the bar to show its second half");
+
+        var animations = clinic.TempCharacter!.Get<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>()!;
+        player.Tap(Player.Project(player.Find("Spot_Mouth")) + new Vector2(0, 120));
+        player.WaitUntil(() => animations.CurrAnimData?.AnimName == "hoshit", 1, "the patient to giggle");
+    }
+
+    [Fact]
+    public void TheCloseButtonsPutThePlateAndTheBoardAwayUnfinished()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var magnifier = player.FindBugs(0, pictures: false);
+        player.Tap(player.Find("magnigier_Bugs_parent").Descendant("Close")!);
+        player.WaitUntil(() => !magnifier.IsPlateShown, 1, "the plate to close");
+
+        var xray = player.MendBone(0, pictures: false);
+        player.Tap(xray.Board!.Descendant("Close")!);
+        player.WaitUntil(() => !xray.IsBoardShown, 1, "the board to close");
+        Assert.False(magnifier.IsCompleted || xray.IsCompleted);
+        Assert.Equal(0, player.Bar().StatusValue);
+    }
+
+    [Fact]
+    public void BugsKilledBeforeLeavingThePlateStayKilledAndTheLastPaysOnce()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var magnifier = player.FindBugs(4, pictures: false);
+        player.PressBack();
+        player.WaitUntil(() => !magnifier.IsPlateShown, what: "the plate to close");
+        Assert.Equal(GameSceneId.Clinic, Player.Scene);
+        Assert.False(magnifier.IsCompleted);
+
+        // The last bug closes the plate, and closing it again while it closes changes nothing.
+        player.FindBugs(1, pictures: false);
+        Assert.True(magnifier.IsPlateShown);
+        player.PressBack();
+        player.PressBack();
+        player.WaitUntil(() => magnifier.IsCompleted, what: "the magnifier to finish");
+        player.CollectStars();
+        player.Wait(1);
+        Assert.Equal(20, player.Bar().StatusValue);
+        Assert.Equal(GameSceneId.Clinic, Player.Scene);
+    }
+
+    [Fact]
+    public void APieceStillSnappingInWhenTheBoardIsLeftCountsAndTheBoneCanBeFinished()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var xray = player.MendBone(2, pictures: false);
+        var last = xray.Board!.GetAllInChildren<GameClinicSpliceBoneController>().Single(piece => !piece.mIsComplete);
+        player.Press(player.Aim(last.Node));
+        for (int step = 0; step < MostSteps && !last.mIsComplete; step++)
+        {
+            var error = Player.Project(last.targetBoneAreaObj!) - Player.Project(last.Node);
+            player.MoveTo(player.Pointer + (error * Math.Min(1, 8 / Math.Max(8, error.Length()))), 1 / 60f);
+        }
+
+        Assert.True(last.mIsComplete);
+
+        // Gone before the piece has settled in its place; the second press comes while the board closes.
+        player.PressBack();
+        player.PressBack();
+        player.Release();
+        player.WaitUntil(() => player.Item(Clinic_XrayMachine).IsCompleted, what: "the X-ray machine to finish");
+        Assert.Equal(3, xray.xRayCompleteNum);
+        player.CollectStars();
+        player.Wait(1);
+        Assert.Equal(20, player.Bar().StatusValue);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EachHidingPlaceAndEachBoardCanBeFinished(int draw)
+    {
+        // Both are drawn again on every visit, so the player comes back until the wanted ones come up.
+        using var player = Player.InScene(GameSceneId.Clinic);
+        for (int visit = 1; visit <= MostVisits; visit++)
+        {
+            player.WaitForPatient();
+            var magnifier = ClinicAnimationMagnifier.SharedControl!;
+            var xray = ClinicAnimationXrayMachine.SharedControl!;
+            if (!magnifier.IsCompleted && magnifier.HidingPlace == magnifier.Magcheck[draw])
+            {
+                player.FindBugs(pictures: false);
+                player.WaitUntil(() => magnifier.IsCompleted, what: "the magnifier to finish");
+            }
+
+            if (!xray.IsCompleted && xray.mRandomBreakBoneIndex == draw)
+            {
+                Assert.Equal($"SpliceBonesParent_{draw}(Clone)", xray.Board!.Name);
+                player.MendBone(pictures: false);
+                player.WaitUntil(() => xray.IsCompleted, what: "the X-ray machine to finish");
+            }
+
+            if (magnifier.IsCompleted && xray.IsCompleted)
+            {
+                return;
+            }
+
+            player.CollectStars();
+            player.PressBack();
+            player.Visit(GameSceneId.Clinic);
+        }
+
+        Assert.Fail($"hiding place and board {draw} did not both come up in {MostVisits} visits");
+    }
+
+    [Fact]
+    public void AToolLeftAsItPaysIsDoneOnTheNextVisit()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        FeedThePill(player);
+        ComeBack(player);
+        Assert.True(player.Item(Clinic_Medication).IsCompleted);
+        Assert.Equal(8, player.Bar().StatusValue);
+    }
+
+    [Fact]
+    public void TheEatenPillCannotBeTakenAgain()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        var pill = FeedThePill(player);
+        player.Wait(1);
+        Assert.Null(Player.TryAim(pill.Node));
+        ComeBack(player);
+        Assert.Null(Player.TryAim(player.Item(Clinic_Medication).Node));
+    }
+
+    [Fact]
+    public void TheTweezersReachAThornThroughWhateverLiesOverIt()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var thorns = Enumerable.Range(0, 3).Select(thorn => player.Find("Spot_Thorn_" + thorn)).ToList();
+        foreach (var thorn in thorns)
+        {
+            new Node("Cover", thorn) { Layer = Layer.UI, LocalPosition = new(0, 0, -0.5f) }.Add(new BoxCollider { Size = new(120, 120, 0) });
+        }
+
+        var clips = player.TakeOut(Clinic_Clips);
+        var tool = clips.Get<ClinicAnimationClips>()!;
+        player.Carry(clips, new(-40, -30, 0), () => Player.Project(thorns[0]), () => tool.mTouchState == ClinicAnimationClips.ClipTouchState.Touch_Thorn);
+        var held = thorns.Single(thorn => !thorn.Active);
+        player.Release();
+        player.WaitUntil(() => held.Active, what: "the thorn to go back when let go");
+    }
+
+    /// <summary>Leaves for the town and comes back, and collects the stars that were still to land.</summary>
+    private static void ComeBack(Player player)
+    {
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        player.Visit(GameSceneId.Clinic);
+        player.WaitForPatient();
+        player.CollectStars();
+        player.Wait(1);
+    }
+
+    /// <summary>Carries the pill to the patient's mouth, and lets go once it is swallowed.</summary>
+    private static GameUIDragDropItem FeedThePill(Player player)
+    {
+        player.WaitForPatient();
+        var pill = player.TakeOut(Clinic_Medication);
+        var mouth = player.Find("Spot_Mouth");
+        var tool = pill.Get<ClinicAnimationMadication>()!;
+        player.Carry(pill, Vector3.Zero, () => Player.Project(mouth), () => tool.IsCompleted);
+        player.Release();
+        return pill;
+    }
+}

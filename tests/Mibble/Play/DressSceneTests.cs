@@ -1,0 +1,144 @@
+using KiruCommon.DressOrganization;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>The dressing room on the real catalogue, played by pointer.</summary>
+public sealed class DressSceneTests
+{
+    private static KiruDressController Dresser => KiruDressController.SharedController!;
+
+    private static Node ContentRoot => GameMainController.SharedController.SceneContentRootTrans;
+
+    [Fact]
+    public void TheTourDressesEveryTabAndGoesBackToTheTown() => Tour.Of(GameSceneId.Dress).Run(new PlayerSetup());
+
+    [Fact]
+    public void ATabListsItsClearButtonFirstThenItsItemsByNameAndMarksWhatIsWorn()
+    {
+        using var player = Enter();
+        player.ChooseTab("glass");
+        var names = Names();
+        Assert.Equal("__Clear", names[0]);
+        Assert.Equal(names.Skip(1).Order(StringComparer.Ordinal), names.Skip(1));
+        Assert.True(names.Count >= 7);
+
+        player.TapItem("glass_star");
+        Assert.True(player.Find<GameUIDressIconSpriteButton>(button => button.ItemData?.Name == "glass_star").Selected);
+        player.TapItem("glass_heart");
+        Assert.Equal(["glass_heart"], Selected());
+
+        // Choosing the tab that is chosen changes nothing.
+        player.Tap(player.Find<GameUIDressCategoryFrameSpriteButton>(button => button.ItemData?.Name == "glass").Node);
+        player.Wait(0.2f);
+        Assert.Equal(GameDressSceneManager.PlayStatus.DressPlay, player.DressingRoom().CurrentPlayStatus);
+        Assert.Equal(["glass_heart"], Selected());
+    }
+
+    [Fact]
+    public void ARoomWithThePetDressedInEveryTabKeepsWithinTheFrameBudget()
+    {
+        using var player = Enter();
+        foreach (string tab in player.Tabs())
+        {
+            player.ChooseTab(tab);
+            player.TapItem(player.Items().Last());
+        }
+
+        player.Wait(2);
+        var frame = Graphics.DrawFrame();
+        Assert.InRange(frame.Triangles, 1, 80_000);
+        Assert.InRange(frame.DrawCalls, 1, 100);
+    }
+
+    [Fact]
+    public void AHundredHatsOnAndOffLeaveOnlyTheWornOneHeld()
+    {
+        using var player = Enter();
+        player.ChooseTab("headwear");
+        string[] hats = ["hat_crown", "hat_top", "hat_bow"];
+        for (int i = 0; i < 100; i++)
+        {
+            player.TapItem(hats[i % 3]);
+        }
+
+        var held = KiruDressAssetManager.SharedManager.LoadedModelBundleDatas.Keys.Where(name => name.StartsWith("hat_"));
+        Assert.Equal(["hat_crown"], held);
+        Assert.Equal(["hat_crown"], Selected());
+    }
+
+    [Fact]
+    public void APrintIsMarkedWornOnlyOverItsDressAndGoesWithIt()
+    {
+        using var player = Enter();
+        player.TapItem("dress_hearts");
+        Assert.Empty(Selected());
+
+        player.TapItem("dress_sun");
+        player.TapItem("dress_hearts");
+        Assert.Equal(["dress_hearts", "dress_sun"], Selected().Order());
+
+        player.TapItem("dress_gown");
+        Assert.Equal(["dress_gown"], Selected());
+    }
+
+    [Fact]
+    public void TheColourBarTintsTheWornItemAndItsDefaultGivesBackTheColourItHad()
+    {
+        using var player = Enter();
+        player.ChooseTab("headwear");
+        player.TapItem("hat_crown");
+        Color Tint() => Dresser.mDressedSytleItemLinkedRenderers["hat_crown"].Material!.GetColor("_Discolor");
+        var own = Tint();
+
+        player.Dye(GameButtonId.Dress_Color_Red);
+        Assert.Equal(new Color(1, 0, 0, 1), Tint());
+        player.Dye(GameButtonId.Dress_Color_Default);
+        Assert.Equal(own with { A = 0 }, Tint());
+
+        player.Dye(GameButtonId.Dress_Color_Red);
+
+        // A tab that cannot be dyed sends the bar away; coming back shows the colour that the hat has now.
+        player.ChooseTab("glass");
+        player.WaitUntil(() => Player.TryFind(GameButtonId.Dress_Color_Red) == null, what: "the colour bar to leave");
+        player.ChooseTab("headwear");
+        Assert.True(player.Find<GameUISpriteIDButton>(button => button.ButtonId == GameButtonId.Dress_Color_Red).Pressed);
+        Assert.False(player.Find<GameUISpriteIDButton>(button => button.ButtonId == GameButtonId.Dress_Color_Default).Pressed);
+    }
+
+    [Fact]
+    public void ADiagonalDragMovesTheViewAPinchStaysBetweenOneAndOneAndAHalfAndNextLeavesForTheTown()
+    {
+        using var player = Enter();
+        var pet = GameMainController.SharedController.SceneCharacterTrans;
+        float yaw = pet.LocalEulerAngles.Y;
+        var from = Player.ScreenCenter;
+        player.Drag(from, from + new Vector2(60, 60), 0.5f);
+        Assert.Equal(yaw, pet.LocalEulerAngles.Y, 3);
+
+        player.TurnPet(0.3f);
+        Assert.NotEqual(yaw, pet.LocalEulerAngles.Y, 3);
+
+        // Back at the smallest scale, the view returns to where the scene began, and not to the tab's focus.
+        Assert.NotEqual(Vector3.Zero, ContentRoot.LocalPosition);
+        player.Wheel(40);
+        Assert.Equal(1.5f, ContentRoot.LocalScale.X, 3);
+        player.Wheel(-60);
+        Assert.Equal((Vector3.One, Vector3.Zero), (ContentRoot.LocalScale, ContentRoot.LocalPosition));
+
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+    }
+
+    private static Player Enter()
+    {
+        var player = Player.InScene(GameSceneId.Dress);
+        player.WaitForDressing();
+        return player;
+    }
+
+    private static List<string> Names() => [.. Node.FindComponents<GameUIDressIconSpriteButton>()
+        .OrderBy(button => button.Node.Position.X).Select(button => button.Node.Name)];
+
+    private static List<string> Selected() => [.. Node.FindComponents<GameUIDressIconSpriteButton>()
+        .Where(button => button.Selected).Select(button => button.ItemData!.Name)];
+}

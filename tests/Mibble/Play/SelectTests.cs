@@ -1,0 +1,80 @@
+using Mibble.Workbench;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>The pet selection on the real content: its stage, its naming popup and the choice it hands to the town.</summary>
+public sealed class SelectTests
+{
+    private static GameSelectSceneManager Stage => (GameSelectSceneManager)GameMainController.SharedController.mCurrSceneManager!;
+
+    [Fact]
+    public void ThePetsCanBeBrowsedTurnedAndChosenAndTheChoiceDressesTheTownsPet()
+    {
+        using var player = Player.InScene(GameSceneId.Select);
+        var camera = Camera.Main!.Node;
+        Assert.Equal(45, camera.Position.X, 0.01f);
+        Assert.Null(Player.TryFind(GameButtonId.Select_Kitty_Left));
+        Assert.Equal(6, Stage.Kittys.Count(root => root!.GetAllInChildren<SkinnedMeshRenderer>().Count == 3));
+
+        player.BrowsePets(1);
+        player.SlideToNextPet();
+        Assert.Equal(9, camera.Position.X, 0.01f);
+        Assert.NotNull(Player.TryFind(GameButtonId.Select_Kitty_Left));
+
+        player.TurnPet();
+        Assert.Equal(9, camera.Position.X, 0.01f);
+        Assert.NotEqual(0, Stage.Kittys[2]!.LocalEulerAngles.Y, 1);
+
+        player.Tap(GameButtonId.Select_Kitty_OK);
+        player.WaitForScene(GameSceneId.Main);
+        Assert.Equal(2, GameData.SharedData.CurSelectKittyIndex);
+        Assert.Equal(new Vector3(0), Camera.Main!.Node.Position - GameMainSceneManager.mBeforeEnterSceneTransPos);
+        var swinging = player.Find("mibble").GetAllInChildren<SkinnedMeshRenderer>().Select(renderer => renderer.Node.Name);
+        Assert.Contains("body_003", string.Join(" ", swinging));
+    }
+
+    [Theory]
+    [InlineData("Bartholomew the Great", "Bartholomew ")]
+    [InlineData("a🐼🐼🐼", "a🐼🐼")]
+    [InlineData("小猫咪咪", "小猫咪咪")]
+    [InlineData("小猫咪咪咪", "小猫咪咪")]
+    public void ANameIsCutToTwelveBytesAndNeverThroughACharacter(string typed, string kept)
+    {
+        using var player = Player.InScene(GameSceneId.Select);
+        player.Tap(GameButtonId.Select_Kitty_ChangeName);
+        var input = player.Find<TextInput>();
+        input.Value = typed;
+        Assert.Equal(kept, input.Value);
+    }
+
+    [Fact]
+    public void TheFirstCloseOfTheNamingPopupWinsAndAKeptNameIsSaved()
+    {
+        var folders = UserFolders.Under(Directory.CreateTempSubdirectory().FullName);
+        using (var player = Player.InScene(GameSceneId.Select, new PlayerSetup { Folders = folders }))
+        {
+            player.Tap(GameButtonId.Select_Kitty_ChangeName);
+            player.Wait(1.2f);
+            player.Find<TextInput>().Value = " Pip ";
+            var close = player.Find(GameButtonId.Select_Kitty_NamePopup_Close);
+            player.Tap(GameButtonId.Select_Kitty_NamePopup_OK);
+            player.Tap(close);
+            player.Wait(1);
+            player.WaitUntilShown("Pip");
+
+            // The back key discards what was typed, and leaves the scene only once the popup is gone.
+            player.Tap(GameButtonId.Select_Kitty_ChangeName);
+            player.Wait(1.2f);
+            player.Find<TextInput>().Value = "Nope";
+            player.PressBack();
+            player.Wait(1);
+            Assert.Equal(GameSceneId.Select, Player.Scene);
+            player.WaitUntilShown("Pip");
+        }
+
+        // What the next start reads its names from.
+        string saved = File.ReadAllText(Path.Combine(folders.Data, "preferences.json"));
+        Assert.Matches("\"KittyNameKey0\": *\"Pip\"", saved);
+        Assert.Matches("\"KittyNameKey5\": *\"Daisy\"", saved);
+    }
+}

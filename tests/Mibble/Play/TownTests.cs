@@ -1,0 +1,134 @@
+using Mibble.Workbench;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>The hub on the real content: the cover, the town's camera and what the first visit does.</summary>
+public sealed class TownTests
+{
+    private static GameMainSceneManager Hub => (GameMainSceneManager)GameMainController.SharedController.mCurrSceneManager!;
+
+    [Fact]
+    public void ADragOfOneScreenCrossesTheTownAndOverscrollSpringsBack()
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var camera = Camera.Main!.Node;
+        Assert.InRange(camera.LocalPosition.Y, 8, 9.05f);
+
+        // Past the top, and back to it.
+        var top = Player.ScreenAt(0.5f, 0.9f);
+        player.Drag(top, top - Player.ScreenAt(0, 0.4f), seconds: 1);
+        Assert.InRange(camera.LocalPosition.Y, 9.3f, 13.05f);
+        player.Wait(3);
+        Assert.Equal(9.05f, camera.LocalPosition.Y, 0.05f);
+
+        var bottom = Player.ScreenAt(0.5f, 0);
+        player.Drag(bottom, bottom + Player.ScreenAt(0, 0.999f), seconds: 2);
+        player.Wait(3);
+        Assert.Equal(-0.55f, camera.LocalPosition.Y, 0.05f);
+        Assert.Equal(16, camera.LocalEulerAngles.X, 0.1f);
+
+        // Past the bottom, and back.
+        player.Drag(bottom, bottom + Player.ScreenAt(0, 0.5f), seconds: 1);
+        Assert.InRange(camera.LocalPosition.Y, -1.55f, -0.6f);
+        player.Wait(3);
+        Assert.Equal(-0.55f, camera.LocalPosition.Y, 0.05f);
+    }
+
+    [Fact]
+    public void TheBackKeyLeadsFromTheTownToTheCoverAndFromTheCoverOut()
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        player.Wait(1);
+        Assert.False(GameMainSceneManager.hadEnterSecondScene);
+        Assert.NotNull(Player.TryFind(GameButtonId.Main_Start));
+        Assert.False(Device.IsQuitRequested);
+
+        player.PressBack();
+        player.Wait(0.2f);
+        Assert.True(Device.IsQuitRequested);
+    }
+
+    [Fact]
+    public void WithoutItsGuideTheFirstVisitStillOpensTheTown()
+    {
+        using var player = new Player(new PlayerSetup { IsNewPlayer = true });
+        player.WaitForScene(GameSceneId.Main);
+        player.Find<GameSelectFaceGuide>().Node.Destroy();
+        player.Tap(GameButtonId.Main_Start);
+        player.WaitUntil(() => GameMainSceneManager.mapCanRecognitionGesture, 15);
+        Assert.False(GameData.SharedData.IsFirstOpenGame);
+        Assert.Equal(GameSceneId.Main, Player.Scene);
+    }
+
+    [Fact]
+    public void TheParkInvitationComesOnceADay()
+    {
+        using var player = new Player(new PlayerSetup { IsNewPlayer = true, Before = () => GameData.SharedData.IsFirstOpenGame = false });
+        player.Visit(GameSceneId.Main);
+        player.WaitUntil(() => GameInvitationController.Instace is { PopupIsProcessing: true }, 25);
+        player.Wait(1.5f);
+        player.Tap(GameButtonId.Race_Pause_Close);
+        player.WaitUntil(() => Hub.IsTownOpen, 5);
+        Assert.Equal(1, Prefs.GetInt(GameInvitationController.mHadShowIncitationKey, 0));
+
+        player.Visit(GameSceneId.Select);
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        player.Wait(20);
+        Assert.False(GameInvitationController.Instace is { PopupIsProcessing: true });
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void TheRaceBuildingProposesFeedingUntilThreeTicketsAreHeld(int tickets, bool racing)
+    {
+        using var player = new Player(new PlayerSetup
+        {
+            Before = () => Prefs.SetInt(GameData.HashedKey(nameof(GameItemId.Ticket_Race)), tickets),
+        });
+        player.Visit(GameSceneId.Main);
+        player.TapWayTo(GameSceneId.Race);
+        player.Wait(0.5f);
+        var controller = GameMainController.SharedController;
+        Assert.Equal(racing ? GameSceneId.Non : GameSceneId.Feed, controller.TipTargetId);
+        Assert.Equal(!racing, controller.IsTipShow);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void OnlyATicketThatIsReallyAddedFliesIntoTheTown(int held, bool flies)
+    {
+        using var player = new Player(new PlayerSetup
+        {
+            Before = () => Prefs.SetInt(GameData.HashedKey(nameof(GameItemId.Ticket_Race)), held),
+        });
+        player.Visit(GameSceneId.Main);
+        GameTicketManger.Instance().AddTicket(GameItemId.Ticket_Race, 1);
+        Assert.Equal((3, flies), (GameTicketManger.Instance().GetTicketNum(GameItemId.Ticket_Race), GameTicketManger.needShowTicketAnim));
+    }
+
+    [Fact]
+    public void EveryPoseOfTheTownKeepsWithinTheFramesBudget()
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var camera = Camera.Main!.Node;
+        var closeUps = new[] { "Bedroom", "Swing lawn", "Race" }.Select(name => (player.Find(name).Position + new Vector3(0, 2, 10), new Vector3(1, 180, 0)));
+        (Vector3, Vector3)[] poses =
+        [
+            (GameMainSceneManager.mCameraStartPos, GameMainSceneManager.mCameraTopRot),
+            (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraTopRot),
+            (GameMainSceneManager.mCameraBottomPos, GameMainSceneManager.mCameraBottomRot),
+            .. closeUps,
+        ];
+        foreach (var pose in poses)
+        {
+            (camera.LocalPosition, camera.LocalEulerAngles) = pose;
+            var frame = Graphics.DrawFrame();
+            Assert.True(frame is { Triangles: <= 80_000, DrawCalls: <= 100 }, $"{pose}: {frame}");
+        }
+    }
+}

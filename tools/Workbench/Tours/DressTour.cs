@@ -1,0 +1,57 @@
+namespace Mibble.Workbench;
+
+/// <summary>Dresses the pet tab by tab, recolours, turns, zooms and clears, and goes back to the town.</summary>
+public sealed class DressTour : Tour
+{
+    public override GameSceneId Scene => GameSceneId.Dress;
+
+    protected override void Play(Player player)
+    {
+        player.Visit(GameSceneId.Dress);
+        player.WaitForDressing();
+        player.Picture("room");
+
+        var tabs = player.Tabs();
+        player.Expect(tabs.Count == 7, "seven tabs of clothes");
+        foreach (var (tab, index) in tabs.Select((tab, index) => (tab, index)))
+        {
+            if (index > 0)
+            {
+                player.ChooseTab(tab);
+            }
+
+            var items = player.Items();
+            player.Expect(items.Count >= 6, $"the tab {tab} to offer at least six items");
+            var item = items[index % items.Count];
+            if (player.Wears(item))
+            {
+                player.TapItem(item);
+            }
+
+            player.TapItem(item);
+            player.Expect(player.Wears(item), $"the pet to wear {item}");
+            if (Player.TryFind(GameButtonId.Dress_Color_Red) != null || GameData.SharedData.GetDressSupportChangeColor(tab))
+            {
+                player.Dye(index % 2 == 0 ? GameButtonId.Dress_Color_Blue : GameButtonId.Dress_Color_Yellow);
+            }
+
+            player.Picture(tab);
+        }
+
+        player.TurnPet(0.3f);
+        player.Picture("turned");
+        player.Wheel(6);
+        player.Wait(0.5f);
+        player.MoveView(0.15f);
+        player.Picture("zoomed");
+        player.PatPet();
+
+        player.ChooseTab("glass");
+        player.ClearTab();
+        player.Expect(!player.Items().Any(player.Wears), "the glasses to be taken off");
+        player.Picture("cleared");
+
+        player.Tap(GameButtonId.Common_Next);
+        player.WaitForScene(GameSceneId.Main);
+    }
+}
