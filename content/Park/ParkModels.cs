@@ -96,9 +96,9 @@ public static class ParkModels
         var face = Solid.Ball(0.35f, 0.4f, 0.2f).At(0.7f, 0.3f, 1.75f).Mirror().Paint("#6b3a2a")
             + Solid.Ball(0.9f, 0.3f, 0.2f).At(0, -0.5f, 1.8f).Paint("#6b3a2a");
         return new Figure()
-            .Add("Pumpkin", (body + face).At(0, 1.4f, 6).Scale(1.4f), new Vector3(0, 0, 8.4f))
-            .Add("Lid", lid.At(0, 3.6f, 8.4f), new Vector3(0, 3.6f, 8.4f), parent: "Pumpkin")
-            .Add("Shadow", Solid.Shadow(3.5f, 3).At(0, 0, 8.4f));
+            .Add("Pumpkin", (body + face).At(0, 1.4f, 7), new Vector3(0, 0, 7))
+            .Add("Lid", lid.At(0, 2.6f, 7), new Vector3(0, 2.6f, 7), parent: "Pumpkin")
+            .Add("Shadow", Solid.Shadow(2.6f, 2.2f).At(0, 0, 7));
     }
 
     /// <summary>The wand the pet holds up; its ring is where the bubbles come from.</summary>

@@ -165,6 +165,23 @@ public sealed class ParkTests
         basket.Destroy();
     }
 
+    [Fact]
+    public void LeavingGivesThePetsBodyItsOwnMaterialBackEveryTime()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var body = GameParkSceneManager.ParkSharedController!.FindCurDressedStyleMeshRenderer("body")!;
+        var own = body.Materials[^1];
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Assert.Equal(2, body.Materials.Length);
+            Assert.Same(own, body.Materials[1]);
+            player.Tap(GameButtonId.Common_Map);
+            player.WaitForScene(GameSceneId.Main);
+            Assert.Equal([own], body.Materials);
+            player.Visit(GameSceneId.Park);
+        }
+    }
+
     [Theory]
     [InlineData(0.005f, 0.015f, false, false)]
     [InlineData(0.015f, 0.03f, false, true)]

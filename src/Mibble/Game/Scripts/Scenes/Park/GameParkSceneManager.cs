@@ -38,6 +38,7 @@ public partial class GameParkSceneManager : GameStatusSceneManagerBase
     public bool pIsProgressing;
 
     private GameUIControl? mSceneUI;
+    private SkinnedMeshRenderer? mOverlaidBody;
 
     public static GameParkSceneManager? ParkSharedController => parkShareController.IfAlive();
 
@@ -143,10 +144,14 @@ public partial class GameParkSceneManager : GameStatusSceneManagerBase
         kittyWaterMater = null;
         mClinicToolsParentObj = mClinicToolsShieldObj = null;
         mTargetTipController = null;
-        if (mCharacterTrans.Descendant("character_body_001")?.Get<SkinnedMeshRenderer>() is { } body && kittyMater != null)
+        // The body gets its own material back, also when its node is not named as the basic body's.
+        var body = mOverlaidBody.IsAlive() ? mOverlaidBody : mCharacterTrans.Descendant("character_body_001")?.Get<SkinnedMeshRenderer>();
+        if (body != null && kittyMater != null)
         {
             body.Materials = [kittyMater];
         }
+
+        mOverlaidBody = null;
 
         base.CleanContent();
     }
@@ -236,8 +241,10 @@ public partial class GameParkSceneManager : GameStatusSceneManagerBase
             return;
         }
 
+        // The body's own material is the last: an earlier overlay that was not taken off is dropped.
         kittyWaterMater = waterMater.Copy();
-        kittyMater = body.Materials.Length > 0 ? body.Materials[0] : null;
+        kittyMater = body.Materials.Length > 0 ? body.Materials[^1] : null;
         body.Materials = kittyMater == null ? [kittyWaterMater] : [kittyWaterMater, kittyMater];
+        mOverlaidBody = body;
     }
 }
