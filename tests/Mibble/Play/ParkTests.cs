@@ -166,6 +166,37 @@ public sealed class ParkTests
     }
 
     [Fact]
+    public void TheJumpToyAlternatesItsTwoScenesAndPaysEachOnce()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var camera = GameMainController.SharedController.SceneMainCamera.Node;
+        var pose = camera.LocalPosition;
+        var toy = player.Toy<ParkItemAnimation>(Park_Jump);
+        var props = new List<string>();
+        int payments = 0;
+        toy.mOnPlayStar += _ => payments++;
+        player.Stepped += () =>
+        {
+            var prop = GameMainController.SharedController.SceneRootTrans.Children.FirstOrDefault(node => node.Name.StartsWith("park@"));
+            if (prop != null && (props.Count == 0 || props[^1] != prop.Name))
+            {
+                props.Add(prop.Name);
+            }
+        };
+        for (int play = 0; play < 2; play++)
+        {
+            player.StartToy(Park_Jump);
+            player.WaitUntil(() => !player.Item(Park_Jump).IsUsing, 10);
+            player.Wait(0.6f);
+            Assert.True(Vector3.Distance(pose, camera.LocalPosition) < 0.01f);
+            player.CollectStars();
+        }
+
+        Assert.Equal(["park@tiao(Clone)", "park@jump(Clone)"], props);
+        Assert.Equal(2, payments);
+    }
+
+    [Fact]
     public void LeavingGivesThePetsBodyItsOwnMaterialBackEveryTime()
     {
         using var player = Player.InScene(GameSceneId.Park);
