@@ -12,6 +12,13 @@ public static class ParkClips
 
     private static Pose Hidden(string node) => Pose.Scale(node, 0.01f);
 
+    // A prop's clip places its nodes where they stand in their parents, so a move starts from the node's own place.
+    private static Pose BalloonAt(float x = 0, float y = 0, float z = 0) => Pose.Move("Balloon", 5.2f + x, 8.3f + y, 1.6f + z);
+
+    private static Pose WandAt(float x = 0, float y = 0, float z = 0) => Pose.Move("Wand", 3.4f + x, 6.4f + y, 3.2f + z);
+
+    private static Pose LidAt(float x = 0, float y = 0) => Pose.Move("Lid", x, 2.6f + y, 0);
+
     [Recipe("park/flower")]
     public static Clip Flower() => new Clip(3.6f)
         .Key(0, Hidden("Stem"))
@@ -23,11 +30,11 @@ public static class ParkClips
 
     [Recipe("park/qiqiu")]
     public static Clip Balloon() => new Clip(3.6f)
-        .Key(0, Hidden("Balloon"))
-        .Key(0.5f, Pose.Rest, Ease.OutBack)
-        .Key(1.4f, Pose.Move("Balloon", y: 3)).Hold(2.4f)
-        .Key(3.1f, Pose.Rest)
-        .Key(3.6f, Pose.Move("Balloon", 2, 24, -2) + Pose.Scale("Balloon", 0.6f), Ease.InQuad)
+        .Key(0, Hidden("Balloon") + BalloonAt())
+        .Key(0.5f, BalloonAt(), Ease.OutBack)
+        .Key(1.4f, BalloonAt(y: 3)).Hold(2.4f)
+        .Key(3.1f, BalloonAt())
+        .Key(3.6f, BalloonAt(2, 24, -2) + Pose.Scale("Balloon", 0.6f), Ease.InQuad)
         .Wave(Pose.Turn("Balloon", z: 7), 3);
 
     [Recipe("park/tiao")]
@@ -46,18 +53,20 @@ public static class ParkClips
 
     [Recipe("park/pumpkin")]
     public static Clip Pumpkin() => new Clip(3.6f)
-        .Key(0, Hidden("Pumpkin"))
-        .Key(0.5f, Pose.Rest, Ease.OutBack)
-        .Key(1.45f, Pose.Squash("Pumpkin", 0.15f))
-        .Key(1.6f, Pose.Squash("Pumpkin", -0.1f) + Pose.Move("Lid", 0.6f, 3.5f, 0) + Pose.Turn("Lid", z: -40), Ease.OutQuad)
-        .Key(2.6f, Pose.Move("Lid", 1.2f, 0.2f, 0) + Pose.Turn("Lid", z: -80), Ease.OutBounce).Hold(3.1f)
-        .Key(3.6f, Hidden("Pumpkin"), Ease.InBack)
+        .Key(0, Hidden("Pumpkin") + LidAt())
+        .Key(0.5f, LidAt(), Ease.OutBack)
+        .Key(1.45f, Pose.Squash("Pumpkin", 0.15f) + LidAt())
+        .Key(1.6f, Pose.Squash("Pumpkin", -0.1f) + LidAt(0.6f, 3.5f) + Pose.Turn("Lid", z: -40), Ease.OutQuad)
+        .Key(2.6f, LidAt(1.6f, -1.2f) + Pose.Turn("Lid", z: -80), Ease.OutBounce).Hold(3.1f)
+        .Key(3.6f, Hidden("Pumpkin") + LidAt(), Ease.InBack)
         .Wiggle(0.5f, 1.45f, Pose.Turn("Pumpkin", z: 8), 3);
 
     /// <summary>The wand goes up to the pet's mouth, stays for the blow, and comes down a little.</summary>
     [Recipe("park/bubble0")]
     public static Clip Wand() => new Clip(1.6f)
-        .Key(0.25f, Pose.Move("Wand", 0, 0.5f, 0.3f) + Pose.Turn("Wand", x: -10), Ease.OutQuad).Hold(0.9f)
+        .Key(0, WandAt())
+        .Key(0.25f, WandAt(0, 0.5f, 0.3f) + Pose.Turn("Wand", x: -10), Ease.OutQuad).Hold(0.9f)
+        .Key(1.6f, WandAt())
         .Wiggle(0.25f, 0.9f, Pose.Turn("Wand", z: 5), 3);
 
     [Recipe("park/bubble_zuiba")]

@@ -61,7 +61,7 @@ public static class ParkModels
         var balloon = Solid.Ball(2.2f, 2.6f, 2.2f, 18).Paint("#ff8fa8").Gloss(0.7f)
             + Solid.Cone(0.35f, 0.5f).Turn(x: 180).At(0, -2.6f, 0).Paint("#ff6f92");
         var knot = Solid.Tube([new(0, -2.9f, 0), new(0.3f, -4.5f, 0), new(-0.2f, -6.4f, 0), new(0, -8.2f, 0)], 0.06f).Paint(Snow);
-        return new Figure().Add("Balloon", (balloon + knot).At(3.6f, 15.5f, 1.6f), new Vector3(3.6f, 7.3f, 1.6f));
+        return new Figure().Add("Balloon", (balloon + knot).At(5.2f, 16.5f, 1.6f), new Vector3(5.2f, 8.3f, 1.6f));
     }
 
     /// <summary>A little trampoline that the pet bounces on.</summary>
@@ -96,9 +96,9 @@ public static class ParkModels
         var face = Solid.Ball(0.35f, 0.4f, 0.2f).At(0.7f, 0.3f, 1.75f).Mirror().Paint("#6b3a2a")
             + Solid.Ball(0.9f, 0.3f, 0.2f).At(0, -0.5f, 1.8f).Paint("#6b3a2a");
         return new Figure()
-            .Add("Pumpkin", (body + face).At(0, 1.4f, 7), new Vector3(0, 0, 7))
-            .Add("Lid", lid.At(0, 2.6f, 7), new Vector3(0, 2.6f, 7), parent: "Pumpkin")
-            .Add("Shadow", Solid.Shadow(2.6f, 2.2f).At(0, 0, 7));
+            .Add("Pumpkin", (body + face).At(-7, 1.4f, 4), new Vector3(-7, 0, 4))
+            .Add("Lid", lid.At(-7, 2.6f, 4), new Vector3(-7, 2.6f, 4), parent: "Pumpkin")
+            .Add("Shadow", Solid.Shadow(2.6f, 2.2f).At(-7, 0, 4));
     }
 
     /// <summary>The wand the pet holds up; its ring is where the bubbles come from.</summary>
@@ -119,7 +119,9 @@ public static class ParkModels
     [Recipe("park_basket")]
     public static Figure Basket()
     {
-        var basket = Solid.Lathe([(1.4f, 0), (1.9f, 1.6f), (2.1f, 1.7f)], sides: 20).Paint("#e8b57e")
+        var basket = Solid.Lathe([(1.4f, 0), (1.9f, 1.6f), (2.1f, 1.7f)], sides: 20).TwoSided().Paint("#e8b57e")
+            + Solid.Cylinder(1.45f, 0.25f, sides: 20).On().Paint("#d29a62")
+            + Solid.Torus(1.7f, 0.12f, 24).At(0, 0.8f, 0).Paint("#ffd45e")
             + Solid.Torus(2.05f, 0.22f, 24).At(0, 1.7f, 0).Paint("#d29a62")
             + Solid.Tube([new(-1.9f, 1.7f, 0), new(-1.2f, 3.6f, 0), new(1.2f, 3.6f, 0), new(1.9f, 1.7f, 0)], 0.18f).Paint("#d29a62");
         return new Figure().Add("Basket", basket);

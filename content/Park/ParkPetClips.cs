@@ -104,14 +104,14 @@ public static class ParkPetClips
 
     [Recipe("pet/park_bubble_standby")]
     public static Clip BubbleReady() => Standing(2.2f)
-        .With(PawUp.Flipped * 0.8f + Look(-0.3f, 0.5f) + Pleased)
+        .With(PawUp * 0.8f + Look(0.3f, 0.5f) + Pleased)
         .Wave(Sway(0.25f) + Tilt(3));
 
     /// <summary>Breathes in, puffs its cheeks and blows into the wand.</summary>
     [Recipe("pet/park_bubble")]
     public static Clip Blow()
     {
-        var holding = PawUp.Flipped * 0.8f + Look(-0.3f, 0.5f);
+        var holding = PawUp * 0.8f + Look(0.3f, 0.5f);
         return Standing(1.6f, blinks: false).With(holding)
             .Key(0.25f, Squash(-0.03f) + Brows(0.6f) + Nod(-4), Ease.OutQuad)
             .Key(0.55f, Cheeks(1) + Round(0.8f) + Nod(3) + EyesSqueezed).Hold(0.85f)
