@@ -119,8 +119,8 @@ public static class ParkModels
     [Recipe("park_basket")]
     public static Figure Basket()
     {
-        var basket = Solid.Lathe([(1.4f, 0), (1.9f, 1.6f), (2.1f, 1.7f)], sides: 20).TwoSided().Paint("#e8b57e")
-            + Solid.Cylinder(1.45f, 0.25f, sides: 20).On().Paint("#d29a62")
+        var basket = Solid.Cone(1.4f, 1.7f, topRadius: 2.05f, sides: 20).On().Paint("#e8b57e")
+            + Solid.Cylinder(1.85f, 0.06f, sides: 20).At(0, 1.7f, 0).Paint("#9a6a3e").Matte()
             + Solid.Torus(1.7f, 0.12f, 24).At(0, 0.8f, 0).Paint("#ffd45e")
             + Solid.Torus(2.05f, 0.22f, 24).At(0, 1.7f, 0).Paint("#d29a62")
             + Solid.Tube([new(-1.9f, 1.7f, 0), new(-1.2f, 3.6f, 0), new(1.2f, 3.6f, 0), new(1.9f, 1.7f, 0)], 0.18f).Paint("#d29a62");

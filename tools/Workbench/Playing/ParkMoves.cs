@@ -44,8 +44,18 @@ public static class ParkMoves
         var game = player.Toy<ParkItemBall>(GameItemId.Park_Ball);
         player.During(game, () =>
         {
-            if (game is not { BallTrans: { } ball, BallPanel: { } ring, BallMoldTarget: { } model, IsBallMoveToPlayer: true } || !ball.IsAlive())
+            if (game is not { BallTrans: { } ball, BallPanel: { } ring, BallMoldTarget: { } model } || !ball.IsAlive())
             {
+                return false;
+            }
+
+            if (!game.IsBallMoveToPlayer)
+            {
+                if (ball.Position.Z < 12)
+                {
+                    picture?.Invoke("ball meets pet");
+                }
+
                 return false;
             }
 
@@ -71,6 +81,11 @@ public static class ParkMoves
                 picture?.Invoke("bubble guide");
             }
 
+            if (!game.EnableGuide && game.mBubbles.Count(bubble => bubble.IsAlive() && !bubble.IsPopping) >= 2)
+            {
+                picture?.Invoke("bubbles");
+            }
+
             // A child new to the game waits for the guide to show what to do.
             if (game.EnableGuide && !game.IsGuideShowing)
             {
@@ -94,6 +109,12 @@ public static class ParkMoves
             {
                 picture?.Invoke("carrot guide");
                 return player.TryTap(player.Find(GameButtonId.Park_Rich_Left));
+            }
+
+            if (game is { GameParent: { } falling, GameBasket: { } bowl } && falling.IsAlive() && bowl.IsAlive()
+                && falling.Children.Any(carrot => Vector3.Distance(carrot.Position, bowl.Position + new Vector3(0, 2.5f, 0)) < 1.5f))
+            {
+                picture?.Invoke("carrot lands");
             }
 
             var wanted = well ? WayToCarrot(game) : null;
@@ -131,6 +152,11 @@ public static class ParkMoves
             if (game.IsGuideShowing)
             {
                 picture?.Invoke("rope guide");
+            }
+
+            if (game is { IsJump: true, AniLoop: { } turn } && turn.Persent is > 0.03f and < 0.06f)
+            {
+                picture?.Invoke("rope under feet");
             }
 
             bool jump = game.IsGuideShowing || (well && game is { Enablejump: true, IsJump: false, failed: false } && NearFeet(game));

@@ -12,15 +12,7 @@ public sealed class ParkTour : Tour
         player.Visit(GameSceneId.Park);
         player.Wait(1);
         player.Picture("park");
-        bool shotBall = false;
-        player.PlayGame(GameItemId.Park_Ball, (p, well, picture) => ParkMoves.PlayBall(p, well, picture), name =>
-        {
-            if (!shotBall)
-            {
-                player.Picture(name);
-                shotBall = true;
-            }
-        });
+        player.PlayGame(GameItemId.Park_Ball, (p, well, picture) => ParkMoves.PlayBall(p, well, picture), Once(player));
         player.PlayGame(GameItemId.Park_Bubbles, (p, well, picture) => ParkMoves.PlayBubbles(p, well, picture), Once(player));
         player.PlayGame(GameItemId.Park_Millionaire, (p, well, picture) => ParkMoves.PlayCarrots(p, well, picture), Once(player));
         player.PlayGame(GameItemId.Park_Skipping, (p, well, picture) => ParkMoves.PlayRope(p, well, picture), Once(player));

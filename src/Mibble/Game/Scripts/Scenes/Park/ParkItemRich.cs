@@ -11,7 +11,7 @@ public class ParkItemRich : ParkGameBase
     private const float GuideDelay = 1.5f;
 
     /// <summary>From the paw to the basket's bottom, in the pet's own space.</summary>
-    private static readonly Vector3 BasketHang = new(0, -3.4f, 0.8f);
+    private static readonly Vector3 BasketHang = new(-1.2f, -3.2f, 2.4f);
 
     public enum TurnType
     {

@@ -21,7 +21,8 @@ public class ParkItemSkipping : ParkGameBase
     public KRItemAniData? AniStart;
     public KRItemAniData? AniLoop;
     public KRItemAniData? AniFailed;
-    public float jumpHeight = 12;
+    /// <summary>Enough to clear the rope by a paw's breadth; our pet is about 12 tall.</summary>
+    public float jumpHeight = 7;
     public bool failed;
     public bool IsJump;
     public bool IsTimeup;
