@@ -81,7 +81,7 @@ public static class ParkMoves
                 picture?.Invoke("bubble guide");
             }
 
-            if (!game.EnableGuide && game.mBubbles.Count(bubble => bubble.IsAlive() && !bubble.IsPopping) >= 2)
+            if (!game.EnableGuide && game.mBubbles.Exists(bubble => bubble.IsAlive() && !bubble.IsPopping))
             {
                 picture?.Invoke("bubbles");
             }
@@ -112,7 +112,8 @@ public static class ParkMoves
             }
 
             if (game is { GameParent: { } falling, GameBasket: { } bowl } && falling.IsAlive() && bowl.IsAlive()
-                && falling.Children.Any(carrot => Vector3.Distance(carrot.Position, bowl.Position + new Vector3(0, 2.5f, 0)) < 1.5f))
+                && falling.Children.Any(carrot => MathF.Abs(carrot.Position.X - bowl.Position.X) < 2
+                    && carrot.Position.Y - bowl.Position.Y is > 1 and < 4))
             {
                 picture?.Invoke("carrot lands");
             }

@@ -191,8 +191,9 @@ public class ParkItemRich : ParkGameBase
         if (hand != Pet)
         {
             // Hung from the paw by its handle and upright, whichever way the paw's bone happens to point.
-            GameBasket.Rotation = Pet.Rotation;
-            GameBasket.Position = hand.Position + Vector3.Transform(BasketHang, Pet.Rotation);
+            var upright = GameMainController.SharedController.SceneCharacterRootTrans.Rotation;
+            GameBasket.Rotation = upright;
+            GameBasket.Position = hand.Position + Vector3.Transform(BasketHang, upright);
         }
         mCharacterAnimationPlayer.StartInsetAnimations(mGameData.mCharaterAni_Park_Rich_Left_Towards, true);
         CurTurnType = TurnType.TurnLeft;
