@@ -188,13 +188,7 @@ public class ParkItemRich : ParkGameBase
         var hand = Pet.Descendant("Bip001 R Hand") ?? Pet;
         GameBasket = KRTool.LoadSceneObject("park@basket", hand, new Vector3(-1.01f, 1.59f, 0.12f));
         GameBasket.LocalEulerAngles = new Vector3(-8, 15, -110);
-        if (hand != Pet)
-        {
-            // Hung from the paw by its handle and upright, whichever way the paw's bone happens to point.
-            var upright = GameMainController.SharedController.SceneCharacterRootTrans.Rotation;
-            GameBasket.Rotation = upright;
-            GameBasket.Position = hand.Position + Vector3.Transform(BasketHang, upright);
-        }
+        HangBasket();
         mCharacterAnimationPlayer.StartInsetAnimations(mGameData.mCharaterAni_Park_Rich_Left_Towards, true);
         CurTurnType = TurnType.TurnLeft;
         LoadGuide();
@@ -333,6 +327,20 @@ public class ParkItemRich : ParkGameBase
         }
 
         mCharacterAnimationPlayer.SwitchAnimation();
+    }
+
+    // After the pet's pose, so that the basket hangs from where the paw is now.
+    protected override void OnLateUpdate() => HangBasket();
+
+    /// <summary>Hangs the basket from the paw by its handle, upright, whichever way the paw's bone points.</summary>
+    private void HangBasket()
+    {
+        if (GameBasket.IsAlive() && GameBasket.Parent is { } hand && hand != Pet)
+        {
+            var upright = GameMainController.SharedController.SceneCharacterRootTrans.Rotation;
+            GameBasket.Rotation = upright;
+            GameBasket.Position = hand.Position + Vector3.Transform(BasketHang, upright);
+        }
     }
 
     protected override void OnUpdate()
