@@ -21,6 +21,9 @@ public sealed class ParkTests
         TimeOver,
     }
 
+    [Fact]
+    public void TheTourPlaysEveryGameWithItsGuideEveryToyAndCompletesThePark() => Tour.Of(GameSceneId.Park).Run(new PlayerSetup());
+
     public static TheoryData<GameItemId> Games => [Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping];
 
     [Theory]
