@@ -66,7 +66,7 @@ public static class Glasses
         const float Bend = 0.11f;
         float front = Eye.Z + 0.12f;
         Vector3 Curved(Vector3 point) => point with { Z = point.Z - (Bend * point.X * point.X) };
-        var band = Solid.Extrude(Contour.Rectangle(5.7f, 1.55f, 0.7f), 0.14f, bevel: 0.05f, steps: 1).Subdivide(0.7f)
+        var band = Solid.Extrude(Contour.Rectangle(5.7f, 1.55f, 0.7f), 0.14f, bevel: 0.05f, steps: 1).Subdivide(1.0f)
             .At(0, Eye.Y + 0.05f, front).Warp(Curved);
         var rim = Solid.Tube([.. Enumerable.Range(0, 9).Select(i => Curved(new(-2.7f + (i * 0.675f), Eye.Y + 0.82f, front + 0.04f)))], 0.1f);
         var end = Curved(new(2.8f, Eye.Y + 0.1f, front));
