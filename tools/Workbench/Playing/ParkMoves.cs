@@ -103,19 +103,26 @@ public static class ParkMoves
     {
         var game = player.Toy<ParkItemRich>(GameItemId.Park_Millionaire);
         GameButtonId? held = null;
+
+        // The screen is kept each step while a carrot drops over the basket, and saved on the step the basket catches one.
+        Player.Snapshot? overBasket = null;
+        bool caught = false, landed = picture == null;
+        Action<GameObstacleId> onCaught = _ => caught = true;
+        ParkMillionaireRadish.OnCaught += onCaught;
         player.During(game, () =>
         {
+            if (caught && !landed && overBasket != null)
+            {
+                player.Picture("carrot lands", overBasket);
+                landed = true;
+            }
+
+            caught = false;
+            overBasket = !landed && CarrotOverBasket(game) ? player.Grab() : null;
             if (game.IsGuideShowing)
             {
                 picture?.Invoke("carrot guide");
                 return player.TryTap(player.Find(GameButtonId.Park_Rich_Left));
-            }
-
-            if (game is { GameParent: { } falling, GameBasket: { } bowl } && falling.IsAlive() && bowl.IsAlive()
-                && falling.Children.Any(carrot => MathF.Abs(carrot.Position.X - bowl.Position.X) < 2
-                    && carrot.Position.Y - bowl.Position.Y is > 1 and < 4))
-            {
-                picture?.Invoke("carrot lands");
             }
 
             var wanted = well ? WayToCarrot(game) : null;
@@ -137,10 +144,13 @@ public static class ParkMoves
 
             return true;
         });
+        ParkMillionaireRadish.OnCaught -= onCaught;
         if (held != null)
         {
             player.Release();
         }
+
+        player.Expect(landed, "a carrot caught by the basket while pictures are taken");
     }
 
     /// <summary>Jumps just before each turn of the rope reaches the feet; never jumps when playing badly.</summary>
@@ -206,6 +216,12 @@ public static class ParkMoves
     /// <summary>Whether the rope is about to come round to the feet: at the end of its first swing, or of a turn.</summary>
     private static bool NearFeet(ParkItemSkipping game) => game.skipRope?.Get<ClipPlayer>() is { } rope
         && ((rope.IsPlayingClip("start") && game.AniStart!.Persent >= 0.8f) || (rope.IsPlayingClip("loop") && game.AniLoop!.Persent >= 0.82f));
+
+    /// <summary>Whether a carrot is about to drop into the basket: above its rim, within its width, and close.</summary>
+    private static bool CarrotOverBasket(ParkItemRich game) =>
+        game is { GameParent: { } carrots, GameBasket: { } basket } && carrots.IsAlive() && basket.IsAlive()
+        && carrots.Children.Any(carrot => MathF.Abs(carrot.Position.X - basket.Position.X) < 2
+            && carrot.Position.Y - basket.Position.Y is > 4 and < 7);
 
     private static GameButtonId? WayToCarrot(ParkItemRich game)
     {

@@ -118,16 +118,25 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Saves what is on the screen as the next numbered picture, when pictures are wanted.</summary>
-    public void Picture(string name)
+    public void Picture(string name) => Picture(name, Grab());
+
+    /// <summary>What is on the screen now, to be saved later if it turns out to be worth it; null when pictures are not wanted.</summary>
+    public Snapshot? Grab() => setup is { Window: not null, PicturePrefix: not null } ? new(Host.TakePicture(), Host.LastPictureStats) : null;
+
+    /// <summary>Saves a grabbed screen as the next numbered picture.</summary>
+    public void Picture(string name, Snapshot? shot)
     {
-        if (setup is { Window: not null, PicturePrefix: { } prefix })
+        if (shot != null && setup.PicturePrefix is { } prefix)
         {
             var picture = $"{prefix}{++pictureCount:00}-{name}";
-            File.WriteAllBytes($"{picture}.png", Host.TakePicture().EncodePng());
-            var stats = Host.LastPictureStats;
+            File.WriteAllBytes($"{picture}.png", shot.Image.EncodePng());
+            var stats = shot.Stats;
             File.AppendAllText($"{prefix}frames.txt", $"{Path.GetFileName(picture)}: {stats.DrawCalls} draw calls, {stats.Triangles} triangles\n");
         }
     }
+
+    /// <summary>A screen as it was drawn, and what it cost.</summary>
+    public sealed record Snapshot(Texture Image, FrameStats Stats);
 
     /// <summary>Closes the game as the window's cross does.</summary>
     public void Dispose()
