@@ -51,7 +51,9 @@ public static class ParkMoves
 
             if (!game.IsBallMoveToPlayer)
             {
-                if (ball.Position.Z < 12)
+                // The ball's flight ends where the pet leaps to meet it.
+                if (game is { EndTrans: { } end, CharacterTrans: { } pet } && Vector3.Distance(ball.Position, end.Position) < 1
+                    && MathF.Abs(ball.Position.X - pet.Position.X) < 3)
                 {
                     picture?.Invoke("ball meets pet");
                 }
@@ -81,7 +83,7 @@ public static class ParkMoves
                 picture?.Invoke("bubble guide");
             }
 
-            if (!game.EnableGuide && game.mBubbles.Exists(bubble => bubble.IsAlive() && !bubble.IsPopping))
+            if (!game.EnableGuide && game.mBubbles.Count(bubble => bubble.IsAlive() && !bubble.IsPopping && bubble.Node.LocalScale.Y > 0.45f) >= 1)
             {
                 picture?.Invoke("bubbles");
             }
