@@ -13,7 +13,7 @@ public static class ParkClips
     private static Pose Hidden(string node) => Pose.Scale(node, 0.01f);
 
     // A prop's clip places its nodes where they stand in their parents, so a move starts from the node's own place.
-    private static Pose BalloonAt(float x = 0, float y = 0, float z = 0) => Pose.Move("Balloon", 5.2f + x, 8.3f + y, 1.6f + z);
+    private static Pose BalloonAt(float x = 0, float y = 0, float z = 0) => Pose.Move("Balloon", 3.1f + x, 4.3f + y, 1.6f + z);
 
     private static Pose WandAt(float x = 0, float y = 0, float z = 0) => Pose.Move("Wand", 3.4f + x, 6.4f + y, 3.2f + z);
 

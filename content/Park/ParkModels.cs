@@ -60,8 +60,9 @@ public static class ParkModels
     {
         var balloon = Solid.Ball(2.2f, 2.6f, 2.2f, 18).Paint("#ff8fa8").Gloss(0.7f)
             + Solid.Cone(0.35f, 0.5f).Turn(x: 180).At(0, -2.6f, 0).Paint("#ff6f92");
-        var knot = Solid.Tube([new(0, -2.9f, 0), new(0.3f, -4.5f, 0), new(-0.2f, -6.4f, 0), new(0, -8.2f, 0)], 0.06f).Paint(Snow);
-        return new Figure().Add("Balloon", (balloon + knot).At(5.2f, 16.5f, 1.6f), new Vector3(5.2f, 8.3f, 1.6f));
+        // The string runs down into the raised paw, which is also where the balloon sways from.
+        var knot = Solid.Tube([new(0, -2.9f, 0), new(0.3f, -5.6f, 0), new(-0.9f, -8.9f, 0), new(-2.1f, -12.2f, 0)], 0.06f).Paint(Snow);
+        return new Figure().Add("Balloon", (balloon + knot).At(5.2f, 16.5f, 1.6f), new Vector3(3.1f, 4.3f, 1.6f));
     }
 
     /// <summary>A little trampoline that the pet bounces on.</summary>
@@ -137,15 +138,16 @@ public static class ParkModels
     [Recipe("park_rope")]
     public static Figure Rope()
     {
-        const float pivot = 5.2f, reach = 5.6f;
+        // The handles sit in the paws; the rope bellies out a little on its way down, so that it clears the feet.
+        const float pivot = 5.2f, reach = 5.6f, grip = 3.9f, belly = 2.2f;
         var points = Enumerable.Range(0, 25).Select(i =>
         {
-            float t = i / 24f;
-            return new Vector3(float.Lerp(-5.6f, 5.6f, t), pivot - (reach * MathF.Sin(MathF.PI * t)), 0);
+            float t = i / 24f, down = MathF.Sin(MathF.PI * t);
+            return new Vector3(-MathF.Cos(MathF.PI * t) * (grip - 0.6f + (belly * down)), pivot - (reach * down), 0);
         }).ToArray();
         var rope = Solid.Tube(points, 0.22f).Paint("#ff7fb0");
-        var handle = Solid.Cylinder(0.4f, 2).Turn(z: 90);
-        var handles = handle.At(-6.4f, pivot, 0).Paint("#7fc8ff") + handle.At(6.4f, pivot, 0).Paint("#ffd45e");
+        var handle = Solid.Cylinder(0.4f, 1.6f).Turn(z: 90);
+        var handles = handle.At(-grip, pivot, 0).Paint("#7fc8ff") + handle.At(grip, pivot, 0).Paint("#ffd45e");
         return new Figure().Add("Rope", rope + handles, new Vector3(0, pivot, 0));
     }
 
