@@ -107,20 +107,21 @@ public static class ParkMoves
         GameButtonId? held = null;
 
         // The screen is kept each step while a carrot drops over the basket, and saved on the step the basket catches one.
-        Player.Snapshot? overBasket = null;
-        bool caught = false, landed = picture == null;
+        Player.Snapshot? shot = null;
+        bool caught = false, overBasket = false, landed = picture == null;
         Action<GameObstacleId> onCaught = _ => caught = true;
         ParkMillionaireRadish.OnCaught += onCaught;
         player.During(game, () =>
         {
-            if (caught && !landed && overBasket != null)
+            if (caught && overBasket && !landed)
             {
-                player.Picture("carrot lands", overBasket);
+                player.Picture("carrot lands", shot);
                 landed = true;
             }
 
             caught = false;
-            overBasket = !landed && CarrotOverBasket(game) ? player.Grab() : null;
+            overBasket = !landed && CarrotOverBasket(game);
+            shot = overBasket ? player.Grab() : null;
             if (game.IsGuideShowing)
             {
                 picture?.Invoke("carrot guide");
