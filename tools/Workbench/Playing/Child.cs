@@ -17,6 +17,9 @@ public sealed class Child(Player player, int seed)
     /// <summary>Whether the child leaves out Escape, the keys and buttons, so that it stays in the scene it plays.</summary>
     public bool StaysPut { get; init; }
 
+    /// <summary>Whether the child is taken up with the scene: it seldom presses Escape or a way out of the scene.</summary>
+    public bool IsSettled { get; set; }
+
     /// <summary>The latest moves, oldest first, each with the time it began.</summary>
     public IEnumerable<string> LastMoves => lastMoves;
 
@@ -46,7 +49,7 @@ public sealed class Child(Player player, int seed)
                 TapPet();
                 break;
             case < 55:
-                TapTarget(Node.FindComponents<Collider>().Select(collider => collider.Node), "thing");
+                TapTarget(Node.FindComponents<Collider>().Select(collider => collider.Node).Where(IsWorthTrying), "thing");
                 break;
             case < 60:
                 Note("waits");
@@ -62,6 +65,9 @@ public sealed class Child(Player player, int seed)
             case < 81:
                 Note("turns the wheel");
                 player.Wheel(dice.Next(-4, 5));
+                break;
+            case < 84 when IsSettled && dice.Next(6) > 0:
+                TapPet();
                 break;
             case < 84:
                 Note("presses Escape");
@@ -81,9 +87,15 @@ public sealed class Child(Player player, int seed)
     }
 
     /// <summary>The id buttons, mostly without the way back to the map, so that a scene is played for a while.</summary>
-    private IEnumerable<Node> Buttons() => Node.FindComponents<IGameUIButtonIdentifier>()
-        .Where(button => button.ButtonId != GameButtonId.Common_Map || dice.Next(4) == 0)
-        .Select(button => ((Component)button).Node);
+    private IEnumerable<Node> Buttons() =>
+        Node.FindComponents<IGameUIButtonIdentifier>().Select(button => ((Component)button).Node).Where(IsWorthTrying);
+
+    /// <summary>Leaves out most ways out of a scene: the map, back, and the doors between the rooms of the home.</summary>
+    private bool IsWorthTrying(Node node) =>
+        node.GetInChildren<IGameUIButtonIdentifier>()?.ButtonId is not (GameButtonId.Common_Map or GameButtonId.Common_Back
+            or GameButtonId.Common_Scene_Down or GameButtonId.Common_Scene_Up or GameButtonId.Common_Scene_Feed
+            or GameButtonId.Common_Scene_Bedroom or GameButtonId.Common_Scene_Bathroom)
+        || dice.Next(IsSettled ? 12 : 4) == 0;
 
     private void TapTarget(IEnumerable<Node> candidates, string kind)
     {
@@ -163,7 +175,8 @@ public sealed class Child(Player player, int seed)
             }
             else
             {
-                player.PressKey(Keys[dice.Next(Keys.Length)]);
+                var key = Keys[dice.Next(Keys.Length)];
+                player.PressKey(IsSettled && key == Key.Back ? Key.Enter : key);
             }
         }
     }

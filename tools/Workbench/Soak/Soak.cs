@@ -45,7 +45,8 @@ public sealed class Soak
     /// <summary>Plays so many minutes of game time. Returns what went wrong, or null; tells what it sees as it goes.</summary>
     public static string? Run(int seed, float minutes, Action<string> say)
     {
-        using var player = new Player(new PlayerSetup { Seed = seed });
+        // The child has earned the tickets of a race.
+        using var player = new Player(new PlayerSetup { Seed = seed, Before = RaceMoves.GiveTickets });
         var soak = new Soak(player, seed, say);
         try
         {
@@ -75,6 +76,7 @@ public sealed class Soak
         while (Time.RealNow < end)
         {
             Observe();
+            child.IsSettled = current != GameSceneId.Main && Time.RealNow - arrivedAt < lingerSeconds;
             if (Time.RealNow - arrivedAt < lingerSeconds || Player.Scene == GameSceneId.Non)
             {
                 child.Move();
@@ -121,6 +123,7 @@ public sealed class Soak
             GC.WaitForPendingFinalizers();
             var sample = new Sample(current, scene, CountNodes(World.Current.Roots), GC.GetTotalMemory(forceFullCollection: true) / 1e6);
             samples.Add(sample);
+
             say($"{Time.RealNow,8:0.0} s  after {sample.After,-9} in {sample.In,-9} {sample.Nodes,6} nodes {sample.Megabytes,7:0.0} MB");
         }
 
@@ -174,6 +177,7 @@ public sealed class Soak
     /// <summary>Lets go of everything and makes for the town, which must take input at the end.</summary>
     private void GoHome()
     {
+        child.IsSettled = false;
         Input.Queue.ReleaseAll();
         player.Wait(0.5f);
         float deadline = Time.RealNow + WayHomeSeconds;
