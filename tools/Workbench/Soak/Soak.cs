@@ -10,6 +10,9 @@ public sealed class Soak
     private const float WayHomeSeconds = 120;
     private const float LongestSwitchSeconds = 60;
 
+    /// <summary>How long a tap may take to start a switch, as when the camera first flies to a building.</summary>
+    private const float PendingSwitchSeconds = 3;
+
     /// <summary>Growth is clear when every visit after the first has more nodes than the one before, by this much in all.</summary>
     private const int ClearNodeGrowth = 150;
     private const double ClearMegabyteGrowth = 24;
@@ -134,6 +137,11 @@ public sealed class Soak
     /// <summary>Taps the way to the next scene that has a way from the town; a child who is carried elsewhere goes on from there.</summary>
     private void GoOnRoute()
     {
+        if (!IsSettledInTown())
+        {
+            return;
+        }
+
         var hub = GameMainController.SharedController.mCurrSceneManager as GameMainSceneManager;
         var reachable = route.Where(scene => scene == GameSceneId.Select || hub?.BuildingOf(scene) != null).ToList();
         if (reachable.Count == 0)
@@ -181,7 +189,7 @@ public sealed class Soak
         Input.Queue.ReleaseAll();
         player.Wait(0.5f);
         float deadline = Time.RealNow + WayHomeSeconds;
-        while (Player.Scene != GameSceneId.Main)
+        while (!IsSettledInTown())
         {
             player.Expect(Time.RealNow < deadline, $"the town to be reached again from {current}");
             Observe();
@@ -191,6 +199,10 @@ public sealed class Soak
         player.ReachTown();
         say($"{Time.RealNow,8:0.0} s  back in the town");
     }
+
+    /// <summary>Whether the town is in play and stays so, with no switch that a last tap may have started.</summary>
+    private bool IsSettledInTown() =>
+        Player.Scene == GameSceneId.Main && !player.TryWaitUntil(() => Player.Scene != GameSceneId.Main, PendingSwitchSeconds);
 
     /// <summary>Clear growth of the nodes or of the memory between arrivals that came the same way.</summary>
     private string? Growth()
