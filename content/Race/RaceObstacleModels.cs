@@ -17,7 +17,7 @@ public static class RaceObstacleModels
     public static Figure Radish()
     {
         var root = Soft.Blend(0.6f, Soft.Ball(1.7f, 1.8f, 1.7f), Soft.Limb(new(0, -1.2f, 0), new(0, -3.2f, 0), 0.9f, 0.15f))
-            .Mesh(triangles: 500).Paint("#ff7eb6", "#ffd0e4").Gloss(0.7f);
+            .Mesh(triangles: 320).Paint("#ff7eb6", "#ffd0e4").Gloss(0.7f);
         var leaf = Solid.Flat(Contour.Oval(0.7f, 1.6f)).TwoSided().Paint("#5fd046", "#9ff07a").At(0, 1.6f, 0);
         var leaves = Solid.Group(leaf.Turn(z: 25).At(0.5f, 1.4f, 0), leaf.Turn(z: -25).At(-0.5f, 1.4f, 0), leaf.Turn(x: 20).At(0, 1.6f, 0.3f));
         return new Figure().Add("Radish", (root + leaves).At(0, 0.6f, 0).With(Curved));
@@ -27,18 +27,18 @@ public static class RaceObstacleModels
     [Recipe("race_pool")]
     public static Solid Pool()
     {
-        var water = Solid.Flat(Contour.Oval(5, PoolLength / 2, sides: 28)).FaceUp().Paint(Paint.Rising("#3fb6ff", -1, "#8fe0ff", 1)).Gloss(1).At(0, 0.08f, 0);
-        var shine = Solid.Flat(Contour.Oval(1.2f, 5)).FaceUp().Paint("#e6fbff").At(-1.6f, 0.12f, -4);
-        var bank = Solid.Flat(Contour.Oval(6.2f, (PoolLength / 2) + 1.4f, sides: 28)).FaceUp().Paint("#e8d7b8").At(0, 0.05f, 0);
+        var water = Solid.Flat(Contour.Oval(3.5f, PoolLength / 2, sides: 28)).FaceUp().Paint(Paint.Rising("#3fb6ff", -1, "#8fe0ff", 1)).Gloss(1).At(0, 0.08f, 0);
+        var shine = Solid.Flat(Contour.Oval(0.8f, 5)).FaceUp().Paint("#e6fbff").At(-1.1f, 0.12f, -4);
+        var bank = Solid.Flat(Contour.Oval(4.1f, (PoolLength / 2) + 1.2f, sides: 28)).FaceUp().Paint("#e8d7b8").At(0, 0.05f, 0);
         var random = new Random(3);
         var stones = Solid.Many(10, i =>
         {
             float angle = i * 36 * MathF.PI / 180;
-            return Solid.Ball(0.9f + (random.NextSingle() * 0.4f), 0.6f, 0.9f, sides: 8).Paint("#b9aca0")
-                .At(MathF.Sin(angle) * 6, 0.3f, MathF.Cos(angle) * ((PoolLength / 2) + 1.2f));
+            return Solid.Ball(0.7f + (random.NextSingle() * 0.3f), 0.5f, 0.8f, sides: 8).Paint("#b9aca0")
+                .At(MathF.Sin(angle) * 4, 0.3f, MathF.Cos(angle) * ((PoolLength / 2) + 1.2f));
         });
-        var pads = Solid.Flat(Contour.Circle(1.2f, 10)).FaceUp().Paint("#5fd046").AtEach(new(2, 0.14f, 6), new(-2.2f, 0.14f, -9))
-            + Solid.Ball(0.45f, sides: 6).Paint("#ff9ad0").At(2, 0.5f, 6);
+        var pads = Solid.Flat(Contour.Circle(1.2f, 10)).FaceUp().Paint("#5fd046").AtEach(new(1.4f, 0.14f, 6), new(-1.5f, 0.14f, -9))
+            + Solid.Ball(0.45f, sides: 6).Paint("#ff9ad0").At(1.4f, 0.5f, 6);
         return (bank + water + shine + stones + pads).With(Curved);
     }
 

@@ -57,7 +57,7 @@ public static class RaceTrackModels
     {
         float height = 18 + (random.NextSingle() * 22);
         var color = random.Next(2) == 0 ? "#9be36a" : "#84d65e";
-        return Solid.Ball(30 + (random.NextSingle() * 20), height, 40, sides: 16).Paint(color, "#c9f59a")
+        return Solid.Ball(30 + (random.NextSingle() * 20), height, 40, sides: 11).Paint(color, "#c9f59a")
             .At(side * (TrackHalfWidth + VergeWidth + 10 + (random.NextSingle() * 20)), 0, (random.NextSingle() - 0.5f) * Chunk);
     });
 
@@ -135,8 +135,8 @@ public static class RaceTrackModels
         float height = 9 + (random.NextSingle() * 5);
         var crown = random.Next(2) == 0 ? "#5fcf5a" : "#7ddc4e";
         return Solid.Cylinder(1, height, sides: 8).On().Paint("#a8703f")
-            + Solid.Ball(6, 5, 6, sides: 12).At(0, height + 2, 0).Paint(crown, "#b9f07a")
-            + Solid.Ball(3.5f, sides: 10).At(3, height, 1).Paint(crown)
+            + Solid.Ball(6, 5, 6, sides: 9).At(0, height + 2, 0).Paint(crown, "#b9f07a")
+            + Solid.Ball(3.5f, sides: 7).At(3, height, 1).Paint(crown)
             + Solid.Ball(1, sides: 6).At(-3, height + 1.5f, 4).Paint("#ff5f6f")
             + Blot(7);
     }
@@ -156,7 +156,7 @@ public static class RaceTrackModels
     private static Solid Bush(Random random)
     {
         var color = random.Next(2) == 0 ? "#6fd45a" : "#58c76a";
-        return Solid.Ball(4, 3, 4, sides: 10).On().Paint(color, "#a8ee86") + Solid.Ball(2.8f, 2.4f, 2.8f, sides: 10).On().At(3.5f, 0, 1).Paint(color)
+        return Solid.Ball(4, 3, 4, sides: 8).On().Paint(color, "#a8ee86") + Solid.Ball(2.8f, 2.4f, 2.8f, sides: 7).On().At(3.5f, 0, 1).Paint(color)
             + Flower(random).At(-1, 2.8f, 3) + Flower(random).At(2, 2.2f, 3.4f) + Blot(5);
     }
 

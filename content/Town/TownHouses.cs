@@ -25,6 +25,14 @@ public static class TownHouses
         _ => throw new ArgumentException($"No building is called {name}"),
     };
 
+    /// <summary>Where along x a building's door is, for the walk that leads to it.</summary>
+    public static float DoorX(string name) => name switch
+    {
+        "Feed" => 0.55f,
+        "Dress" => 0.75f,
+        _ => 0,
+    };
+
     /// <summary>A tall lilac cottage under a night-blue roof, with a sleeping moon and stars.</summary>
     private static Solid Bedroom()
     {
@@ -69,7 +77,7 @@ public static class TownHouses
             + Solid.Rod(new(0.35f, 3.8f, 0), new(0.4f, 4.15f, 0), 0.05f).Paint(Door)
             + Solid.Flat(Contour.Oval(0.26f, 0.12f)).Paint("#6fcf5a").Turn(z: 30).At(0.6f, 4.05f, 0.05f);
         return walls + roof + awning + chimney + steam + apple + Window(0.55f).At(-0.75f, 0.95f, 1.01f)
-            + FrontDoor(0.7f, 1.1f).At(0.55f, 0, 1.01f) + Solid.Shadow(3.3f, 2.6f).At(0, 0.01f, 0);
+            + FrontDoor(0.7f, 1.1f).At(DoorX("Feed"), 0, 1.01f) + Solid.Shadow(3.3f, 2.6f).At(0, 0.01f, 0);
     }
 
     /// <summary>A pink boutique with a scalloped awning, a shop window with a dress, and a big bow on top.</summary>
@@ -85,7 +93,7 @@ public static class TownHouses
         var dress = Solid.Flat(Contour.Polygon((-0.18f, 0.5f), (0.18f, 0.5f), (0.45f, -0.45f), (-0.45f, -0.45f))).Paint("#c9a4ff");
         return walls + cornice + scallops + bow.Paint("#ff5d9e").Gloss(0.5f)
             + Solid.Box(1.1f, 1.2f, 0.1f).Paint(Glass).At(-0.55f, 1.05f, 1.02f) + dress.At(-0.55f, 1.05f, 1.09f)
-            + FrontDoor(0.65f, 1.15f).At(0.75f, 0, 1.01f) + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
+            + FrontDoor(0.65f, 1.15f).At(DoorX("Dress"), 0, 1.01f) + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
     }
 
     /// <summary>A studio that is itself a camera: a yellow body, a great lens for a front, and a flash on top.</summary>

@@ -6,6 +6,9 @@ public static class TownModel
     private const float CloseUpDistance = 9.6f;
     private const float CloseUpPitch = 1;
 
+    // Low enough that the building's sign stands clear of the buttons along the screen's foot.
+    private const float CloseUpHeight = 1.05f;
+
     /// <summary>The pet on the swing is a copy at a quarter of its size, its origin this far over the lawn.</summary>
     private const float PetScale = 0.25f;
     private const float PetLift = 0.6f;
@@ -26,9 +29,9 @@ public static class TownModel
 
         foreach (var plot in Plot.WithBuildings)
         {
-            town.Add(plot.Name + " lawn", plot.Place(Lawn()));
+            town.Add(plot.Name + " lawn", plot.Place(Lawn() + Walk().At(TownHouses.DoorX(plot.Name), 0, 0)));
             town.Add(plot.Name, plot.Place(TownHouses.Of(plot.Name)), plot.PointAt(0, 0, 0));
-            var eye = plot.PointAt(0, 1.5f, 0) + new Vector3(0, 0.2f, CloseUpDistance * plot.Size);
+            var eye = plot.PointAt(0, CloseUpHeight, 0) + new Vector3(0, 0.2f, CloseUpDistance * plot.Size);
             town.Rig.Add(plot.Name + "_cameraPos", pivot: eye, turn: new(CloseUpPitch, 180, 0));
         }
 
@@ -49,7 +52,19 @@ public static class TownModel
     private static Solid Lawn() =>
         Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")
             .Paint("#c4f28f", Soft.Above(-0.3f), 0.2f)
-        + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte();
+        + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte()
+        + Solid.Group(new[] { -62, -40, -18, 18, 40, 62, 150, 210 }.Select((degrees, i) =>
+        {
+            float angle = degrees * Maths.ToRadians, rim = Plot.Radius - 0.45f;
+            return Solid.Flat(Contour.Flower(0.13f)).FaceUp().Paint(i % 2 == 0 ? "#ffffff" : "#ffb3d1").Matte()
+                .At(MathF.Sin(angle) * rim, 0.03f, MathF.Cos(angle) * rim);
+        }));
+
+    /// <summary>A sandy walk from the door to the lawn's front edge, with stepping stones.</summary>
+    private static Solid Walk() =>
+        Solid.Flat(Contour.Rectangle(0.8f, 1.3f, 0.3f)).FaceUp().At(0, 0.02f, 1.75f).Paint("#ffe6b8").Matte()
+        + Solid.Flat(Contour.Oval(0.2f, 0.13f, 10)).FaceUp().Paint("#f3d49c").Matte()
+            .AtEach(new Vector3(-0.15f, 0.03f, 1.35f), new Vector3(0.16f, 0.03f, 1.75f), new Vector3(-0.1f, 0.03f, 2.15f));
 
     /// <summary>The cloud that drifts, under its own node so that its clip moves it about where it is.</summary>
     private static void AddClouds(Figure town)
@@ -72,8 +87,9 @@ public static class TownModel
 
     private static Solid Butterfly(string color)
     {
-        var wing = Solid.Flat(Contour.Blob((0, 0), (0.22f, 0.2f), (0.3f, 0.05f), (0.25f, -0.15f), (0.08f, -0.2f)))
-            .Paint(color).TwoSided().Matte();
-        return wing + wing.Flip() + Solid.Rod(new(0, -0.15f, 0), new(0, 0.15f, 0), 0.025f).Paint("#5a3a6a");
+        var wing = Solid.Flat(Contour.Blob((0, 0), (0.4f, 0.36f), (0.55f, 0.1f), (0.45f, -0.27f), (0.15f, -0.36f)))
+            .Paint(color).TwoSided().Matte()
+            + Solid.Flat(Contour.Circle(0.1f, 8)).Paint("#ffffff").At(0.32f, 0.12f, 0.01f).TwoSided().Matte();
+        return wing + wing.Flip() + Solid.Rod(new(0, -0.27f, 0), new(0, 0.27f, 0), 0.045f).Paint("#5a3a6a");
     }
 }

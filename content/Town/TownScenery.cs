@@ -70,8 +70,8 @@ public static class TownScenery
     {
         var sky = Solid.Panel(520, 340, 1, 8).Paint("#ffe9f4", "#8ed2ff").At(0, 40, -220).Unlit();
         var farHills = Solid.Group(
-            FarHill(70, 22, "#cdeeb6").At(-40, -2, -95), FarHill(80, 26, "#bfe6c4").At(45, 0, -105),
-            FarHill(60, 16, "#d7f3bc").At(5, -4, -80), FarHill(44, 14, "#c6efcb").At(-10, 4, -60));
+            FarHill(70, 22, "#9fdca0").At(-40, -2, -95), FarHill(80, 26, "#93d3b4").At(45, 0, -105),
+            FarHill(60, 16, "#b4e79a").At(5, -4, -80), FarHill(44, 14, "#a6e2b6").At(-10, 4, -60));
         var rainbow = Solid.Group(new[] { "#ffb3c7", "#ffd9a0", "#fff3a6", "#c4f0b4", "#b5dcff", "#d6c4ff" }
             .Select((color, i) => Solid.Torus(38 - (i * 1.6f), 0.85f, sides: 36, tubeSides: 4).Turn(90)
                 .Without(Soft.Below(0)).Paint(color).Matte()))
@@ -79,8 +79,8 @@ public static class TownScenery
         var cloud = Cloud();
         var clouds = Solid.Group(
             cloud.Scale(4).At(-14, 44, -40), cloud.Scale(3).Mirror().At(16, 38, -30), cloud.Scale(5).At(22, 52, -70),
-            cloud.Scale(3.5f).At(-24, 30, -55), cloud.Scale(2.4f).At(6, 27, -25), cloud.Scale(2).At(-9, 20, -30),
-            cloud.Scale(2.2f).At(12, 16, -28), cloud.Scale(6).At(-40, 56, -90), cloud.Scale(1.6f).At(-5, 13, -14));
+            cloud.Scale(3.5f).At(-24, 30, -55), cloud.Scale(2.4f).At(6, 27, -25), cloud.Scale(2).At(-9, 23.5f, -30),
+            cloud.Scale(2.2f).At(12, 21.5f, -28), cloud.Scale(6).At(-40, 56, -90), cloud.Scale(1.6f).At(-5, 17.5f, -14));
         return sky + farHills + rainbow + clouds;
     }
 

@@ -63,8 +63,14 @@ public static class Glasses
     [Recipe("glass_visor")]
     public static Figure Visor()
     {
-        var band = Solid.Extrude(Contour.Rectangle(5.2f, 1.25f, 0.6f), 0.16f, bevel: 0.05f, steps: 1).Subdivide(0.8f).At(0, Eye.Y, Eye.Z + 0.1f)
-            .Warp(point => point with { Z = point.Z - (0.16f * point.X * point.X) });
-        return Worn(band.Paint("#5fd0ff").Glass(0.55f) + Temples("#3a8fd0", 1.0f));
+        const float Bend = 0.11f;
+        float front = Eye.Z + 0.12f;
+        Vector3 Curved(Vector3 point) => point with { Z = point.Z - (Bend * point.X * point.X) };
+        var band = Solid.Extrude(Contour.Rectangle(5.7f, 1.55f, 0.7f), 0.14f, bevel: 0.05f, steps: 1).Subdivide(0.7f)
+            .At(0, Eye.Y + 0.05f, front).Warp(Curved);
+        var rim = Solid.Tube([.. Enumerable.Range(0, 9).Select(i => Curved(new(-2.7f + (i * 0.675f), Eye.Y + 0.82f, front + 0.04f)))], 0.1f);
+        var end = Curved(new(2.8f, Eye.Y + 0.1f, front));
+        var arms = Solid.Tube([end, new(3.05f, Eye.Y + 0.2f, 0.9f), new(3.0f, Eye.Y + 0.15f, 0.2f)], 0.09f).Mirror();
+        return Worn(band.Paint("#5fd0ff").Glass(0.5f) + (rim + arms).Paint("#3a8fd0"));
     }
 }

@@ -34,7 +34,7 @@ public static class Headwear
         var hat = Solid.Lathe([(0.01f, 1.9f), (0.95f, 1.9f), (1.0f, 0.35f), (1.65f, 0.25f), (1.7f, 0.05f), (0.01f, 0.05f)], sides: 24);
         var band = Solid.Cylinder(1.02f, 0.4f, sides: 24).At(0, 0.6f, 0).Paint("#ff5a8a").Undyed();
         var flower = Solid.Flat(Contour.Flower(0.35f, 5)).At(0.55f, 0.62f, 0.92f).Paint("#ffffff").Undyed();
-        return Worn(hat.Paint("#6a6fa8") + band + flower, tilt: -6);
+        return Worn(hat.Paint("#8a8fd0") + band + flower, tilt: -6);
     }
 
     [Recipe("hat_party")]
@@ -52,7 +52,7 @@ public static class Headwear
         var vine = Solid.Torus(1.5f, 0.16f, 24, 6).At(0, 0.3f, 0).Paint("#6fcf6f");
         string[] colors = ["#ff7eb6", "#ffd94a", "#ffffff", "#b99cff"];
         var blossoms = Solid.Group(Enumerable.Range(0, 7).Select(i =>
-            (Solid.Extrude(Contour.Flower(0.52f, 5, 0.4f), 0.12f, bevel: 0.04f, steps: 1).Paint(colors[i % 4]).Outline(0.3f).Undyed()
+            (Solid.Flat(Contour.Flower(0.52f, 5, 0.4f)).TwoSided().Paint(colors[i % 4]).Undyed()
                 + Solid.Ball(0.17f, 6).At(0, 0, 0.1f).Paint("#ffb13a").Outline(0.3f).Undyed())
             .Turn(x: -25).At(0, 0.5f, 1.55f).Turn(y: -90 + (i * 30))));
         var leaves = Solid.Flat(Contour.Oval(0.34f, 0.15f)).TwoSided().Turn(x: -60).At(0.55f, 0.35f, 1.5f)
@@ -73,7 +73,7 @@ public static class Headwear
     [Recipe("hat_beret")]
     public static Figure Beret()
     {
-        var beret = Soft.Ball(1.75f, 0.6f, 1.6f).At(0.2f, 0.6f, 0).Trim(Soft.Above(0.15f), 0.1f).Mesh(270);
+        var beret = Soft.Ball(1.75f, 0.6f, 1.6f).At(0.2f, 0.6f, 0).Trim(Soft.Above(0.15f), 0.1f).Mesh(220);
         var stalk = Solid.Cylinder(0.1f, 0.35f, sides: 8).At(0.2f, 1.25f, 0);
         var rim = Solid.Torus(1.25f, 0.14f, 24, 6).At(0, 0.2f, 0);
         return Worn(beret.Paint("#ff6b6b") + stalk.Paint("#ff6b6b") + rim.Paint("#d94a5a"), tilt: -14);

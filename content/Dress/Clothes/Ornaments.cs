@@ -16,7 +16,7 @@ public static class Ornaments
     [Recipe("orn_backpack")]
     public static Figure Backpack()
     {
-        var pack = Soft.Box(2.5f, 2.4f, 1.1f, 0.5f).At(Back + new Vector3(0, 0, -0.45f)).Mesh(270).Paint("#ffb13a");
+        var pack = Soft.Box(2.5f, 2.4f, 1.1f, 0.5f).At(Back + new Vector3(0, 0, -0.45f)).Mesh(220).Paint("#ffb13a");
         var flap = Soft.Box(2.55f, 1.0f, 1.2f, 0.45f).At(Back + new Vector3(0, 0.75f, -0.45f)).Mesh(160).Paint("#ff7a3a");
         var pocket = Solid.Box(1.5f, 0.8f, 0.3f, 0.15f).At(Back + new Vector3(0, -0.55f, -1.05f)).Paint("#ff7a3a");
         var clasp = Solid.Box(0.35f, 0.35f, 0.1f, 0.05f, 1).At(Back + new Vector3(0, 0.3f, -1.08f)).Paint("#ffe27a").Undyed();
@@ -56,12 +56,21 @@ public static class Ornaments
     [Recipe("orn_bag")]
     public static Figure Bag()
     {
-        var bag = Soft.Ball(0.95f, 0.8f, 0.45f).At(2.55f, 2.3f, 0.35f).Trim(Soft.Below(2.7f), 0.1f).Mesh(220).Paint("#ff8fb8");
-        var lid = Solid.Flat(Contour.Arch(1.7f, 0.7f)).Turn(z: 180).At(2.55f, 2.72f, 0.82f).Paint("#ff5a8a");
-        var strap = Solid.Tube([new(2.4f, 2.7f, 0.2f), new(1.6f, 4.6f, 0.9f), new(0, 5.15f, 1.2f), new(-1.4f, 4.6f, 0.6f),
-            new(-1.7f, 3.6f, 0), new(-0.9f, 2.6f, -1.6f), new(1.6f, 2.8f, -1.0f), new(2.4f, 2.7f, 0.2f)], 0.09f).Paint("#ff5a8a");
-        var heart = Solid.Flat(Contour.Heart(0.45f)).At(2.55f, 2.2f, 0.82f).Paint("#ffffff").Undyed();
-        return Skinned((bag + lid + heart).Bone(Pelvis) + strap.Bone(Chest));
+        var bag = Soft.Ball(0.95f, 0.8f, 0.45f).At(2.45f, 2.3f, 0.45f).Trim(Soft.Below(2.7f), 0.1f).Mesh(220).Paint("#ff8fb8");
+        var lid = Solid.Flat(Contour.Arch(1.7f, 0.7f)).Turn(z: 180).At(2.45f, 2.72f, 0.92f).Paint("#ff5a8a");
+        // A sash over any top: from the right shoulder across the chest to the left hip, and round the back.
+        var over = PetBody.Torso.Inflate(0.36f);
+        var middle = new Vector3(0, 3.7f, 0);
+        var tilt = Matrix4x4.CreateRotationZ(-48 * Maths.ToRadians);
+        var sash = Enumerable.Range(0, 24).Select(i =>
+        {
+            float angle = i * MathF.Tau / 24;
+            var way = Vector3.Transform(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)), tilt);
+            return over.Hit(middle + (way * 6), -way);
+        }).ToArray();
+        var strap = Solid.Pipe(sash, [0.09f], sides: 6, closed: true).Paint("#ff5a8a");
+        var heart = Solid.Flat(Contour.Heart(0.45f)).At(2.45f, 2.2f, 0.92f).Paint("#ffffff").Undyed();
+        return Skinned((bag + lid + heart).Bone(Pelvis) + strap.Bone(PetBody.Torso.BindingAt));
     }
 
     [Recipe("orn_balloon")]

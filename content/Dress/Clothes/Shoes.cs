@@ -24,7 +24,7 @@ public static class Shoes
     [Recipe("shoes_boots")]
     public static Figure Boots()
     {
-        var boot = Shoe(1.75f, 0.15f).Mesh(280).Paint("#ffd94a");
+        var boot = Shoe(1.75f, 0.15f).Mesh(230).Paint("#ffd94a");
         var cuff = PetBody.Leg.Inflate(0.22f).Trim(Soft.Above(1.55f), 0.04f).Trim(Soft.Below(1.85f), 0.04f).Mesh(110)
             .Paint("#ffb13a");
         var duck = Solid.Flat(Contour.Circle(0.22f, 12)).At(1.65f, 1.2f, 0.75f).Paint("#ffffff").Bone(Calf).Undyed();

@@ -13,13 +13,16 @@ public sealed class FirstRunTests : IDisposable
     private static readonly Vector2 KeepName = new(514, 382);
     private static readonly Vector2 Choose = new(384, 150);
     private static readonly Vector2 PetIcon = new(64, 93);
+    private static readonly Vector2 DressSign = new(130, 804);
+    private static readonly Vector2 DressDone = new(696, 954);
+    private static readonly Vector2 InvitationLater = new(244, 246);
 
     private readonly RealGame game = new();
 
     public void Dispose() => game.Dispose();
 
     [WindowFact]
-    public void ANewPlayerChoosesAndNamesAPetScrollsTheTownAndFindsTheNameAfterARestart()
+    public void ANewPlayerChoosesAndNamesAPetDressesItScrollsTheTownAndFindsTheNameAfterARestart()
     {
         game.Start();
         WaitForScene("Main", 1);
@@ -50,6 +53,23 @@ public sealed class FirstRunTests : IDisposable
         game.WaitForLog("\"Mibble\":\"Pip\"");
         WaitForScene("Main", 2);
 
+        // A fling takes the town to its bottom; the dress-up room's sign flies the camera in, and its way out back.
+        game.WaitUntil(
+            () =>
+            {
+                game.Drag(new(384, 100), new(384, 1000));
+                Thread.Sleep(2500);
+                return Poke(DressSign, "Dress", 1);
+            },
+            "a fling and the dress-up room's sign lead into it");
+        Thread.Sleep(3000);
+        game.WaitUntil(() => Poke(DressDone, "Main", 3), "the dress-up room leads back to the town");
+
+        // Back from a scene, the day's invitation to the park comes after the flight out; it is put off.
+        Thread.Sleep(4000);
+        game.Click(InvitationLater);
+        game.WaitUntil(() => game.Preferences.Contains("HadShowIncitationKey"), "the invitation is answered");
+
         // The town scrolls down and back, and the pet's icon leads out of it and back.
         Thread.Sleep(1500);
         game.Drag(new(384, 150), new(384, 900), moves: 20);
@@ -59,13 +79,13 @@ public sealed class FirstRunTests : IDisposable
         game.WaitUntil(() => Poke(PetIcon, "Select", 2), "the pet's icon leads to the pets");
         Thread.Sleep(1500);
         game.Press("Escape");
-        WaitForScene("Main", 3);
+        WaitForScene("Main", 4);
         game.Close();
         Assert.Contains("\"Pip\"", game.Preferences);
         AssertNoErrors();
 
         game.Start();
-        WaitForScene("Main", 4);
+        WaitForScene("Main", 5);
         Thread.Sleep(2500);
         game.Click(Start);
         game.WaitUntil(() => Poke(PetIcon, "Select", 3), "the pet's icon leads to the pets");

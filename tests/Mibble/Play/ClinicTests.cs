@@ -6,9 +6,53 @@ namespace Mibble.Game.Tests;
 public sealed class ClinicTests
 {
     private const int MostVisits = 25;
+    private const int MostSteps = 200;
+
+    /// <summary>The tools' sounds, the bones' three notes, the faded scratch, and the patient's ouches and gulp.</summary>
+    private static readonly string[] TreatmentSounds =
+        ["5.01", "5.02", "5.03", "5.04", "5.05", "5.06", "5.11", "5.12", "5.07", "5.08", "5.13", "1.09", "2.09", "2.10", "2.11"];
 
     [Fact]
-    public void TheTourTreatsThePatientWithAllEightToolsOnTwoVisits() => Tour.Of(GameSceneId.Clinic).Run(new PlayerSetup());
+    public void TheTourTreatsThePatientWithAllEightToolsOnTwoVisitsAndEveryTreatmentIsHeard()
+    {
+        Player? played = null;
+        Tour.Of(GameSceneId.Clinic).Run(new PlayerSetup(), player => played = player);
+        Assert.Empty(TreatmentSounds.Except(played!.Heard));
+    }
+
+    [Fact]
+    public void FinishingTheFirstHalfSlidesTheBarToTheSecondAndATapMakesThePatientGiggle()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        var clinic = player.WaitForPatient();
+        var bar = player.Find("UI - Obj - Foods");
+        Assert.Equal(770, bar.LocalPosition.X);
+        player.Treat(Clinic_Syringes);
+        player.Treat(Clinic_Heartbeat);
+        player.Treat(Clinic_Medication);
+        player.FindBugs();
+        player.WaitUntil(() => bar.LocalPosition.X == 0, 2, "the bar to show its second half");
+
+        var animations = clinic.TempCharacter!.Get<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>()!;
+        player.Tap(Player.Project(player.Find("Spot_Mouth")) + new Vector2(0, 120));
+        player.WaitUntil(() => animations.CurrAnimData?.AnimName == "hoshit", 1, "the patient to giggle");
+    }
+
+    [Fact]
+    public void TheCloseButtonsPutThePlateAndTheBoardAwayUnfinished()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var magnifier = player.FindBugs(0, pictures: false);
+        player.Tap(player.Find("magnigier_Bugs_parent").Descendant("Close")!);
+        player.WaitUntil(() => !magnifier.IsPlateShown, 1, "the plate to close");
+
+        var xray = player.MendBone(0, pictures: false);
+        player.Tap(xray.Board!.Descendant("Close")!);
+        player.WaitUntil(() => !xray.IsBoardShown, 1, "the board to close");
+        Assert.False(magnifier.IsCompleted || xray.IsCompleted);
+        Assert.Equal(0, player.Bar().StatusValue);
+    }
 
     [Fact]
     public void BugsKilledBeforeLeavingThePlateStayKilledAndTheLastPaysOnce()
@@ -41,11 +85,18 @@ public sealed class ClinicTests
         var xray = player.MendBone(2, pictures: false);
         var last = xray.Board!.GetAllInChildren<GameClinicSpliceBoneController>().Single(piece => !piece.mIsComplete);
         player.Press(player.Aim(last.Node));
-        player.MoveTo(Player.Project(last.targetBoneAreaObj!) + (player.Pointer - Player.Project(last.Node)), 0.3f);
-        player.WaitUntil(() => last.mIsComplete, what: "the last piece to snap");
+        for (int step = 0; step < MostSteps && !last.mIsComplete; step++)
+        {
+            var error = Player.Project(last.targetBoneAreaObj!) - Player.Project(last.Node);
+            player.MoveTo(player.Pointer + (error * Math.Min(1, 8 / Math.Max(8, error.Length()))), 1 / 60f);
+        }
+
+        Assert.True(last.mIsComplete);
+
+        // Gone before the piece has settled in its place; the second press comes while the board closes.
+        player.PressBack();
+        player.PressBack();
         player.Release();
-        player.PressBack();
-        player.PressBack();
         player.WaitUntil(() => player.Item(Clinic_XrayMachine).IsCompleted, what: "the X-ray machine to finish");
         Assert.Equal(3, xray.xRayCompleteNum);
         player.CollectStars();
@@ -93,24 +144,24 @@ public sealed class ClinicTests
     }
 
     [Fact]
-    public void AToolLeftAsItPaysIsDoneOnTheNextVisitAndTheEatenPillIsGone()
+    public void AToolLeftAsItPaysIsDoneOnTheNextVisit()
     {
         using var player = Player.InScene(GameSceneId.Clinic);
-        player.WaitForPatient();
-        var pill = player.TakeOut(Clinic_Medication);
-        var mouth = player.Find("Spot_Mouth");
-        player.Carry(pill, Vector3.Zero, () => Player.Project(mouth), () => pill.IsCompleted);
-        player.Release();
-        player.PressBack();
-        player.WaitForScene(GameSceneId.Main);
-
-        player.Visit(GameSceneId.Clinic);
-        player.WaitForPatient();
-        player.CollectStars();
-        player.Wait(1);
+        FeedThePill(player);
+        ComeBack(player);
         Assert.True(player.Item(Clinic_Medication).IsCompleted);
-        Assert.Null(Player.TryAim(player.Item(Clinic_Medication).Node));
         Assert.Equal(8, player.Bar().StatusValue);
+    }
+
+    [Fact]
+    public void TheEatenPillCannotBeTakenAgain()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        var pill = FeedThePill(player);
+        player.Wait(1);
+        Assert.Null(Player.TryAim(pill.Node));
+        ComeBack(player);
+        Assert.Null(Player.TryAim(player.Item(Clinic_Medication).Node));
     }
 
     [Fact]
@@ -118,13 +169,40 @@ public sealed class ClinicTests
     {
         using var player = Player.InScene(GameSceneId.Clinic);
         player.WaitForPatient();
-        var thorn = player.Find("Spot_Thorn_0");
-        var cover = new Node("Cover", thorn) { Layer = Layer.UI, LocalPosition = new(0, 0, -0.5f) };
-        cover.Add(new BoxCollider { Size = new(120, 120, 0) });
+        var thorns = Enumerable.Range(0, 3).Select(thorn => player.Find("Spot_Thorn_" + thorn)).ToList();
+        foreach (var thorn in thorns)
+        {
+            new Node("Cover", thorn) { Layer = Layer.UI, LocalPosition = new(0, 0, -0.5f) }.Add(new BoxCollider { Size = new(120, 120, 0) });
+        }
+
         var clips = player.TakeOut(Clinic_Clips);
         var tool = clips.Get<ClinicAnimationClips>()!;
-        player.Carry(clips, new(-40, -30, 0), () => Player.Project(thorn), () => tool.mTouchState == ClinicAnimationClips.ClipTouchState.Touch_Thorn);
+        player.Carry(clips, new(-40, -30, 0), () => Player.Project(thorns[0]), () => tool.mTouchState == ClinicAnimationClips.ClipTouchState.Touch_Thorn);
+        var held = thorns.Single(thorn => !thorn.Active);
         player.Release();
-        player.WaitUntil(() => thorn.Active, what: "the thorn to go back when let go");
+        player.WaitUntil(() => held.Active, what: "the thorn to go back when let go");
+    }
+
+    /// <summary>Leaves for the town and comes back, and collects the stars that were still to land.</summary>
+    private static void ComeBack(Player player)
+    {
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+        player.Visit(GameSceneId.Clinic);
+        player.WaitForPatient();
+        player.CollectStars();
+        player.Wait(1);
+    }
+
+    /// <summary>Carries the pill to the patient's mouth, and lets go once it is swallowed.</summary>
+    private static GameUIDragDropItem FeedThePill(Player player)
+    {
+        player.WaitForPatient();
+        var pill = player.TakeOut(Clinic_Medication);
+        var mouth = player.Find("Spot_Mouth");
+        var tool = pill.Get<ClinicAnimationMadication>()!;
+        player.Carry(pill, Vector3.Zero, () => Player.Project(mouth), () => tool.IsCompleted);
+        player.Release();
+        return pill;
     }
 }

@@ -59,6 +59,21 @@ public sealed class OlderMapTests
     }
 
     [Fact]
+    public void OnTheThreeDimensionalMapTheInvitationGivesMapInputBackAndStartLeadsToTheHubAgain()
+    {
+        using var player = StartOn("scene_manager_map", newDay: true);
+        player.WaitUntil(() => GameInvitationController.Instace is { PopupIsProcessing: true });
+        player.Wait(1.5f);
+        Assert.False(Map<GameMapSceneManager>().MapInputIsOn);
+        player.Tap(GameButtonId.Race_Pause_Close);
+        player.WaitUntil(() => Map<GameMapSceneManager>().MapInputIsOn, 5);
+
+        player.Tap(GameButtonId.Main_Start);
+        player.WaitUntil(() => player.Logged.Count(entry => entry.Message.EndsWith("create new scene :Main")) == 2);
+        player.WaitForScene(GameSceneId.Main);
+    }
+
+    [Fact]
     public void TheFacePopupGrowsFromItsButtonOpensOnceAndClosesByPointerOrBackKey()
     {
         using var player = StartOn("scene_manager_map");
@@ -98,9 +113,17 @@ public sealed class OlderMapTests
         Assert.Equal(GameSceneId.Main, Player.Scene);
     }
 
-    private static Player StartOn(string template)
+    private static Player StartOn(string template, bool newDay = false)
     {
-        var player = new Player(new PlayerSetup { Before = () => Resources.Provide("scene_manager_main", Resources.Load<Template>(template)!) });
+        var player = new Player(new PlayerSetup
+        {
+            IsNewPlayer = newDay,
+            Before = () =>
+            {
+                GameData.SharedData.IsFirstOpenGame = false;
+                Resources.Provide("scene_manager_main", Resources.Load<Template>(template)!);
+            },
+        });
         player.WaitForScene(GameSceneId.Main);
         return player;
     }

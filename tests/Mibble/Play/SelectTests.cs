@@ -34,15 +34,17 @@ public sealed class SelectTests
     }
 
     [Theory]
-    [InlineData("Bartholomew the Great", "Bartholomew ")]
-    [InlineData("a🐼🐼🐼", "a🐼🐼")]
-    [InlineData("小猫咪咪", "小猫咪咪")]
-    [InlineData("小猫咪咪咪", "小猫咪咪")]
-    public void ANameIsCutToTwelveBytesAndNeverThroughACharacter(string typed, string kept)
+    [InlineData("Bartholomew the Great", "Bartholomew ", 12)]
+    [InlineData("a🐼🐼🐼", "a🐼🐼", 12)]
+    [InlineData("小猫咪咪", "小猫咪咪", 12)]
+    [InlineData("小猫咪咪咪", "小猫咪咪", 12)]
+    [InlineData("小猫咪咪咪咪咪咪", "小猫咪咪咪咪咪咪", 0)]
+    public void ANameIsCutToItsBytesAndNeverThroughACharacter(string typed, string kept, int limit)
     {
         using var player = Player.InScene(GameSceneId.Select);
         player.Tap(GameButtonId.Select_Kitty_ChangeName);
         var input = player.Find<TextInput>();
+        input.CharacterLimit = limit;
         input.Value = typed;
         Assert.Equal(kept, input.Value);
     }
@@ -70,11 +72,20 @@ public sealed class SelectTests
             player.Wait(1);
             Assert.Equal(GameSceneId.Select, Player.Scene);
             player.WaitUntilShown("Pip");
+
+            // An empty name is a name too.
+            player.Tap(GameButtonId.Select_Kitty_ChangeName);
+            player.Wait(1.2f);
+            player.Find<TextInput>().Value = "";
+            player.Tap(GameButtonId.Select_Kitty_NamePopup_OK);
+            player.Wait(1);
+            Assert.Equal("", player.Find("UI - Label - Name").Get<Label>()!.Text);
+            Assert.Equal("", GameData.SharedData.KittyName[GameKittyId.KittyId_Kitty1]);
         }
 
         // What the next start reads its names from.
         string saved = File.ReadAllText(Path.Combine(folders.Data, "preferences.json"));
-        Assert.Matches("\"KittyNameKey0\": *\"Pip\"", saved);
+        Assert.Matches("\"KittyNameKey0\": *\"\"", saved);
         Assert.Matches("\"KittyNameKey5\": *\"Daisy\"", saved);
     }
 }

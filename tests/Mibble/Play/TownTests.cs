@@ -35,6 +35,27 @@ public sealed class TownTests
     }
 
     [Fact]
+    public void TheDescentFromTheCoverEndsOnTheScrollLineWithinSixSeconds()
+    {
+        using var player = new Player();
+        player.WaitForScene(GameSceneId.Main);
+        player.Wait(2);
+        var camera = Camera.Main!.Node;
+        Assert.Equal(GameMainSceneManager.mCameraStartPos, camera.LocalPosition);
+        player.Tap(GameButtonId.Main_Start);
+        player.Wait(6);
+        var (position, pitch) = (camera.LocalPosition, camera.LocalEulerAngles.X);
+        player.Wait(0.5f);
+        Assert.Equal(position, camera.LocalPosition);
+
+        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
+        float share = (top.Y - position.Y) / (top.Y - bottom.Y);
+        Assert.InRange(share, 0, 1);
+        Assert.Equal(0, Vector3.Distance(Vector3.Lerp(top, bottom, share), position), 0.01f);
+        Assert.Equal(float.Lerp(GameMainSceneManager.mCameraTopRot.X, GameMainSceneManager.mCameraBottomRot.X, share), pitch, 0.05f);
+    }
+
+    [Fact]
     public void TheBackKeyLeadsFromTheTownToTheCoverAndFromTheCoverOut()
     {
         using var player = Player.InScene(GameSceneId.Main);

@@ -46,7 +46,9 @@ public static class ClinicMoves
         var item = player.TakeOut(tool);
         var spot = player.Find(Spots[tool]);
         player.Carry(item, WorkingPoints[tool], () => Player.Project(spot), () => item.IsUsing || item.IsCompleted);
-        player.Wait(0.6f);
+
+        // The pill is seen at the mouth before it is swallowed; the others at work.
+        player.Wait(tool == Clinic_Medication ? 0.15f : 0.6f);
         if (picture != null)
         {
             player.Picture(picture);

@@ -22,6 +22,15 @@ public sealed class ClinicTour : Tour
             player.Treat(Clinic_Syringes, pictures ? "syringe" : null);
             player.Treat(Clinic_Heartbeat, pictures ? "stethoscope" : null);
             player.Treat(Clinic_Medication, pictures ? "pill" : null);
+            if (pictures)
+            {
+                player.Tap(GameButtonId.Main_Start);
+                player.Wait(0.8f);
+                player.Picture("check list");
+                player.Tap(GameButtonId.Common_Popup_Close);
+                player.Wait(0.8f);
+            }
+
             player.FindBugs(pictures: pictures);
             player.WaitUntil(() => player.Item(Clinic_Magnifier).IsCompleted, what: "the magnifier to finish");
             player.CollectStars();

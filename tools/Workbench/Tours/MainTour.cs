@@ -18,6 +18,8 @@ public sealed class MainTour : Tour
         player.ReachTown();
         player.Wait(1);
         player.Picture("top");
+        player.Wait(23);
+        player.Picture("idle bubble and scroll tip");
         player.HoldPastTheEnd(-0.6f, "past the top");
         player.ScrollTown(0.5f);
         player.Picture("middle");

@@ -1,6 +1,5 @@
-using KiruCommon.SceneManagement;
-
 using KiruCommon.GlobalCommon;
+using KiruCommon.SceneManagement;
 
 /// <summary>The clinic: eight tools in two halves of a sliding bar, each treating a sick spot on a smaller copy of the pet.</summary>
 public partial class GameClinicSceneManager : GameStatusSceneManagerBase

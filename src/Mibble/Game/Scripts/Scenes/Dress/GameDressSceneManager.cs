@@ -327,9 +327,7 @@ public partial class GameDressSceneManager : GameSceneManagerBase
 
     private void ConnectButtons(Node pRoot)
     {
-        foreach (var button in pRoot.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true)
-                     .Where(button => button.Node.Tag != GameDressColorButton.PanelTag
-                                      && KiruGlobalDefs.FindInParents<GameDressColorButton>(button.Node) == null))
+        foreach (var button in pRoot.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true))
         {
             button.onWidgetClicked += OnSpriteButtonClicked;
             button.onWidgetPressed += OnSpriteButtonPressed;

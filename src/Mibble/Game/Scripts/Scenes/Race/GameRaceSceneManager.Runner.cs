@@ -262,7 +262,7 @@ public partial class GameRaceSceneManager
             }
             else
             {
-                y = mFontPosY - deck > MostStepDown ? Fall(mFontPosY) : deck;
+                y = mFontPosY - hit.Point.Y + AboveDeck > MostStepDown ? Fall(mFontPosY) : deck;
                 PlaceShadow(deck);
             }
         }
