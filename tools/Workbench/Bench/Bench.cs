@@ -66,6 +66,14 @@ public sealed unsafe class Bench
             {
                 using var player = new Player(setup);
                 bench.Attach(player);
+                player.WaitForScene(GameSceneId.Main);
+                player.ReachTown();
+                if (scene != GameSceneId.Select && GameMainController.SharedController.mCurrSceneManager is GameMainSceneManager hub
+                    && hub.BuildingOf(scene) == null)
+                {
+                    return $$"""{"scene":"{{scene}}","unreachable":"it has no tour and no building in the town"}""";
+                }
+
                 player.Visit(scene);
                 new Child(player, 1) { StaysPut = true }.Play(ChildSeconds);
             }

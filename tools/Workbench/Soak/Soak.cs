@@ -55,6 +55,7 @@ public sealed class Soak
         {
             soak.Play(minutes * 60);
             soak.GoHome();
+            say("visits: " + string.Join(", ", soak.samples.GroupBy(sample => sample.In).Select(way => $"{way.Key} {way.Count()}")));
             return soak.Growth();
         }
         catch (Exception fault)
