@@ -110,8 +110,14 @@ public sealed class Child(Player player, int seed)
             var node = nodes[dice.Next(nodes.Count)];
             if (Player.TryAim(node) is { } point)
             {
-                Note($"taps the {kind} {node.Name}");
-                player.Tap(point);
+                // Now and then a child hammers what it taps.
+                int taps = dice.Next(5) == 0 ? 2 + dice.Next(3) : 1;
+                Note($"taps the {kind} {node.Name}" + (taps > 1 ? $" {taps} times" : ""));
+                for (int tap = 0; tap < taps; tap++)
+                {
+                    player.Tap(point);
+                }
+
                 return;
             }
         }
@@ -152,7 +158,18 @@ public sealed class Child(Player player, int seed)
     {
         var from = Anywhere();
         var button = dice.Next(8) == 0 ? MouseButton.Right : MouseButton.Left;
-        if (dice.Next(2) == 0)
+        if (dice.Next(10) == 0)
+        {
+            Note("drags with both buttons");
+            player.Press(from);
+            player.Press(Near(from, 30), MouseButton.Right);
+            player.MoveLoosely(Anywhere(), 0.3f + dice.NextSingle());
+            var first = dice.Next(2) == 0 ? MouseButton.Left : MouseButton.Right;
+            player.Release(first);
+            player.MoveLoosely(Anywhere(), 0.3f);
+            player.Release(first == MouseButton.Left ? MouseButton.Right : MouseButton.Left);
+        }
+        else if (dice.Next(2) == 0)
         {
             Note("swipes");
             player.Swipe(from, Near(Vector2.Zero, 400));

@@ -46,10 +46,10 @@ public sealed class Soak
     }
 
     /// <summary>Plays so many minutes of game time. Returns what went wrong, or null; tells what it sees as it goes.</summary>
-    public static string? Run(int seed, float minutes, Action<string> say)
+    public static string? Run(int seed, float minutes, Action<string> say, bool isFirstRun = false)
     {
         // The child has earned the tickets of a race.
-        using var player = new Player(new PlayerSetup { Seed = seed, Before = RaceMoves.GiveTickets });
+        using var player = new Player(new PlayerSetup { Seed = seed, Before = RaceMoves.GiveTickets, IsNewPlayer = isFirstRun });
         var soak = new Soak(player, seed, say);
         try
         {
