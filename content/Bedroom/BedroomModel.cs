@@ -55,13 +55,15 @@ public static class BedroomModel
     {
         var floor = Solid.Tiles(Width, 44, 11, 1, (column, _) => column % 2 == 0 ? "#e8c39e" : "#f0d0ae", joint: "#d9ad85", gap: 0.1f)
             .FaceUp().At(0, 0, 10);
-        var rug = Solid.Disc(9, 4.5f, sides: 32, rings: 3).FaceUp().Paint("#9be3c9").At(0, 0.05f, 8)
-            + Solid.Disc(7.5f, 3.4f, sides: 32).FaceUp().Paint("#c9f2e2").At(0, 0.08f, 8);
+        // The tool bar covers the front of the floor, so the rug reaches out beside the bed's foot and the toys stand
+        // in front of the nightstands.
+        var rug = Solid.Disc(11.5f, 4.2f, sides: 32, rings: 3).FaceUp().Paint("#9be3c9").At(0, 0.05f, 5.2f)
+            + Solid.Disc(10, 3.2f, sides: 32).FaceUp().Paint("#c9f2e2").At(0, 0.08f, 5.2f);
         var toyBox = (Solid.Box(4.4f, 3, 3, 0.3f).Paint("#ffd84a").On() + Solid.Flat(Contour.Star(0.9f)).Paint("#ff9ad0").At(0, 1.5f, 1.52f)
             + Solid.Ball(0.9f).Paint("#ff5d73").At(0.8f, 3.2f, 0.2f) + Solid.Cone(0.6f, 1.6f).Paint("#8fd6ff").At(-0.9f, 3.4f, -0.2f))
-            .Turn(y: -15).At(13, 0, 5).Shadowed(0.3f, 1.2f);
+            .Scale(0.7f).Turn(y: -15).At(8.4f, 0.1f, 3.3f).Shadowed(0.3f, 1.2f);
         var slippers = Solid.Many(2, i => Soft.Ball(0.8f, 0.5f, 1.5f).Paint("#ffb3cf").Mesh(160).At(-1 + 2 * i, 0.3f, 0).Turn(y: -10 + 20 * i))
-            .At(-10, 0, 6) + Solid.Shadow(2.4f, 1.8f).At(-10, 0, 6);
+            .At(-8.4f, 0.1f, 3.6f) + Solid.Shadow(2.4f, 1.8f).At(-8.4f, 0.1f, 3.6f);
         return floor + rug + toyBox + slippers;
     }
 }

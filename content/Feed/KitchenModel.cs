@@ -91,7 +91,7 @@ public static class KitchenModel
             + Solid.Ball(0.6f).Paint("#8fdc5a").At(0, 1.2f, -0.6f))
             .On(6.3f, 0, 4.5f).Shadowed(0.3f, 1.2f);
         var bowl = (Solid.Cylinder(1.1f, 0.5f, sides: 18).Paint("#8fd6ff") + Solid.Flat(Contour.Heart(0.6f)).Paint("#ffffff").At(0, 0.1f, 1.12f))
-            .On(-4.2f, 0, 6.5f).Shadowed(0.3f, 1.3f);
+            .On(-4.4f, 0, 4.6f).Shadowed(0.3f, 1.3f);
         return floor + stool + basket + bowl;
     }
 }

@@ -25,6 +25,11 @@ public sealed class BathroomTests
 
         // Five steps of wetting take well over a second of contact, which is less than two washes.
         Assert.InRange(voices, 1, 2);
+
+        // The log notes the water coming onto the pet and going off it, not every frame.
+        string[] water = [.. player.Logged.Select(entry => entry.Message).Where(line => line is "body" or "not body")];
+        Assert.Equal("body", water.Last());
+        Assert.DoesNotContain(water.Zip(water.Skip(1)), pair => pair.First == pair.Second);
     }
 
     [Fact]
@@ -58,6 +63,9 @@ public sealed class BathroomTests
         var bathroom = player.Bathroom();
         Assert.Equal((1f, 0f), (bathroom.WaterOpacity, bathroom.StainOpacity));
         Assert.True(player.Tool(Bathroom_Showers).IsCompleted);
+
+        // The ears and the tail are wet with the body.
+        Assert.All(["ear", "tail"], part => Assert.Contains(bathroom.mWaterMaterial!, bathroom.FindCurDressedStyleMeshRenderer(part)!.Materials));
     }
 
     [Fact]

@@ -56,6 +56,20 @@ public sealed class BedroomSceneTests
         player.WaitUntilShown("29/100");
     }
 
+    [Theory]
+    [InlineData(Bedroom_Cubs)]
+    [InlineData(Bedroom_Cubs_2)]
+    public void AToyLetDownOnThePetsLapIsCuddled(GameItemId toy)
+    {
+        using var player = Player.InScene(GameSceneId.Bedroom);
+        var item = player.PickUp(toy);
+
+        // Lower than where the tip points: a child lets it down on the legs.
+        player.MoveLoosely(Player.Project(player.Find("character_position"), new(0, 1, 1.5f)));
+        player.WaitUntil(() => item.IsUsing, 2, "the toy to be cuddled");
+        player.Release();
+    }
+
     [Fact]
     public void ThePetAnswersATapExceptWhileAnItemPlays()
     {

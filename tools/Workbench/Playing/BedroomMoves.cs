@@ -22,11 +22,8 @@ public static class BedroomMoves
         return Player.Project(place, place.ToLocalPoint(place.Get<Collider>()!.Bounds.Center));
     }
 
-    /// <summary>
-    /// Slides the bar to the item's half if need be, takes the item loosely to its place, holds on until it plays,
-    /// lets go, and waits for its button to be back.
-    /// </summary>
-    public static void PutToBed(this Player player, GameItemId item, Action? whilePlaying = null)
+    /// <summary>Slides the bar to the item's half if need be and presses the item.</summary>
+    public static GameUIDragDropItem PickUp(this Player player, GameItemId item)
     {
         var tool = player.Item(item);
         if (Player.TryAim(tool.Node) == null)
@@ -36,6 +33,16 @@ public static class BedroomMoves
         }
 
         player.Press(player.Aim(tool.Node));
+        return tool;
+    }
+
+    /// <summary>
+    /// Slides the bar to the item's half if need be, takes the item loosely to its place, holds on until it plays,
+    /// lets go, and waits for its button to be back.
+    /// </summary>
+    public static void PutToBed(this Player player, GameItemId item, Action? whilePlaying = null)
+    {
+        var tool = player.PickUp(item);
         player.MoveLoosely(PlaceOf(item));
         player.WaitUntil(() => tool.IsUsing, 2, $"the {item} to play");
         player.Release();

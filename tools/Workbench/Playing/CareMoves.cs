@@ -41,4 +41,8 @@ public static class CareMoves
         player.Tap(popup.mPicture);
         player.WaitForScene(GameSceneId.Main);
     }
+
+    /// <summary>Waits in the town for the new ticket to fly into the counter.</summary>
+    public static void WaitForTicket(this Player player) =>
+        player.WaitUntil(() => !GameTicketManger.getNewticket, what: "the ticket to land in the counter");
 }

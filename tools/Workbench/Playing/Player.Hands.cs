@@ -73,6 +73,17 @@ public sealed partial class Player
 
     public void Tap(GameButtonId id) => Tap(Find(id));
 
+    /// <summary>Taps with a second finger while the first one holds on, as on a touch screen.</summary>
+    public void TapWithAnotherFinger(Node target)
+    {
+        const int finger = 1;
+        var at = Aim(target);
+        Input.Queue.FingerDown(finger, at);
+        Wait(ClickSeconds);
+        Input.Queue.FingerUp(finger, at);
+        Wait(ClickSeconds);
+    }
+
     /// <summary>Presses, moves, rests for a moment so that it is no fling, and lets go.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.5f, MouseButton button = MouseButton.Left)
     {

@@ -7,6 +7,19 @@ public static class SelectMoves
         GameMainController.SharedController.mCurrSceneManager as GameSelectSceneManager
         ?? throw new PlayException("The pet selection is not in play");
 
+    /// <summary>Goes from the town to the pets, chooses the one at a place in their order, and comes back.</summary>
+    public static void ChoosePet(this Player player, int index)
+    {
+        player.WaitForScene(GameSceneId.Main);
+        player.ReachTown();
+        player.Tap(GameButtonId.Common_SelectKitty);
+        player.WaitForScene(GameSceneId.Select);
+        player.BrowsePets(index - Stage.CurSelectIndex);
+        player.Tap(GameButtonId.Select_Kitty_OK);
+        player.WaitForScene(GameSceneId.Main);
+        player.Expect(GameData.SharedData.CurSelectKittyIndex == index);
+    }
+
     /// <summary>Steps to the next pets with the right arrow.</summary>
     public static void BrowsePets(this Player player, int steps)
     {

@@ -62,7 +62,7 @@ public sealed class BathroomTour : Tour
         player.TakeReward();
 
         // The new ticket flies from the bathroom into the town's counter.
-        player.WaitUntil(() => !GameTicketManger.getNewticket, what: "the ticket to land in the counter");
+        player.WaitForTicket();
         player.Picture("ticket");
     }
 }

@@ -27,7 +27,7 @@ public sealed class BedroomTour : Tour
         }
 
         player.TakeReward();
-        player.Wait(3);
+        player.WaitForTicket();
         player.Picture("ticket in the town");
     }
 }

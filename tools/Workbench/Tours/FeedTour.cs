@@ -18,10 +18,26 @@ public sealed class FeedTour : Tour
         player.Picture("kitchen");
         player.OpenGift(() => player.Picture("gift"));
 
-        for (int served = 0; player.Bar().StatusValue < GameProcessBarManager.FullValue; served++)
+        int served = 0;
+        for (; player.Bar().StatusValue < GameProcessBarManager.FullValue; served++)
         {
             player.Expect(served < Menu.Length, "the bar to be full after every food has been eaten once");
-            var food = Menu[served];
+            Serve(Menu[served]);
+        }
+
+        player.TakeReward();
+        player.WaitForTicket();
+        player.Picture("ticket in the town");
+
+        // Four foods fill the bar, so the pet comes back for the rest.
+        player.Visit(GameSceneId.Feed);
+        foreach (var food in Menu.Skip(served))
+        {
+            Serve(food);
+        }
+
+        void Serve(GameItemId food)
+        {
             player.Feed(food, () =>
             {
                 player.Wait(1.1f);
@@ -29,9 +45,5 @@ public sealed class FeedTour : Tour
             });
             player.CollectStars();
         }
-
-        player.TakeReward();
-        player.Wait(3);
-        player.Picture("ticket in the town");
     }
 }

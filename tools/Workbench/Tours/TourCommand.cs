@@ -7,13 +7,14 @@ internal sealed class TourCommand : ICommand
     public string Name => "tour";
 
     public string Help => """
-        [SCENE...] [--out DIR] [--seed N] [--language LOCALE] [--log]
+        [SCENE...] [--out DIR] [--seed N] [--language LOCALE] [--pet N] [--log]
           Plays scenes (all when none is named) to their ends by pointer, and saves pictures in DIR.
+          --pet N first chooses the pet at place N (0 to 5) in the selection.
         """;
 
     public int Run(Arguments arguments)
     {
-        arguments.Allow("out", "seed", "language", "log");
+        arguments.Allow("out", "seed", "language", "pet", "log");
         string[] known = [.. Tour.All.Select(tour => tour.Scene.ToString())];
         if (arguments.Names.Except(known).FirstOrDefault() is { } unknown)
         {
@@ -24,7 +25,7 @@ internal sealed class TourCommand : ICommand
         int failures = 0;
         foreach (string scene in arguments.Names.Count > 0 ? [.. arguments.Names] : known)
         {
-            object?[] values = [scene, folder, (int)arguments.Number("seed", 1), arguments.Text("language"), arguments.Has("log")];
+            object?[] values = [scene, folder, (int)arguments.Number("seed", 1), arguments.Text("language"), (int)arguments.Number("pet", 0), arguments.Has("log")];
             string? failure = (string?)new GameCopy().Call(RunOne, values);
             Console.WriteLine(failure == null ? $"{scene}: played to its end" : $"{scene}: FAILED. {failure}");
             failures += failure == null ? 0 : 1;
@@ -34,7 +35,7 @@ internal sealed class TourCommand : ICommand
     }
 
     /// <summary>Returns what went wrong, if anything did.</summary>
-    private static string? RunOne(string scene, string? folder, int seed, string? locale, bool showLog)
+    private static string? RunOne(string scene, string? folder, int seed, string? locale, int pet, bool showLog)
     {
         Array.ForEach(folder == null ? [] : Directory.GetFiles(folder, $"{scene}-??-*.png"), File.Delete);
         using var window = folder == null ? null : GlWindow.Offscreen();
@@ -52,7 +53,7 @@ internal sealed class TourCommand : ICommand
         };
         try
         {
-            Tour.Of(Enum.Parse<GameSceneId>(scene)).Run(setup);
+            Tour.Of(Enum.Parse<GameSceneId>(scene)).Run(setup, pet > 0 ? player => player.ChoosePet(pet) : null);
             return null;
         }
         catch (PlayException failure)

@@ -190,6 +190,15 @@ public partial class GameBathroomSceneManager
             mStainMaterial = stainMaterialResName.Copy();
             renderer.Materials = [mStainMaterial, mWaterMaterial, skin.Copy()];
             SetAlpha(mWaterMaterial, 0);
+
+            // Ears and tail get wet with the body, or they would stay dry and bright beside a soaked coat.
+            foreach (string category in (string[])["ear", "tail"])
+            {
+                if (FindCurDressedStyleMeshRenderer(category) is { Material: { } coat } part)
+                {
+                    part.Materials = [mWaterMaterial, coat.Copy()];
+                }
+            }
         }
 
         var head = pCopy.Descendant(HeadBoneName);

@@ -92,15 +92,24 @@ public class BathAnimationShowerManager : BathAnimationBtnManager
         }
     }
 
-    /// <summary>At the end of every frame of the drag, looks for the pet's mark under the shower.</summary>
+    /// <summary>
+    /// At the end of every frame of the drag, looks for the pet's mark under the shower. The log notes when the water
+    /// comes onto the pet or goes off it, not every frame.
+    /// </summary>
     public IEnumerator<Wait> OnWaterTime()
     {
+        bool? touched = null;
         while (true)
         {
             yield return Wait.EndOfFrame;
             bool touches = Physics.CastLine(Node.ToWorldPoint(-Vector3.UnitZ), Node.ToWorldPoint(Vector3.UnitZ), out var hit)
                 && hit.Node.Get<GameBathroomColliderData>() is { selfBathroomColliderType: BathroomColliderType.Body };
-            Log.Info(touches ? "body" : "not body");
+            if (touches != touched)
+            {
+                Log.Info(touches ? "body" : "not body");
+                touched = touches;
+            }
+
             if (touches)
             {
                 OnWater();
