@@ -132,7 +132,7 @@ public sealed class Soak
         }
 
         (current, arrivedAt) = (scene, Time.RealNow);
-        lingerSeconds = scene == GameSceneId.Main ? 2 + (dice.NextSingle() * 8) : 15 + (dice.NextSingle() * 45);
+        lingerSeconds = scene == GameSceneId.Main ? 1 + (dice.NextSingle() * 3) : 15 + (dice.NextSingle() * 45);
     }
 
     /// <summary>Taps the way to the next scene that has a way from the town; a child who is carried elsewhere goes on from there.</summary>
@@ -151,10 +151,11 @@ public sealed class Soak
             return;
         }
 
-        var scene = reachable[nextOnRoute++ % reachable.Count];
+        var scene = reachable[nextOnRoute % reachable.Count];
         try
         {
             player.TapWayTo(scene);
+            nextOnRoute++;
         }
         catch (PlayException missed) when (!missed.IsLoggedError)
         {
