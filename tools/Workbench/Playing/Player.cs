@@ -61,14 +61,20 @@ public sealed partial class Player : IDisposable
     /// <summary>Lets errors that hold a text pass.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
 
+    /// <summary>What the last step of the world took on its own, without the player's looking about.</summary>
+    public (TimeSpan Time, long AllocatedBytes) LastStepCost { get; private set; }
+
     public void Step()
     {
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         Host.World.Step();
+        LastStepCost = (System.Diagnostics.Stopwatch.GetElapsedTime(startedAt), GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
         Stepped?.Invoke();
         if (error is { } logged)
         {
             error = null;
-            throw Failure($"The game logged an error: {logged.Message}");
+            throw Failure($"The game logged an error: {logged.Message}", isLoggedError: true);
         }
     }
 
@@ -155,11 +161,11 @@ public sealed partial class Player : IDisposable
 
     private static int StepsIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / World.StepSeconds));
 
-    private PlayException Failure(string message)
+    private PlayException Failure(string message, bool isLoggedError = false)
     {
         Picture("failure");
         string lastLines = string.Join("\n  ", Logged.TakeLast(LogLinesShown));
-        return new PlayException($"{message}\nAt {Time.RealNow:0.00} s, after:\n  {lastLines}");
+        return new PlayException($"{message}\nAt {Time.RealNow:0.00} s, after:\n  {lastLines}", isLoggedError);
     }
 
     private void Note(LogEntry entry)

@@ -24,4 +24,8 @@ public sealed record PlayerSetup
 }
 
 /// <summary>The game did not do what a player could expect of it.</summary>
-public sealed class PlayException(string message) : Exception(message);
+public sealed class PlayException(string message, bool isLoggedError = false) : Exception(message)
+{
+    /// <summary>Whether the game itself reported the fault, rather than failing to answer the player.</summary>
+    public bool IsLoggedError => isLoggedError;
+}

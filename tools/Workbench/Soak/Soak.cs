@@ -1,0 +1,235 @@
+namespace Mibble.Workbench;
+
+/// <summary>
+/// Lets a <see cref="Child"/> play headless through every scene there is, counts the nodes and the managed memory on every
+/// arrival in a scene, and at the end asks whether the town can still be reached and whether anything kept growing.
+/// </summary>
+public sealed class Soak
+{
+    /// <summary>How long the child may try to get back to the town, and how long a switch of scenes may take.</summary>
+    private const float WayHomeSeconds = 120;
+    private const float LongestSwitchSeconds = 60;
+
+    /// <summary>How long a tap may take to start a switch, as when the camera first flies to a building.</summary>
+    private const float PendingSwitchSeconds = 3;
+
+    /// <summary>Growth is clear when every visit after the first has more nodes than the one before, by this much in all.</summary>
+    private const int ClearNodeGrowth = 150;
+    private const double ClearMegabyteGrowth = 24;
+    private const int VisitsToJudge = 4;
+
+    private readonly Player player;
+    private readonly Child child;
+    private readonly Random dice;
+    private readonly Action<string> say;
+    private readonly List<GameSceneId> route;
+    private readonly List<Sample> samples = [];
+    private GameSceneId current = GameSceneId.Non;
+    private float arrivedAt;
+    private float lingerSeconds;
+    private float switchingSince = -1;
+    private int nextOnRoute;
+
+    private Soak(Player player, int seed, Action<string> say)
+    {
+        (this.player, this.say) = (player, say);
+        child = new Child(player, seed);
+        dice = new Random(~seed);
+        route = [.. Enum.GetValues<GameSceneId>().Where(scene => scene is not (GameSceneId.Non or GameSceneId.Main) && Exists(scene))];
+        say($"scenes: Main, {string.Join(", ", route)}");
+
+        // A building whose scene is still to come leads back to the town, and says why.
+        foreach (var missing in Enum.GetValues<GameSceneId>().Where(scene => scene > GameSceneId.Main && !Exists(scene)))
+        {
+            player.ExpectError($"no Template is named '{TemplateOf(missing)}'");
+        }
+    }
+
+    /// <summary>Plays so many minutes of game time. Returns what went wrong, or null; tells what it sees as it goes.</summary>
+    public static string? Run(int seed, float minutes, Action<string> say, bool isFirstRun = false)
+    {
+        // The child has earned the tickets of a race.
+        using var player = new Player(new PlayerSetup { Seed = seed, Before = RaceMoves.GiveTickets, IsNewPlayer = isFirstRun });
+        var soak = new Soak(player, seed, say);
+        try
+        {
+            soak.Play(minutes * 60);
+            soak.GoHome();
+            say("visits: " + string.Join(", ", soak.samples.GroupBy(sample => sample.In).Select(way => $"{way.Key} {way.Count()}")));
+            return soak.Growth();
+        }
+        catch (Exception fault)
+        {
+            string what = fault is PlayException ? fault.Message : fault.ToString();
+            return $"seed {seed}, in {soak.current} at {Time.RealNow:0.00} s: {what}\nThe child's last moves:\n  "
+                + string.Join("\n  ", soak.child.LastMoves);
+        }
+    }
+
+    /// <summary>A scene that the game can create now.</summary>
+    public static bool Exists(GameSceneId scene) => Resources.Exists<Template>(TemplateOf(scene));
+
+    private static string TemplateOf(GameSceneId scene) => $"scene_manager_{scene.ToString().ToLowerInvariant()}";
+
+    private static int CountNodes(IEnumerable<Node> nodes) => nodes.Sum(node => 1 + CountNodes(node.Children));
+
+    private void Play(float seconds)
+    {
+        player.WaitForScene(GameSceneId.Main);
+        float end = Time.RealNow + seconds;
+        while (Time.RealNow < end)
+        {
+            Observe();
+            child.IsSettled = current != GameSceneId.Main && Time.RealNow - arrivedAt < lingerSeconds;
+            if (Time.RealNow - arrivedAt < lingerSeconds || Player.Scene == GameSceneId.Non)
+            {
+                child.Move();
+            }
+            else if (Player.Scene == GameSceneId.Main)
+            {
+                GoOnRoute();
+            }
+            else if (Time.RealNow - arrivedAt > lingerSeconds + WayHomeSeconds)
+            {
+                throw new PlayException($"The town could not be reached from {current} in {WayHomeSeconds} s.");
+            }
+            else
+            {
+                StepHomewards();
+            }
+        }
+    }
+
+    /// <summary>Notes a switch that has ended, and counts what lives.</summary>
+    private void Observe()
+    {
+        var scene = Player.Scene;
+        if (scene == GameSceneId.Non)
+        {
+            switchingSince = switchingSince < 0 ? Time.RealNow : switchingSince;
+            if (Time.RealNow - switchingSince > LongestSwitchSeconds)
+            {
+                throw new PlayException($"A switch from {current} has not ended in {LongestSwitchSeconds} s.");
+            }
+
+            return;
+        }
+
+        switchingSince = -1;
+        if (scene == current)
+        {
+            return;
+        }
+
+        if (current != GameSceneId.Non)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var sample = new Sample(current, scene, CountNodes(World.Current.Roots), GC.GetTotalMemory(forceFullCollection: true) / 1e6);
+            samples.Add(sample);
+
+            say($"{Time.RealNow,8:0.0} s  after {sample.After,-9} in {sample.In,-9} {sample.Nodes,6} nodes {sample.Megabytes,7:0.0} MB");
+        }
+
+        (current, arrivedAt) = (scene, Time.RealNow);
+        lingerSeconds = scene == GameSceneId.Main ? 1 + (dice.NextSingle() * 3) : 15 + (dice.NextSingle() * 45);
+    }
+
+    /// <summary>Taps the way to the next scene that has a way from the town; a child who is carried elsewhere goes on from there.</summary>
+    private void GoOnRoute()
+    {
+        if (!IsSettledInTown())
+        {
+            return;
+        }
+
+        var hub = GameMainController.SharedController.mCurrSceneManager as GameMainSceneManager;
+        var reachable = route.Where(scene => scene == GameSceneId.Select || hub?.BuildingOf(scene) != null).ToList();
+        if (reachable.Count == 0)
+        {
+            child.Move();
+            return;
+        }
+
+        var scene = reachable[nextOnRoute % reachable.Count];
+        try
+        {
+            player.TapWayTo(scene);
+            nextOnRoute++;
+        }
+        catch (PlayException missed) when (!missed.IsLoggedError)
+        {
+            say($"{Time.RealNow,8:0.0} s  the way to {scene} did not answer: {missed.Message.Split('\n')[0]}");
+        }
+
+        arrivedAt = Time.RealNow;
+    }
+
+    /// <summary>The map button or Escape, and now and then whatever else a child would try.</summary>
+    private void StepHomewards()
+    {
+        if (dice.Next(3) == 0)
+        {
+            child.Move();
+        }
+        else if (Player.TryFind(GameButtonId.Common_Map) is { } map && Player.TryAim(map) is { } point)
+        {
+            player.Tap(point);
+        }
+        else
+        {
+            player.PressBack();
+        }
+
+        player.Wait(0.5f);
+    }
+
+    /// <summary>Lets go of everything and makes for the town, which must take input at the end.</summary>
+    private void GoHome()
+    {
+        child.IsSettled = false;
+        Input.Queue.ReleaseAll();
+        player.Wait(0.5f);
+        float deadline = Time.RealNow + WayHomeSeconds;
+        while (!IsSettledInTown())
+        {
+            player.Expect(Time.RealNow < deadline, $"the town to be reached again from {current}");
+            Observe();
+            StepHomewards();
+        }
+
+        player.ReachTown();
+        say($"{Time.RealNow,8:0.0} s  back in the town");
+    }
+
+    /// <summary>Whether the town is in play and stays so, with no switch that a last tap may have started.</summary>
+    private bool IsSettledInTown() =>
+        Player.Scene == GameSceneId.Main && !player.TryWaitUntil(() => Player.Scene != GameSceneId.Main, PendingSwitchSeconds);
+
+    /// <summary>Clear growth of the nodes or of the memory between arrivals that came the same way.</summary>
+    private string? Growth()
+    {
+        var faults = new List<string>();
+        foreach (var way in samples.GroupBy(sample => (sample.After, sample.In)))
+        {
+            var later = way.Skip(1).ToList();
+            if (later.Count < VisitsToJudge)
+            {
+                continue;
+            }
+
+            bool nodesGrow = later.Zip(later.Skip(1)).All(pair => pair.Second.Nodes > pair.First.Nodes);
+            bool memoryGrows = later.Zip(later.Skip(1)).All(pair => pair.Second.Megabytes > pair.First.Megabytes);
+            int nodes = later[^1].Nodes - later[0].Nodes;
+            double megabytes = later[^1].Megabytes - later[0].Megabytes;
+            if ((nodesGrow && nodes > ClearNodeGrowth) || (memoryGrows && megabytes > ClearMegabyteGrowth))
+            {
+                faults.Add($"From {way.Key.After} to {way.Key.In}, {later.Count} visits grew by {nodes} nodes and {megabytes:0.0} MB.");
+            }
+        }
+
+        return faults.Count == 0 ? null : string.Join('\n', faults);
+    }
+
+    private sealed record Sample(GameSceneId After, GameSceneId In, int Nodes, double Megabytes);
+}
