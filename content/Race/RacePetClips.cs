@@ -12,14 +12,14 @@ public static class RacePetClips
     [Recipe("pet/run")]
     public static Clip Run()
     {
-        var legs = Step(0, 0, 1.5f, toes: -18) + Step(0, 0, -1.3f, toes: 24).Flipped;
+        var legs = Step(0, 0, 2.1f, toes: -24) + Step(0, 0, -1.8f, toes: 30).Flipped;
         var lift = Step(0, 0.6f, 0) + Step(0, 0.6f, 0).Flipped;
         return new Clip(PetRig.Skeleton, StrideSeconds).Loop()
-            .With(Bow(9) + Ears(-30) + TailUp(18) + Glad + Brows(0.4f) + PawBy(y: 0.6f).Mirrored)
+            .With(Bow(14) + Nod(-6) + Ears(-34) + TailUp(18) + Glad + Brows(0.4f) + PawBy(y: 0.6f).Mirrored)
             .Wave(legs)
-            .Wave(Step(0, 0.6f, 0), phase: 0.25f)
-            .Wave(Step(0, 0.6f, 0).Flipped, phase: 0.75f)
-            .Wave(PawBy(0, 0.3f, 1.3f) + PawBy(0, 0.3f, -1.1f).Flipped, phase: 0.5f)
+            .Wave(Step(0, 1, 0), phase: 0.25f)
+            .Wave(Step(0, 1, 0).Flipped, phase: 0.75f)
+            .Wave(PawBy(0, 0.4f, 1.8f) + PawBy(0, 0.4f, -1.5f).Flipped, phase: 0.5f)
             .Wave(Rise(0.55f) + Squash(-0.03f), cycles: 2, phase: 0.25f)
             .Wave(Twist(7) + Tilt(4), phase: 0.1f)
             .Wave(Wag(16), cycles: 2)

@@ -16,13 +16,29 @@ public static class RaceTrackModels
     private static readonly Finish Curved = new("Custom/Curved");
 
     [Recipe("race_ground_meadow")]
-    public static Solid Meadow() => Ground("#c98f5a", "#b57a4a", "#8fdc5a", "#7ccd4c");
+    public static Solid Meadow() => Meadow(1);
 
     [Recipe("race_ground_orchard")]
-    public static Solid Orchard() => Ground("#d7a36c", "#c38e58", "#a6e070", "#92d35c");
+    public static Solid Orchard() => Orchard(1);
 
     [Recipe("race_ground_brook")]
-    public static Solid Brook() => Ground("#c7a27a", "#b58d64", "#7fd3a0", "#6cc48e");
+    public static Solid Brook() => Brook(1);
+
+    /// <summary>Ground for two chunks in one mesh, each chunk a row of its own so that the bend stays as smooth.</summary>
+    [Recipes]
+    public static IEnumerable<Recipe> TwoChunksOfGround() =>
+    [
+        Recipe.Of("race_ground_meadow_2", () => Meadow(2)),
+        Recipe.Of("race_ground_orchard_2", () => Orchard(2)),
+        Recipe.Of("race_ground_brook_2", () => Brook(2)),
+        Recipe.Of("race_ground_plain_2", () => Plain(2)),
+    ];
+
+    private static Solid Meadow(int chunks) => Ground("#c98f5a", "#b57a4a", "#8fdc5a", "#7ccd4c", chunks: chunks);
+
+    private static Solid Orchard(int chunks) => Ground("#d7a36c", "#c38e58", "#a6e070", "#92d35c", chunks: chunks);
+
+    private static Solid Brook(int chunks) => Ground("#c7a27a", "#b58d64", "#7fd3a0", "#6cc48e", chunks: chunks);
 
     /// <summary>Round trees and bushes on both verges, leaving the lanes and their borders clear.</summary>
     [Recipe("race_scenery_trees")]
@@ -53,12 +69,18 @@ public static class RaceTrackModels
 
     /// <summary>Soft hills far out on both sides, so that no edge of the world shows beside the track.</summary>
     [Recipe("race_scenery_hills")]
-    public static Solid Hills() => Scenery(3, (random, side) =>
+    public static Solid Hills() => Hills(1);
+
+    /// <summary>Hills for two chunks in one mesh: they are seen from afar, so drawing them in fewer pieces costs nothing.</summary>
+    [Recipe("race_scenery_hills_2")]
+    public static Solid TwoChunksOfHills() => Hills(2);
+
+    private static Solid Hills(int chunks) => Scenery(3 * chunks, (random, side) =>
     {
         float height = 18 + (random.NextSingle() * 22);
         var color = random.Next(2) == 0 ? "#9be36a" : "#84d65e";
         return Solid.Ball(30 + (random.NextSingle() * 20), height, 40, sides: 11).Paint(color, "#c9f59a")
-            .At(side * (TrackHalfWidth + VergeWidth + 10 + (random.NextSingle() * 20)), 0, (random.NextSingle() - 0.5f) * Chunk);
+            .At(side * (TrackHalfWidth + VergeWidth + 10 + (random.NextSingle() * 20)), 0, (random.NextSingle() - 0.5f) * Chunk * chunks);
     });
 
     /// <summary>Cottages with red roofs, and a windmill now and then.</summary>
@@ -103,23 +125,26 @@ public static class RaceTrackModels
 
     /// <summary>Ground without obstacles, for before the start and beyond the finish.</summary>
     [Recipe("race_ground_plain")]
-    public static Solid Plain() => Ground("#c98f5a", "#b57a4a", "#8fdc5a", "#7ccd4c", stripes: false);
+    public static Solid Plain() => Plain(1);
 
-    private static Solid Ground(string dirt, string edge, string grass, string darkGrass, bool stripes = true)
+    private static Solid Plain(int chunks) => Ground("#c98f5a", "#b57a4a", "#8fdc5a", "#7ccd4c", stripes: false, chunks: chunks);
+
+    private static Solid Ground(string dirt, string edge, string grass, string darkGrass, bool stripes = true, int chunks = 1)
     {
-        var track = Solid.Panel(TrackHalfWidth * 2, Chunk).FaceUp().Paint(dirt);
-        var borders = Solid.Panel(1.6f, Chunk).FaceUp().Paint(edge).At(TrackHalfWidth - 0.8f, Lift, 0).Mirror();
-        var verges = Solid.Panel(VergeWidth, Chunk, columns: 4).FaceUp()
+        float length = Chunk * chunks;
+        var track = Solid.Panel(TrackHalfWidth * 2, length, rows: chunks).FaceUp().Paint(dirt);
+        var borders = Solid.Panel(1.6f, length, rows: chunks).FaceUp().Paint(edge).At(TrackHalfWidth - 0.8f, Lift, 0).Mirror();
+        var verges = Solid.Panel(VergeWidth, length, columns: 4, rows: chunks).FaceUp()
             .Paint(Paint.Rising(grass, 0, darkGrass, 1)).At(TrackHalfWidth + (VergeWidth / 2), 0, 0).Mirror();
-        var far = Solid.Panel(300, Chunk).FaceUp().Paint(darkGrass).At(TrackHalfWidth + VergeWidth + 150, -0.3f, 0).Mirror();
+        var far = Solid.Panel(300, length, rows: chunks).FaceUp().Paint(darkGrass).At(TrackHalfWidth + VergeWidth + 150, -0.3f, 0).Mirror();
         var dashes = stripes
-            ? Solid.Many(6, i => Solid.Panel(0.8f, 9).FaceUp().Paint("#fff4e0").At(4.5f, Lift, (i - 2.5f) * (Chunk / 6))).Mirror()
+            ? Solid.Many(6 * chunks, i => Solid.Panel(0.8f, 9).FaceUp().Paint("#fff4e0").At(4.5f, Lift, (i - (3 * chunks) + 0.5f) * (Chunk / 6))).Mirror()
             : Solid.Empty;
-        var pebbles = Solid.Many(24, i =>
+        var pebbles = Solid.Many(24 * chunks, i =>
         {
-            var random = new Random(i * 7 + 3);
+            var random = new Random((i % 24 * 7) + 3);
             return Solid.Disc(0.5f + (random.NextSingle() * 0.6f), 0.4f, sides: 6).FaceUp().Paint(edge)
-                .At((random.NextSingle() - 0.5f) * TrackHalfWidth * 1.8f, Lift, (random.NextSingle() - 0.5f) * Chunk);
+                .At((random.NextSingle() - 0.5f) * TrackHalfWidth * 1.8f, Lift, ((random.NextSingle() - 0.5f) * Chunk) + ((i / 24) - ((chunks - 1) / 2f)) * Chunk);
         });
         return (track + borders + verges + far + dashes + pebbles).Matte().With(Curved);
     }

@@ -53,7 +53,7 @@ public static class Dresses
     public static Figure Princess()
     {
         var puffs = Soft.Ball(0.85f).At(PetBody.Shoulder + new Vector3(0.25f, 0.1f, 0)).Bone(UpperArm).Mirror();
-        var bodice = Bodice().Blend(puffs, 0.25f).Mesh(270).Paint("#7fd6ff");
+        var bodice = Bodice().Blend(puffs, 0.25f).Mesh(220).Paint("#7fd6ff");
         var under = Skirt([(1.95f, 2.6f), (2.5f, 2.0f), (2.95f, 1.05f), (2.95f, 0.9f), (2.4f, 0.95f)], 18).Paint("#ffffff").Undyed();
         var over = Skirt([(1.98f, 2.75f), (2.45f, 2.3f), (2.85f, 1.7f), (2.9f, 1.55f), (2.5f, 1.6f)], 18)
             .Warp(point => point with { Y = point.Y + 0.12f * MathF.Cos(MathF.Atan2(point.Z, point.X) * 8) * Maths.SmoothStep(2.2f, 1.6f, point.Y) })

@@ -46,7 +46,7 @@ public static class Glasses
         var cups = Solid.Pipe(Contour.Oval(0.95f, 0.76f, 18).Path(), [0.2f], sides: 6, closed: true).Scale(1, 1, 1.6f)
             .At(Eye).Mirror().Paint("#4fc3a1");
         var lenses = Lenses(Contour.Oval(0.85f, 0.66f, 18), "#9ee7ff", 0.45f);
-        var strap = Solid.Torus(3.3f, 0.16f, 26, 5).Scale(1, 1, 0.92f).Turn(x: 90).Turn(x: -90).At(0, Eye.Y, 0.1f)
+        var strap = Solid.Torus(3.44f, 0.16f, 26, 5).Scale(1, 1, 0.92f).Turn(x: 9).At(0, Eye.Y, 0.1f)
             .Paint("#2f8f78");
         return Worn(cups + lenses + Bridge("#2f8f78", 0.05f) + strap);
     }
@@ -66,7 +66,7 @@ public static class Glasses
         const float Bend = 0.11f;
         float front = Eye.Z + 0.12f;
         Vector3 Curved(Vector3 point) => point with { Z = point.Z - (Bend * point.X * point.X) };
-        var band = Solid.Extrude(Contour.Rectangle(5.7f, 1.55f, 0.7f), 0.14f, bevel: 0.05f, steps: 1).Subdivide(0.7f)
+        var band = Solid.Extrude(Contour.Rectangle(5.7f, 1.55f, 0.7f), 0.14f, bevel: 0.05f, steps: 1).Subdivide(1.0f)
             .At(0, Eye.Y + 0.05f, front).Warp(Curved);
         var rim = Solid.Tube([.. Enumerable.Range(0, 9).Select(i => Curved(new(-2.7f + (i * 0.675f), Eye.Y + 0.82f, front + 0.04f)))], 0.1f);
         var end = Curved(new(2.8f, Eye.Y + 0.1f, front));

@@ -49,7 +49,7 @@ public static class Headwear
     [Recipe("hat_flowers")]
     public static Figure Flowers()
     {
-        var vine = Solid.Torus(1.5f, 0.16f, 24, 6).At(0, 0.3f, 0).Paint("#6fcf6f");
+        var vine = Solid.Torus(1.5f, 0.16f, 20, 5).At(0, 0.3f, 0).Paint("#6fcf6f");
         string[] colors = ["#ff7eb6", "#ffd94a", "#ffffff", "#b99cff"];
         var blossoms = Solid.Group(Enumerable.Range(0, 7).Select(i =>
             (Solid.Flat(Contour.Flower(0.52f, 5, 0.4f)).TwoSided().Paint(colors[i % 4]).Undyed()

@@ -13,9 +13,9 @@ public static class Shoes
     [Recipe("shoes_sneakers")]
     public static Figure Sneakers()
     {
-        var upper = Shoe(0.95f).Mesh(230).Paint("#ff7e8a");
+        var upper = Shoe(0.95f).Mesh(170).Paint("#ff7e8a");
         var toeCap = PetBody.Foot.Inflate(0.16f).Trim(Soft.Below(0.5f), 0.05f).Trim(Soft.Beyond(new(0, 0, 0.7f), Vector3.UnitZ), 0.1f)
-            .Bone(Foot).Mesh(120).Paint("#ffffff").Undyed();
+            .Bone(Foot).Mesh(100).Paint("#ffffff").Undyed();
         var laces = Solid.Box(0.7f, 0.09f, 0.09f, 0.03f, 1).Turn(x: -35).At(1.2f, 0.95f, 0.7f).Row(3, y: -0.16f, z: 0.18f)
             .Paint("#ffffff").Bone(Foot).Undyed();
         return Pair(upper + toeCap + laces + Sole("#ffffff").Undyed());
@@ -65,10 +65,10 @@ public static class Shoes
     [Recipe("shoes_mary")]
     public static Figure MaryJanes()
     {
-        var shoe = PetBody.Foot.Inflate(0.13f).Trim(Soft.Below(0.58f), 0.05f).Bone(Foot).Mesh(200).Paint("#e0405a").Gloss(0.7f);
-        var strap = Solid.Torus(0.62f, 0.07f, 16, 4).Scale(1, 1, 1.2f).Turn(x: -50).At(1.2f, 0.7f, 0.45f).Paint("#e0405a").Bone(Foot);
+        var shoe = PetBody.Foot.Inflate(0.13f).Trim(Soft.Below(0.58f), 0.05f).Bone(Foot).Mesh(150).Paint("#e0405a").Gloss(0.7f);
+        var strap = Solid.Torus(0.62f, 0.07f, 12, 4).Scale(1, 1, 1.2f).Turn(x: -50).At(1.2f, 0.7f, 0.45f).Paint("#e0405a").Bone(Foot);
         var buckle = Solid.Box(0.22f, 0.22f, 0.08f, 0.03f, 1).At(1.84f, 0.72f, 0.5f).Paint("#ffd94a").Bone(Foot).Undyed();
-        var sock = PetBody.Leg.Inflate(0.08f).Trim(Soft.Below(1.15f), 0.05f).Trim(Soft.Above(0.5f), 0.05f).Mesh(140)
+        var sock = PetBody.Leg.Inflate(0.08f).Trim(Soft.Below(1.15f), 0.05f).Trim(Soft.Above(0.5f), 0.05f).Mesh(100)
             .Paint("#ffffff").Paint("#ffc2dc", Soft.Above(1.0f)).Undyed();
         return Pair(shoe + strap + buckle + sock + Sole("#7a2a3a", 0.12f));
     }

@@ -73,7 +73,7 @@ public static class Suits
         var knit = Top(2.2f, 0.2f).Blend(Sleeves(0.85f, 0.17f), 0.3f)
             .Blend(Soft.Cylinder(1.35f, 0.6f, 0.25f).At(0, 5.05f, 0.05f).Bone(Neck), 0.25f)
             .Trim(Soft.Below(5.5f), 0.1f);
-        var striped = knit.Mesh(350).Paint("#ffb85c").Paint("#fff1c9", Soft.Layers(0.7f, 0.28f));
+        var striped = knit.Mesh(260).Paint("#ffb85c").Paint("#fff1c9", Soft.Layers(0.7f, 0.28f));
         var heart = Badge(Contour.Heart(1.3f), "#ff5a8a", ChestFront(0, 3.5f));
         return Skinned(striped + heart);
     }

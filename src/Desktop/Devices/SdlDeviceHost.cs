@@ -27,7 +27,7 @@ internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
 
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
-    public IReadOnlyList<CameraDevice> Cameras { get; set; } = [];
+    public IReadOnlyList<CameraDevice> Cameras => SdlCameras.List();
 
     public void Open(string address)
     {

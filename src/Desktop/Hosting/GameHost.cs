@@ -40,6 +40,7 @@ public sealed class GameHost : IDisposable
         World.Clock.Calendar = () => DateTime.Now;
         World.Get<SdlSpeaker>().Open();
         Microphone.Device = new SdlMicrophone();
+        Cameras.Opener = new SdlCameras();
     }
 
     /// <summary>Loads the first level, from which the game starts itself.</summary>
@@ -56,9 +57,12 @@ public sealed class GameHost : IDisposable
     {
         var device = window?.Device ?? throw new InvalidOperationException("A host without a window cannot take pictures.");
         Screen.PixelScale = scale;
-        device.DrawFrame((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
+        LastPictureStats = device.DrawFrame((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
         return device.ReadFrame();
     }
+
+    /// <summary>What the last picture cost to draw.</summary>
+    public FrameStats LastPictureStats { get; private set; }
 
     public void Dispose()
     {

@@ -14,6 +14,9 @@ public static class Microphone
 
     public static bool IsRecording => System.Clip != null;
 
+    /// <summary>Whether the recording comes from the device; false when it could not be opened and silence is recorded.</summary>
+    public static bool HasDevice => System.HasDevice;
+
     /// <summary>The frame of the clip that will be written next; 0 when nothing is being recorded.</summary>
     public static int Position => System.Position;
 

@@ -16,6 +16,8 @@ internal sealed class MicrophoneSystem : WorldSystem, IDisposable
 
     public int Position { get; private set; }
 
+    public bool HasDevice => openDevice != null && openDevice == Device;
+
     public SoundClip Start(bool loops, int seconds, int frequency)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);

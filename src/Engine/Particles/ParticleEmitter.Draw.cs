@@ -8,6 +8,9 @@ public sealed partial class ParticleEmitter : IDrawSource
     // The seed also picks the picture; this spreads the phases of the particles that share one.
     private const float PhaseSpread = 97;
 
+    // How much nearer the camera one step of depth sorts particles among the widgets.
+    private const float GapStep = 1e-4f;
+
     private Picture[]? pictures;
     private QuadBatch[] batches = [];
     private (int Panel, int Widget)? uiGap;
@@ -34,9 +37,11 @@ public sealed partial class ParticleEmitter : IDrawSource
             AddQuad(particle, pictures[Math.Min((int)(particle.Seed * pictures.Length), pictures.Length - 1)], right, up);
         }
 
+        // Gaps with no widget between them draw at one order; within it the greater depth still goes later.
+        var center = uiGap is { } depth ? Node.Position - (list.Camera.Node.Forward * ((depth.Panel * 1000) + depth.Widget) * GapStep) : Node.Position;
         foreach (var batch in batches)
         {
-            list.Add(batch, Node.Position);
+            list.Add(batch, center);
         }
     }
 

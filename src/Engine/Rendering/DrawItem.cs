@@ -26,7 +26,7 @@ public readonly struct DrawItem : IComparable<DrawItem>
 
     public int TriangleCount => Mesh?.TriangleCount ?? Batch!.QuadCount * 2;
 
-    public bool HasOutline => Mesh is { Normals.Length: > 0 } && Material.HasOutline;
+    public bool HasOutline => Mesh is { Normals.Length: > 0, IsOutlined: true } && Material.HasOutline;
 
     internal int Sequence { get; init; }
 

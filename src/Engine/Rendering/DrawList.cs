@@ -9,6 +9,10 @@ public sealed class DrawList
     private readonly Vector4[] frustum = new Vector4[6];
     private Material? quadMaterial;
 
+    // Batches that hold runs of others' quads, kept from frame to frame.
+    private readonly List<QuadBatch> joined = [];
+    private int joinedInUse;
+
     /// <summary>The camera whose list this is. Draw sources never see the overlay's list, which has none.</summary>
     public Camera Camera { get; private set; } = null!;
 
@@ -100,7 +104,80 @@ public sealed class DrawList
         Projection = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
     }
 
-    internal void Sort() => CollectionsMarshal.AsSpan(items).Sort();
+    /// <summary>Puts the items in drawing order, and joins quads that follow one another and are drawn alike into one call.</summary>
+    internal void Sort()
+    {
+        CollectionsMarshal.AsSpan(items).Sort();
+        GatherAlikeAtOneDepth();
+        joinedInUse = 0;
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (kept > 0 && items[kept - 1].Batch is { } last && items[i].Batch is { } next && DrawAlike(items[kept - 1], items[i]))
+            {
+                var into = joinedInUse > 0 && joined[joinedInUse - 1] == last ? last : Join(last);
+                next.Vertices.CopyTo(into.Append(next.QuadCount));
+                items[kept - 1] = items[kept - 1] with { Batch = into };
+                continue;
+            }
+
+            items[kept++] = items[i];
+        }
+
+        items.RemoveRange(kept, items.Count - kept);
+    }
+
+    // Quads at one order and depth have no order among themselves but the one they were added in: those drawn alike go together.
+    private void GatherAlikeAtOneDepth()
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        for (var start = 0; start < span.Length;)
+        {
+            var end = start + 1;
+            while (end < span.Length && span[end].Batch is not null && span[start].Batch is not null
+                && (span[end].Queue, span[end].Order, span[end].Depth) == (span[start].Queue, span[start].Order, span[start].Depth))
+            {
+                end++;
+            }
+
+            for (var i = start + 1; i < end; i++)
+            {
+                // Moves the first later alike one up behind its kin, keeping the rest in order.
+                for (var j = i; j < end; j++)
+                {
+                    if (DrawAlike(span[i - 1], span[j]))
+                    {
+                        var alike = span[j];
+                        span[i..j].CopyTo(span[(i + 1)..(j + 1)]);
+                        span[i] = alike;
+                        break;
+                    }
+                }
+            }
+
+            start = end;
+        }
+    }
+
+    private static bool DrawAlike(in DrawItem a, in DrawItem b) =>
+        (a.Queue, a.Order, a.Material, a.Batch!.Texture, a.Batch.Material, a.Batch.Blend, a.Batch.Clip, a.Batch.IgnoresDepth, a.Batch.Transform)
+        == (b.Queue, b.Order, b.Material, b.Batch!.Texture, b.Batch.Material, b.Batch.Blend, b.Batch.Clip, b.Batch.IgnoresDepth, b.Batch.Transform);
+
+    // A batch of this frame's own that starts with a copy of the given one's quads.
+    private QuadBatch Join(QuadBatch first)
+    {
+        if (joinedInUse == joined.Count)
+        {
+            joined.Add(new QuadBatch());
+        }
+
+        var into = joined[joinedInUse++];
+        into.Clear();
+        (into.Texture, into.Material, into.Blend, into.Order) = (first.Texture, first.Material, first.Blend, first.Order);
+        (into.Transform, into.Clip, into.IgnoresDepth) = (first.Transform, first.Clip, first.IgnoresDepth);
+        first.Vertices.CopyTo(into.Append(first.QuadCount));
+        return into;
+    }
 
     /// <summary>The box in the camera's space round wherever the shader's bend takes what is in this one.</summary>
     private static Bounds Bent(Bounds seen, Vector2 bend)

@@ -8,6 +8,7 @@ public sealed class Mesh : GraphicsResource
 {
     private Bounds? bounds;
     private Bounds[]? boneBounds;
+    private bool? isOutlined;
 
     public Vector3[] Positions { get; set => Change(out field, value); } = [];
 
@@ -39,6 +40,9 @@ public sealed class Mesh : GraphicsResource
 
     public Bounds Bounds => bounds ??= Positions.Aggregate(Bounds.Empty, (box, point) => box.Including(point));
 
+    /// <summary>Whether any vertex shows an outline; one whose finishes all clear it is spared the outline's pass.</summary>
+    public bool IsOutlined => isOutlined ??= Finishes.Length == 0 || Array.Exists(Finishes, finish => finish.X > 0);
+
     /// <summary>For each bone, the box round the vertices that it moves.</summary>
     internal Bounds[] BoneBounds => boneBounds ??= MeasureBones();
 
@@ -56,6 +60,7 @@ public sealed class Mesh : GraphicsResource
     {
         bounds = null;
         boneBounds = null;
+        isOutlined = null;
         base.MarkChanged();
     }
 

@@ -39,6 +39,38 @@ public sealed class CheckTests
             inspection.Faults);
     }
 
+    [Fact]
+    public void NamesThatTheCodeAsksForAreLookedUp()
+    {
+        using var host = new GameHost();
+        var folder = Directory.CreateTempSubdirectory("mibble-check");
+        Resources.Root = folder.FullName;
+        Put("templates/here.json", """{"root": {}}""");
+        Put("texts/language_en.json", """{"hello": "Hello", "farewell": "Bye"}""");
+        Put("texts/language_ru.json", """{"hello": "Привет"}""");
+        Provide("clips/stand.glb", new AnimationClip("stand", 1, [new ClipTrack(".", ClipChannel.Position, [0, 1], [0, 0, 0, 1, 2, 3])]));
+        Provide("atlases/Icons.json", new Atlas(new Dictionary<string, AtlasEntry>
+        {
+            ["heart"] = new(new Texture(1, 1), Vector2.Zero, Vector2.One, Vector2.One),
+        }));
+
+        var inspection = new Inspection();
+        inspection.InspectCodeNames(typeof(NamesAskedFor).Assembly, type => type == typeof(NamesAskedFor));
+        folder.Delete(recursive: true);
+
+        Assert.Equal(
+            [
+                "NamesAskedFor.cs:17: there is no Template 'gone'",
+                "NamesAskedFor.cs:20: nothing is named like 'gone_{...}'",
+                "NamesAskedFor.cs:21: there is no Level 'nowhere'",
+                "NamesAskedFor.cs:23: no clip is named 'flop'",
+                "NamesAskedFor.cs:24: the text 'farewell' is missing in language_ru",
+                "NamesAskedFor.cs:26: no sprite is named 'Icons/spade'",
+                "NamesAskedFor.cs:27: there is no Template 'lost'",
+            ],
+            inspection.Faults.Select(fault => fault[fault.IndexOf("NamesAskedFor.cs", StringComparison.Ordinal)..]));
+    }
+
     private static string FaultsOfTheGame()
     {
         using var host = new GameHost();
@@ -46,6 +78,8 @@ public sealed class CheckTests
         inspection.InspectResources();
         inspection.InspectWardrobe();
         inspection.InspectSoundTables();
+        inspection.InspectGameTables();
+        inspection.InspectCodeNames(typeof(GameData).Assembly);
         return string.Join('\n', inspection.Faults);
     }
 

@@ -43,6 +43,7 @@ public class SoundClipTests : WorldTest
         clip.Read(heard, position);
         Assert.Equal(voice, heard);
         Assert.Equal(800, Microphone.Position);
+        Assert.True(Microphone.HasDevice);
     }
 
     [Fact]
@@ -53,6 +54,7 @@ public class SoundClipTests : WorldTest
         Microphone.Start(loops: false, seconds: 1, frequency: 44100);
         Step();
         Assert.Equal(735, Microphone.Position);
+        Assert.False(Microphone.HasDevice);
         Run(1);
         Assert.False(Microphone.IsRecording);
         Assert.Single(Logged);

@@ -97,4 +97,23 @@ public class ParticleEmitterTests : WorldTest
         var under = list.Items.ToArray().TakeWhile(item => item.Batch!.QuadCount != 7);
         Assert.Equal(place, under.Sum(item => item.Batch!.QuadCount));
     }
+
+    [Fact]
+    public void EmittersInGapsWithNoWidgetBetweenKeepToTheirDepths()
+    {
+        var camera = new Node("camera") { Position = new(0, 0, -5) }.Add<Camera>();
+        var panel = new Node("panel").Add<Panel>().Node;
+        new Node("back", panel).Add(new TextureWidget { Texture = Texture.White, Size = Vector2.One, Depth = 2 });
+        new Node("front", panel).Add(new TextureWidget { Texture = Texture.White, Size = Vector2.One, Depth = 9 });
+        var sparkles = new Node("sparkles", panel).Add(new ParticleEmitter { Depth = 6, Burst = 5, Textures = [new Texture(2, 2)] });
+        var glow = new Node("glow", panel).Add(new ParticleEmitter { Depth = 4, Burst = 3, Textures = [new Texture(2, 2)] });
+        Step();
+        var list = new DrawList();
+        list.Begin(camera);
+        ((IDrawSource)sparkles).Draw(list);
+        ((IDrawSource)glow).Draw(list);
+        World.Get<UiSystem>().Draw(list);
+        list.Sort();
+        Assert.Equal([1, 3, 5, 1], list.Items.ToArray().Select(item => item.Batch!.QuadCount));
+    }
 }

@@ -87,6 +87,58 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
     }
 
     [Fact]
+    public void AMeshWhoseVerticesAllClearTheOutlineIsDrawnWithoutItsPass()
+    {
+        Mesh Finished(params float[] outlines) => new()
+        {
+            Positions = Mesh.Quad.Positions, Normals = Mesh.Quad.Normals, Indices = Mesh.Quad.Indices,
+            Finishes = Array.ConvertAll(outlines, outline => new Vector2(outline, 0)),
+        };
+
+        Add("matte floor", 5).Mesh = Finished(0, 0, 0, 0);
+        var edged = Add("edged floor", 6);
+        edged.Mesh = Finished(0, 0, 0, 0);
+        Assert.Equal(2, Graphics.DrawFrame().DrawCalls);
+
+        edged.Mesh.Finishes = [new(0, 0), new(0.5f, 0), new(0, 0), new(0, 0)];
+        Assert.Equal(3, Graphics.DrawFrame().DrawCalls);
+    }
+
+    [Fact]
+    public void QuadsThatFollowOneAnotherAndAreDrawnAlikeTakeOneCall()
+    {
+        var (sparkle, heart) = (new Texture(2, 2), new Texture(2, 2));
+        QuadBatch Quads(Texture texture, int order = 0)
+        {
+            var batch = new QuadBatch { Texture = texture, Order = order };
+            batch.AddQuad(new Rect(0, 0, 1, 1), new Rect(0, 0, 1, 1), Color.White);
+            Graphics.Add(new Source(batch));
+            return batch;
+        }
+
+        Quads(sparkle);
+        Quads(sparkle);
+        Quads(sparkle);
+        Assert.Equal(new FrameStats(Triangles: 6, DrawCalls: 1), Graphics.DrawFrame());
+
+        // Another picture, or a later order, starts a call of its own; and the quads' own batches are left as they were.
+        Quads(heart);
+        var late = Quads(sparkle, order: 1);
+        Assert.Equal(new FrameStats(Triangles: 10, DrawCalls: 3), Graphics.DrawFrame());
+        Assert.Equal(new FrameStats(Triangles: 10, DrawCalls: 3), Graphics.DrawFrame());
+        Assert.Equal(1, late.QuadCount);
+
+        // At one depth they have no order among themselves, so a sparkle added after the heart still joins its kin.
+        Quads(sparkle);
+        Assert.Equal(new FrameStats(Triangles: 12, DrawCalls: 3), Graphics.DrawFrame());
+    }
+
+    private sealed class Source(QuadBatch batch) : IDrawSource
+    {
+        public void Draw(DrawList list) => list.Add(batch, new Vector3(0, 0, 5));
+    }
+
+    [Fact]
     public void FilesThatAreNoPictureOrClaimAHugeOneAreRefused()
     {
         byte[] png = new Texture(3, 2).EncodePng();

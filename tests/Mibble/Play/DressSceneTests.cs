@@ -129,6 +129,28 @@ public sealed class DressSceneTests
         player.WaitForScene(GameSceneId.Main);
     }
 
+    [Fact]
+    public void TheFaceButtonOpensItsPopupOverTheRoomAndTheBackKeyClosesItBeforeLeaving()
+    {
+        using var player = Enter();
+        var popup = player.OpenFacePopup();
+        Assert.Equal(GameSceneId.Dress, Player.Scene);
+        player.Tap(GameButtonId.Common_Popup_Close);
+        player.WaitForFacePopupToClose(popup);
+
+        // While the popup is open the room's own buttons do nothing.
+        var next = player.Aim(player.Find(GameButtonId.Common_Next));
+        popup = player.OpenFacePopup();
+        player.Tap(next);
+        player.PressBack();
+        player.WaitForFacePopupToClose(popup);
+        Assert.Equal(GameSceneId.Dress, Player.Scene);
+        Assert.Equal(GameDressSceneManager.PlayStatus.DressPlay, player.DressingRoom().CurrentPlayStatus);
+
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main);
+    }
+
     private static Player Enter()
     {
         var player = Player.InScene(GameSceneId.Dress);

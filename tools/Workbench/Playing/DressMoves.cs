@@ -58,6 +58,21 @@ public static class DressMoves
         player.Wait(0.3f);
     }
 
+    /// <summary>Taps the pet's face in the corner and waits for its popup to have grown.</summary>
+    public static Node OpenFacePopup(this Player player)
+    {
+        player.Tap(GameButtonId.Common_SelectKitty);
+        player.WaitUntil(() => Node.FindByName("popup_select_face(Clone)") is { LocalScale.X: 1 }, what: "the face popup to open");
+        return player.Find("popup_select_face(Clone)");
+    }
+
+    /// <summary>Waits until the face popup has shrunk away and the room takes taps again.</summary>
+    public static void WaitForFacePopupToClose(this Player player, Node popup)
+    {
+        player.WaitUntil(() => !popup.IsAlive() && !GameMainController.SharedController.ScreenPopupIsShowing, what: "the face popup to close");
+        player.Wait(0.2f);
+    }
+
     /// <summary>Drags across the pet, which turns it.</summary>
     public static void TurnPet(this Player player, float screens)
     {

@@ -122,7 +122,10 @@ public sealed partial class Player : IDisposable
     {
         if (setup is { Window: not null, PicturePrefix: { } prefix })
         {
-            File.WriteAllBytes($"{prefix}{++pictureCount:00}-{name}.png", Host.TakePicture().EncodePng());
+            var picture = $"{prefix}{++pictureCount:00}-{name}";
+            File.WriteAllBytes($"{picture}.png", Host.TakePicture().EncodePng());
+            var stats = Host.LastPictureStats;
+            File.AppendAllText($"{prefix}frames.txt", $"{Path.GetFileName(picture)}: {stats.DrawCalls} draw calls, {stats.Triangles} triangles\n");
         }
     }
 

@@ -11,6 +11,16 @@ public sealed class DressTour : Tour
         player.WaitForDressing();
         player.Picture("room");
 
+        // The face opens its popup over the room; the close button and then the back key shut it, and the room stays.
+        var face = player.OpenFacePopup();
+        player.Picture("face");
+        player.Tap(GameButtonId.Common_Popup_Close);
+        player.WaitForFacePopupToClose(face);
+        face = player.OpenFacePopup();
+        player.PressBack();
+        player.WaitForFacePopupToClose(face);
+        player.Expect(Player.Scene == GameSceneId.Dress, "the back key to close only the face popup");
+
         var tabs = player.Tabs();
         player.Expect(tabs.Count == 7, "seven tabs of clothes");
         foreach (var (tab, index) in tabs.Select((tab, index) => (tab, index)))

@@ -58,6 +58,7 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     private Vector3 mCameraPos = new(0, 0.3f, 1.25f);
     private Vector3 mCameraRot = new(0, 180, 0);
     private Node? mShadowObj;
+    private GameUISelectFaceButton? mSelectFaceButton;
     private float mCamerOldNearClip;
     private Vector3 mBackgroundPlacedPos;
     private Vector3 mBackgroundPlacedScale = Vector3.One;
@@ -112,6 +113,12 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     public override bool ProcessBackEvent()
     {
         if (base.ProcessBackEvent())
+        {
+            return true;
+        }
+
+        // An open face popup closes first; only the next press leaves the room.
+        if (mSelectFaceButton.IfAlive()?.ProcessBackEvent() == true)
         {
             return true;
         }
@@ -320,6 +327,9 @@ public partial class GameDressSceneManager : GameSceneManagerBase
             case GameButtonId.Common_Back:
                 SwitchDressUICategoryStep(false);
                 return true;
+            case GameButtonId.Common_SelectKitty:
+                mSelectFaceButton.IfAlive()?.ShowSelectFacePopup();
+                return true;
             default:
                 return base.ProcessButtonClick(pButton);
         }
@@ -329,6 +339,11 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     {
         foreach (var button in pRoot.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true))
         {
+            if (button.ButtonId == GameButtonId.Common_SelectKitty)
+            {
+                mSelectFaceButton = button as GameUISelectFaceButton;
+            }
+
             button.onWidgetClicked += OnSpriteButtonClicked;
             button.onWidgetPressed += OnSpriteButtonPressed;
             mDisconnectButtons += () =>

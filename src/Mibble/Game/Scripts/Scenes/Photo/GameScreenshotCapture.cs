@@ -1,0 +1,274 @@
+using KiruCommon.GlobalCommon;
+
+/// <summary>
+/// One photo: a flash, the scene camera's picture with the watermark in its corner written to the photo file, and a
+/// preview that saves it to the gallery or closes. It destroys itself when done.
+/// </summary>
+public class GameScreenshotCapture : Component
+{
+    public const int WatermarkMargin = 10;
+    private const string StoragePermission = "android.permission.WRITE_EXTERNAL_STORAGE";
+    private const float FlashSeconds = 0.35f;
+    private const float FlyAwaySeconds = 0.4f;
+    private const float PopupInSeconds = 1;
+    private const float PopupScale = 0.01f;
+    private const float MaskFadeSeconds = 0.3f;
+
+    private static readonly Color MaskShade = new(0, 0, 0, 0.5f);
+
+    /// <summary>A white sheet over everything, faded out as the flash.</summary>
+    public Widget? flash;
+
+    public Template? previewPrefab;
+
+    public SoundClip? captureSound;
+
+    [ResourceName(typeof(Texture))]
+    public string watermarkName = "photo_watermark";
+
+    private readonly object saveLock = new();
+    private Node? mPreview;
+    private Texture? mPhoto;
+    private bool isSavePhoto;
+    private bool mSaveRequested;
+    private bool _savePhotoOnNextUpdate;
+    private bool mFinished;
+
+    /// <summary>Raised once at the end: whether the photo went to the gallery.</summary>
+    public event Action<bool>? onProcessFinished;
+
+    public bool PreviewIsShowing => mPreview.IsAlive();
+
+    public Texture? Photo => mPhoto;
+
+    /// <summary>Lays the watermark's pixels over the photo's, with its lower-left corner at the margin.</summary>
+    public static void BlendWatermark(Texture pPhoto, Texture pWatermark)
+    {
+        int width = Math.Min(pWatermark.Width, pPhoto.Width - WatermarkMargin);
+        int height = Math.Min(pWatermark.Height, pPhoto.Height - WatermarkMargin);
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        var below = pPhoto.GetPixels(WatermarkMargin, WatermarkMargin, width, height);
+        var over = pWatermark.GetPixels(0, 0, width, height);
+        for (int i = 0; i < below.Length; i++)
+        {
+            float a = over[i].A / 255f;
+            below[i] = new Color32(
+                (byte)Math.Round((over[i].R * a) + (below[i].R * (1 - a))),
+                (byte)Math.Round((over[i].G * a) + (below[i].G * (1 - a))),
+                (byte)Math.Round((over[i].B * a) + (below[i].B * (1 - a))),
+                255);
+        }
+
+        pPhoto.SetPixels(WatermarkMargin, WatermarkMargin, width, height, below);
+    }
+
+    public void ProcessButtonClick(GameButtonId pId)
+    {
+        if (!PreviewIsShowing)
+        {
+            return;
+        }
+
+        if (pId == GameButtonId.Common_Close)
+        {
+            Close();
+        }
+        else if (pId == GameButtonId.Photo_Save && !mSaveRequested)
+        {
+            // A second press while the first is under way saves nothing more.
+            mSaveRequested = true;
+            if (AndroidPermissionsWrapper.Instance is { } wrapper && !wrapper.CheckSelfPermission(StoragePermission))
+            {
+                wrapper.OnRequestPermissionsResultEvent += HandlePermissionRequest;
+                wrapper.RequestPermissions([StoragePermission]);
+            }
+            else
+            {
+                StartRoutine(SavePhotoOnNextUpdate());
+            }
+        }
+    }
+
+    public void ProcessBackEvent() => Close();
+
+    public void HandlePermissionRequest(string[] permissions, bool[] isGranted)
+    {
+        AndroidPermissionsWrapper.Instance?.OnRequestPermissionsResultEvent -= HandlePermissionRequest;
+        bool granted = MicrophoneController.WasPermissionGranted(StoragePermission, permissions, isGranted);
+        lock (saveLock)
+        {
+            _savePhotoOnNextUpdate = granted;
+            mSaveRequested = granted;
+        }
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(Capture());
+
+    protected override void OnLateUpdate()
+    {
+        bool save;
+        lock (saveLock)
+        {
+            save = _savePhotoOnNextUpdate;
+            _savePhotoOnNextUpdate = false;
+        }
+
+        if (save)
+        {
+            StartRoutine(SavePhotoOnNextUpdate());
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        AndroidPermissionsWrapper.Instance?.OnRequestPermissionsResultEvent -= HandlePermissionRequest;
+        mPreview.IfAlive()?.Destroy();
+        var main = GameMainController.SharedController;
+        if (main.IsAlive())
+        {
+            main.ScreenPopupIsShowing = false;
+            main.MainScreenMask.ColliderEnabled = false;
+            main.ScreenFadeMask(Color.Clear, MaskFadeSeconds);
+        }
+    }
+
+    private IEnumerator<Wait> Capture()
+    {
+        var main = GameMainController.SharedController;
+        main.MainScreenMask.ColliderEnabled = true;
+        yield return Wait.EndOfFrame;
+
+        mPhoto = TakePhoto(main.SceneMainCamera);
+        bool written = WritePhoto(mPhoto, main.ScreenshotPath);
+        if (captureSound != null && KiruGlobalDefs.Settings_MusicIsOn)
+        {
+            Node.GetOrAdd<SoundSource>().PlayOnce(captureSound);
+        }
+
+        if (flash.IsAlive())
+        {
+            flash.Alpha = 1;
+            flash.Node.TweenValue(1, 0, FlashSeconds, value => flash.Alpha = value).RealTime();
+        }
+
+        yield return Wait.RealSeconds(FlashSeconds);
+        if (!written)
+        {
+            // Nothing to preview or save: say so and give the screen back.
+            NativeDialogs.ShowToast(Localization.Get("txt_prompt_info_share_photo_album_failed"));
+            Finish();
+            yield break;
+        }
+
+        yield return Wait.Until(() => !main.ScreenPopupIsShowing);
+        main.ScreenPopupIsShowing = true;
+        ShowPreview(main);
+    }
+
+    private static Texture TakePhoto(Camera pCamera)
+    {
+        float ratio = GamePluginManager.ShareManager.ScreenshotScaleRatio;
+        var target = new RenderTexture(Math.Max(1, (int)(Screen.Width * ratio)), Math.Max(1, (int)(Screen.Height * ratio)));
+        pCamera.RenderTo(target);
+        var photo = target.ReadBack();
+        target.Release();
+        return photo;
+    }
+
+    private bool WritePhoto(Texture pPhoto, string pPath)
+    {
+        if (Resources.TryLoad<Texture>(watermarkName) is { } watermark)
+        {
+            BlendWatermark(pPhoto, watermark);
+        }
+
+        try
+        {
+            File.WriteAllBytes(pPath, pPhoto.EncodePng());
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("GameScreenshotCapture->WritePhoto: " + failure.Message);
+            return false;
+        }
+    }
+
+    private void ShowPreview(GameMainController pMain)
+    {
+        if (previewPrefab == null)
+        {
+            Finish();
+            return;
+        }
+
+        mPreview = KiruGlobalDefs.AddChild(pMain.ScreenRootTrans, previewPrefab);
+        mPreview.ScaleFrom(mPreview.LocalScale * PopupScale, PopupInSeconds).Ease(Ease.OutBounce).RealTime();
+        mPreview.GetInChildren<GameUIPopupPhotoContent>()?.TextureContent = mPhoto;
+
+        foreach (var button in mPreview.GetAllInChildren<GameUISpriteIDButton>())
+        {
+            button.onWidgetClicked += _ => ProcessButtonClick(button.ButtonId);
+            button.onWidgetPressed += (_, down) => button.Pressed = down;
+        }
+
+        pMain.ScreenFadeMask(MaskShade, MaskFadeSeconds);
+    }
+
+    private IEnumerator<Wait> SavePhotoOnNextUpdate()
+    {
+        yield return Wait.EndOfFrame;
+        isSavePhoto = true;
+        var plugins = GamePluginManager.ShareManager;
+        yield return plugins.StartRoutine(plugins.PhotoAlbumSaveImage(GameMainController.SharedController.ScreenshotPath, OnSaveFailed));
+        DisappearMove();
+    }
+
+    private void OnSaveFailed() => isSavePhoto = false;
+
+    private void Close()
+    {
+        isSavePhoto = false;
+        Finish();
+    }
+
+    /// <summary>The photo shrinks into the album's corner, held by a node there so that it keeps its place on the way.</summary>
+    private void DisappearMove()
+    {
+        var main = GameMainController.SharedController;
+        if (!mPreview.IsAlive() || Node.FindByName("DisappearTopRight") is not { } corner)
+        {
+            Finish();
+            return;
+        }
+
+        var holder = new Node("topRight") { Layer = mPreview.Layer };
+        holder.SetParent(main.ScreenRootTrans, keepWorldPose: false);
+        holder.Position = corner.Position;
+        mPreview.SetParent(holder, keepWorldPose: true);
+        main.ScreenPopupIsShowing = false;
+        holder.ScaleTo(Vector3.One * PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(() =>
+        {
+            holder.Destroy();
+            Finish();
+        });
+    }
+
+    private void Finish()
+    {
+        if (mFinished)
+        {
+            return;
+        }
+
+        mFinished = true;
+        onProcessFinished?.Invoke(isSavePhoto);
+        onProcessFinished = null;
+        mPhoto = null;
+        Node.Destroy();
+    }
+}

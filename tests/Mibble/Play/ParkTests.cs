@@ -1,0 +1,245 @@
+using Mibble.Workbench;
+using static GameItemId;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>The park's four games, played by pointer on the real content.</summary>
+public sealed class ParkTests
+{
+    public enum Moment
+    {
+        /// <summary>Just after the drag onto the pet, while the game sets up.</summary>
+        SetUp,
+
+        /// <summary>As soon as the countdown has ended.</summary>
+        Started,
+
+        /// <summary>While the first-time guide holds the game.</summary>
+        Guide,
+
+        /// <summary>While the time-over banner shows.</summary>
+        TimeOver,
+    }
+
+    [Fact]
+    public void TheTourPlaysEveryGameWithItsGuideEveryToyAndCompletesThePark() => Tour.Of(GameSceneId.Park).Run(new PlayerSetup());
+
+    public static TheoryData<GameItemId> Games => [Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void PlayingWellScoresMoreThanPlayingBadly(GameItemId id)
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var game = player.Toy<ParkGameBase>(id);
+        int? paid = null;
+        game.mOnPlayStar += stars => paid = stars;
+
+        int Play(bool well)
+        {
+            paid = null;
+            player.StartToy(id);
+            Moves[id](player, well);
+            player.WaitUntil(() => !player.Item(id).IsUsing, 20);
+            Assert.NotNull(paid);
+            player.CollectStars();
+            return game.SuccessCount;
+        }
+
+        // The first game has the guide, whose one right move may score.
+        int well = Play(well: true);
+        int badly = Play(well: false);
+        Assert.True(well > badly, $"{id}: {well} playing well, {badly} badly");
+        if (id == Park_Skipping)
+        {
+            Assert.Equal(0, badly);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void TheBackKeyEndsAGameAtAnyMomentAndLeavesTheParkPlayable(GameItemId id, Moment moment)
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var camera = GameMainController.SharedController.SceneMainCamera.Node;
+        var pose = (camera.LocalPosition, camera.LocalEulerAngles);
+        var game = player.Toy<ParkGameBase>(id);
+        var item = player.Item(id);
+        int homecomings = 0, payments = 0;
+        item.onDragDorpItemMoveBack += _ => homecomings++;
+        game.mOnPlayStar += _ => payments++;
+
+        player.StartToy(id);
+        Func<bool> reached = moment switch
+        {
+            Moment.SetUp => () => true,
+            Moment.Started => () => game.ReadyCountDown is { CountDownFinished: true } && game.IsPlaying && Time.Scale > 0
+                && player.Item(id).IsUsing && StartedPlay(game),
+            Moment.Guide => () => game.IsGuideShowing,
+            _ => () => game.IsFinishing && game.IsCompleted,
+        };
+        if (moment == Moment.TimeOver)
+        {
+            Moves[id](player, false);
+        }
+
+        player.WaitUntil(reached, 60, $"{moment}");
+        player.PressBack();
+        player.Wait(0.3f);
+        player.PressBack();
+        player.WaitUntil(() => !item.IsUsing, 20, "the button home");
+        player.Wait(1.5f);
+
+        Assert.Equal(GameSceneId.Park, Player.Scene);
+        Assert.Equal(1, Time.Scale);
+        Assert.Equal(1, homecomings);
+        Assert.Equal(moment == Moment.TimeOver ? 1 : 0, payments);
+        Assert.True(Vector3.Distance(pose.LocalPosition, camera.LocalPosition) < 0.01f, $"the camera at {camera.LocalPosition}");
+        Assert.True(Vector3.Distance(pose.LocalEulerAngles, camera.LocalEulerAngles) < 0.01f);
+
+        // A stopped game comes back with nothing of it left, and the next one runs.
+        player.CollectStars();
+        player.StartToy(id);
+        player.WaitUntil(() => game.ReadyCountDown is { CountDownFinished: true } && StartedPlay(game), 20, "the game again");
+    }
+
+    public static TheoryData<GameItemId, Moment> Moments()
+    {
+        var data = new TheoryData<GameItemId, Moment>();
+        foreach (var id in (GameItemId[])[Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping])
+        {
+            foreach (var moment in Enum.GetValues<Moment>())
+            {
+                data.Add(id, moment);
+            }
+        }
+
+        return data;
+    }
+
+    [Fact]
+    public void TheBallsGuideHoldsTheGameOnlyForABallThatCanBeCaught()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var game = player.Toy<ParkItemBall>(Park_Ball);
+        bool heldWrongly = false;
+        player.Stepped += () => heldWrongly |= game.IsGuideShowing && !game.IsBallMoveToPlayer;
+        player.StartToy(Park_Ball);
+        player.WaitUntil(() => game.IsGuideShowing, 30, "the guide");
+        Assert.False(heldWrongly);
+
+        // The guided catch is a close one.
+        player.PlayBall(well: false);
+        Assert.False(heldWrongly);
+        Assert.True(game.SuccessCount >= 1);
+        Assert.False(GameData.GetGuideEnable("Park_Ball"));
+    }
+
+    [Fact]
+    public void DuringTheBubblesGuideTheBubbleItShowsWaitsToBeTouched()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var game = player.Toy<ParkItemBubble>(Park_Bubbles);
+        player.StartToy(Park_Bubbles);
+        player.WaitUntil(() => game.IsGuideShowing, 30, "the guide");
+        var shown = game.GetGuidePos();
+        player.Wait(4);
+        Assert.True(game.IsGuideShowing);
+        Assert.Equal(shown, game.GetGuidePos());
+        Assert.NotNull(Player.TryAim(game.GuideBubble!.Node));
+    }
+
+    [Fact]
+    public void OnlyTheBasketCatchesACarrot()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var caught = new List<GameObstacleId>();
+        Action<GameObstacleId> hear = caught.Add;
+        ParkMillionaireRadish.OnCaught += hear;
+        var root = GameMainController.SharedController.SceneCharacterRootTrans;
+        var carrot = KRTool.LoadSceneObject("park@carrot_gold", root.Position + new Vector3(0, 6, 0));
+        player.Wait(0.5f);
+        Assert.Empty(caught);
+
+        var basket = KRTool.LoadSceneObject("park@basket", carrot.Position + new Vector3(0, -1, 0));
+        player.Wait(0.5f);
+        ParkMillionaireRadish.OnCaught -= hear;
+        Assert.Equal([GameObstacleId.Obstacle_Carrot_Gold], caught);
+        basket.Destroy();
+    }
+
+    [Fact]
+    public void TheJumpToyAlternatesItsTwoScenesAndPaysEachOnce()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var camera = GameMainController.SharedController.SceneMainCamera.Node;
+        var pose = camera.LocalPosition;
+        var toy = player.Toy<ParkItemAnimation>(Park_Jump);
+        var props = new List<string>();
+        int payments = 0;
+        toy.mOnPlayStar += _ => payments++;
+        player.Stepped += () =>
+        {
+            var prop = GameMainController.SharedController.SceneRootTrans.Children.FirstOrDefault(node => node.Name.StartsWith("park@"));
+            if (prop != null && (props.Count == 0 || props[^1] != prop.Name))
+            {
+                props.Add(prop.Name);
+            }
+        };
+        for (int play = 0; play < 2; play++)
+        {
+            player.StartToy(Park_Jump);
+            player.WaitUntil(() => !player.Item(Park_Jump).IsUsing, 10);
+            player.Wait(0.6f);
+            Assert.True(Vector3.Distance(pose, camera.LocalPosition) < 0.01f);
+            player.CollectStars();
+        }
+
+        Assert.Equal(["park@tiao(Clone)", "park@jump(Clone)"], props);
+        Assert.Equal(2, payments);
+    }
+
+    [Fact]
+    public void LeavingGivesThePetsBodyItsOwnMaterialBackEveryTime()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var body = GameParkSceneManager.ParkSharedController!.FindCurDressedStyleMeshRenderer("body")!;
+        var own = body.Materials[^1];
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Assert.Equal(2, body.Materials.Length);
+            Assert.Same(own, body.Materials[1]);
+            player.Tap(GameButtonId.Common_Map);
+            player.WaitForScene(GameSceneId.Main);
+            Assert.Equal([own], body.Materials);
+            player.Visit(GameSceneId.Park);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.005f, 0.015f, false, false)]
+    [InlineData(0.015f, 0.03f, false, true)]
+    [InlineData(0.015f, 0.03f, true, false)]
+    [InlineData(0.05f, 0.07f, false, false)]
+    [InlineData(0.01f, 0.08f, false, true)]
+    [InlineData(0.01f, 0.08f, true, false)]
+    public void TheRopeTripsFeetOnTheGroundEvenInALongStep(float from, float to, bool inAir, bool trips) =>
+        Assert.Equal(trips, ParkItemSkipping.Trips(from, to, inAir));
+
+    private static readonly Dictionary<GameItemId, Action<Player, bool>> Moves = new()
+    {
+        [Park_Ball] = (player, well) => player.PlayBall(well),
+        [Park_Bubbles] = (player, well) => player.PlayBubbles(well),
+        [Park_Millionaire] = (player, well) => player.PlayCarrots(well),
+        [Park_Skipping] = (player, well) => player.PlayRope(well),
+    };
+
+    private static bool StartedPlay(ParkGameBase game) => game switch
+    {
+        ParkItemBall ball => ball.BallTrans.IsAlive(),
+        ParkItemBubble bubble => bubble.bubbleEmitter.IsAlive() && !bubble.IsTimeup,
+        ParkItemRich rich => rich.GameParent.IsAlive(),
+        ParkItemSkipping rope => rope.Enablejump,
+        _ => false,
+    };
+}

@@ -1,0 +1,215 @@
+using Mibble.Desktop;
+using Mibble.NativeServices;
+
+namespace Mibble.Game.Tests;
+
+/// <summary>The photo studio: what the saved photo shows, the album's pictures, and saving that goes wrong.</summary>
+public sealed class PhotoTests
+{
+    public enum AlbumFile
+    {
+        Picture,
+        Cancelled,
+        Damaged,
+        Text,
+        Huge,
+    }
+
+    [Fact]
+    public void TheTourShootsAndSaves() => Tour.Of(GameSceneId.Photo).Run(new());
+
+    [Fact]
+    public void TheSavedPhotoShowsThePetThePictureAndTheWatermarkButNoButtons()
+    {
+        using var window = GlWindow.Offscreen();
+        using var player = Start(window);
+        // One back from the first is the dark sky of space.
+        player.Tap(GameButtonId.Photo_ImagePrev);
+        player.Wait(0.5f);
+        var shoot = Player.Project(player.Find(GameButtonId.Common_Shoot));
+        var belly = Player.Project(GameMainController.SharedController.SceneCharacterRootTrans, new(0, 4, 3));
+        var screen = player.Host.TakePicture();
+        player.Shoot();
+        player.SavePhoto();
+
+        var file = Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+        var photo = Texture.FromEncoded(File.ReadAllBytes(file))!;
+        float ratio = GamePluginManager.ShareManager.ScreenshotScaleRatio;
+        Assert.Equal(((int)(Screen.Width * ratio), (int)(Screen.Height * ratio)), (photo.Width, photo.Height));
+        Color At(Vector2 point) => photo.GetPixel((int)(point.X * ratio), (int)(point.Y * ratio));
+
+        // The watermark's white plate lies in the corner of the lilac ground.
+        const int Row = GameScreenshotCapture.WatermarkMargin + 15;
+        Assert.True(Brightness(photo.GetPixel(GameScreenshotCapture.WatermarkMargin + 6, Row)) > Brightness(photo.GetPixel(photo.Width / 2, Row)) + 0.1f);
+        Assert.True(Brightness(At(belly)) > 0.7f);
+        Assert.True(Vector4.Distance(At(shoot).ToVector(), ((Color)screen.GetPixel((int)shoot.X, (int)shoot.Y)).ToVector()) > 0.3f);
+    }
+
+    [Fact]
+    public void TheStripEasesBackFromAShortDragStepsOnceForALongOneAndGoesRoundTheRing()
+    {
+        using var player = Start();
+        var carousel = player.Studio().Backgrounds;
+        string[] ring = [.. carousel.Names];
+        int At() => Array.IndexOf(ring, carousel.CurrentName);
+        int start = At();
+        // Each drag begins beside the pet, at the edge it leaves from.
+        void DragBy(float share)
+        {
+            var from = Player.ScreenAt(share > 0 ? 0.04f : 0.96f, 0.3f);
+            player.Drag(from, from + Player.ScreenAt(share, 0), seconds: 1.5f);
+            player.WaitUntil(() => !carousel.ImageBackgroundIsMoving, 3);
+        }
+
+        DragBy(0.3f);
+        Assert.Equal(start, At());
+        DragBy(-0.7f);
+        Assert.Equal((start + 1) % ring.Length, At());
+        Assert.Contains("photo_swish", player.Heard);
+
+        for (int i = 0; i < ring.Length; i++)
+        {
+            player.Tap(GameButtonId.Photo_ImageNext);
+            player.WaitUntil(() => !carousel.ImageBackgroundIsMoving, 3);
+        }
+
+        Assert.Equal((start + 1) % ring.Length, At());
+        Assert.Equal(3, carousel.ShownPictures.Count(picture => picture != null));
+    }
+
+    [Theory]
+    [InlineData(AlbumFile.Picture)]
+    [InlineData(AlbumFile.Cancelled)]
+    [InlineData(AlbumFile.Damaged)]
+    [InlineData(AlbumFile.Text)]
+    [InlineData(AlbumFile.Huge)]
+    public void AnAlbumPictureJoinsTheCarouselAndAnythingElseLeavesItAsItWas(AlbumFile kind)
+    {
+        using var player = Start();
+        var carousel = player.Studio().Backgrounds;
+        var (count, shown, strip) = (carousel.Count, carousel.CurrentPicture, carousel.ShownPictures.ToArray());
+        string path = Path.Combine(Device.CacheFolder, "picked.png");
+        byte[]? bytes = kind switch
+        {
+            AlbumFile.Picture => Picture(40, 30),
+            AlbumFile.Damaged => Picture(40, 30)[..60],
+            AlbumFile.Text => "a shopping list"u8.ToArray(),
+            AlbumFile.Huge => Picture(GamePhotoSceneBgController.LargestAlbumSide + 1, 2),
+            _ => null,
+        };
+        if (bytes != null)
+        {
+            File.WriteAllBytes(path, bytes);
+        }
+
+        player.PickFromAlbum(bytes == null ? null : path);
+        if (kind == AlbumFile.Picture)
+        {
+            // The picked picture takes the middle, the one that was there moves to its left, and the right stays.
+            Assert.Equal((count + 1, 40), (carousel.Count, carousel.CurrentPicture!.Width));
+            Assert.Equal([shown, carousel.CurrentPicture, strip[2]], carousel.ShownPictures);
+
+            // A wide picture shows its middle, as wide as the frame allows, unstretched.
+            var quad = Node.FindComponents<QuadRenderer>().Single(quad => quad.Texture == carousel.CurrentPicture);
+            Assert.Equal(40 * quad.Uv.Width / (30 * quad.Uv.Height), quad.Size.X / quad.Size.Y, 3);
+        }
+        else
+        {
+            Assert.Equal((count, shown), (carousel.Count, carousel.CurrentPicture));
+            Assert.Equal(strip, carousel.ShownPictures);
+        }
+
+        player.Tap(GameButtonId.Photo_ImageNext);
+    }
+
+    [Fact]
+    public void ASecondPressOfSaveSavesNothingMoreAndTheBackKeyClosesWithoutSaving()
+    {
+        using var player = Start();
+        player.Shoot();
+        player.Tap(GameButtonId.Photo_Save);
+        player.Tap(GameButtonId.Photo_Save);
+        player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing);
+        Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+
+        // The tip by the album says for three seconds where the photo went.
+        Assert.True(player.Find("Sprite (File Tip)").ActiveInHierarchy);
+        player.Wait(3.5f);
+        Assert.False(player.Studio().isNewPhoto);
+
+        player.Shoot();
+        player.PressBack();
+        player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing);
+        Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+        Assert.Equal(GameSceneId.Photo, Player.Scene);
+        Assert.False(player.Studio().isNewPhoto);
+    }
+
+    [Fact]
+    public void APhotoThatCannotBeWrittenIsReportedAndGivesTheScreenBack()
+    {
+        using var player = Start();
+        string path = GameMainController.SharedController.ScreenshotPath;
+        Directory.CreateDirectory(path);
+        player.Tap(GameButtonId.Common_Shoot);
+        player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing, 5);
+        Assert.Null(Player.TryFind(GameButtonId.Photo_Save));
+        Assert.False(GameMainController.SharedController.MainScreenMask.ColliderEnabled);
+
+        Directory.Delete(path);
+        player.Shoot();
+        player.SavePhoto();
+        Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
+    }
+
+    [Fact]
+    public void CameraModeShowsTheTestCardUprightAndMirroredAndLeavingItClosesTheCamera()
+    {
+        using var window = GlWindow.Offscreen();
+        using var player = Start(window, () =>
+        {
+            ((HeadlessDeviceHost)Device.Host).Cameras = [new("Test camera", IsFrontFacing: true)];
+            Permissions.Grant(Permissions.Camera);
+        });
+        var studio = player.Studio();
+        player.Tap(GameButtonId.Photo_ModeSwitch);
+        player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.CameraMode);
+        player.Wait(0.2f);
+        var camera = studio.Backgrounds.CurrentCamera!;
+        Assert.True(camera.IsPlaying);
+        Assert.Null(Player.TryFind(GameButtonId.Photo_ImageAlbum));
+
+        // The sky above the grass, and the card's red corner on the right, as in a mirror.
+        var screen = player.Host.TakePicture();
+        Color Seen(float x, float y) => screen.GetPixel((int)(Screen.Width * x), (int)(Screen.Height * y));
+        AssertNear(TestCardCamera.Sky, Seen(0.5f, 0.7f));
+        AssertNear(TestCardCamera.Grass, Seen(0.15f, 0.2f));
+        AssertNear(TestCardCamera.Mark, Seen(0.9f, 0.88f));
+        AssertNear(TestCardCamera.Sky, Seen(0.3f, 0.88f));
+
+        player.Tap(GameButtonId.Photo_ModeSwitch);
+        player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode);
+        Assert.False(camera.IsPlaying);
+        Assert.Null(studio.Backgrounds.CameraBackground);
+        Assert.True(studio.Backgrounds.CurrentIsShown);
+        Assert.Equal(3, studio.Backgrounds.ShownPictures.Count());
+    }
+
+    private static void AssertNear(Color32 expected, Color actual) =>
+        Assert.True(Vector4.Distance(((Color)expected).ToVector(), actual.ToVector()) < 0.08f, $"Expected {expected}, got {actual}");
+
+    private static Player Start(GlWindow? window = null, Action? before = null) => Player.InScene(GameSceneId.Photo, new()
+    {
+        Window = window,
+        Before = before + (() => Permissions.Grant(Permissions.Storage)),
+    });
+
+    private static byte[] Picture(int width, int height)
+    {
+        var picture = new Texture(width, height);
+        picture.SetPixels([.. Enumerable.Repeat(new Color32(200, 60, 90, 255), width * height)]);
+        return picture.EncodePng();
+    }
+
+    private static float Brightness(Color color) => (color.R + color.G + color.B) / 3;
+}
