@@ -14,10 +14,16 @@ internal sealed partial class KillRun
 {
     private static readonly Vector2 ScreenSize = new(768, 1024);
 
-    // The cover's start, the guide's ring, the next pet, the choice, the pet's icon, a sign in the town, the
-    // dress-up room's way out and the invitation's "later": between them they lead from the cover into a scene.
+    // The cover's start, the guide's ring (which takes a few clicks), the next pet, the choice, the pet's icon, a sign
+    // in the town, the dress-up room's way out and the invitation's "later": they lead from the cover into a scene.
     private static readonly Vector2[] Buttons =
-        [new(384, 140), new(384, 512), new(684, 472), new(384, 150), new(64, 93), new(130, 804), new(696, 954), new(244, 246)];
+    [
+        new(384, 140), new(384, 512), new(384, 512), new(384, 512), new(684, 472), new(384, 150),
+        new(64, 93), new(130, 804), new(696, 954), new(244, 246),
+    ];
+
+    // The cover takes no clicks while it comes in.
+    private static readonly TimeSpan CoverTime = TimeSpan.FromSeconds(3);
 
     private readonly List<Dictionary<string, string>> history = [];
     private readonly object guard = new();
@@ -81,9 +87,9 @@ internal sealed partial class KillRun
                 lock (guard)
                 {
                     seen = history.Count > 0 ? history[^1] : null;
-                    if (kept is not null && history.Count > 0)
+                    if (kept is not null)
                     {
-                        Compare(kept, history[0], [], $"run {kill + 1}'s start", report);
+                        KeepsAll(kept, history, $"run {kill + 1}", report);
                     }
                 }
 
@@ -179,6 +185,19 @@ internal sealed partial class KillRun
         }
     }
 
+    /// <summary>The game deletes no record, so every file that a run writes holds all those it started with.</summary>
+    private static void KeepsAll(Dictionary<string, string> kept, List<Dictionary<string, string>> written, string run, KillReport report)
+    {
+        report.RecordsChecked += kept.Count;
+        foreach (var (key, value) in kept)
+        {
+            if (written.Any(values => !values.ContainsKey(key)))
+            {
+                report.Faults.Add($"{key} = {value} was lost in {run}.");
+            }
+        }
+    }
+
     private static bool Same(Dictionary<string, string> one, Dictionary<string, string> other) =>
         one.Count == other.Count && one.All(entry => other.GetValueOrDefault(entry.Key) == entry.Value);
 
@@ -245,7 +264,7 @@ internal sealed partial class KillRun
         for (int turn = 0; clock.Elapsed < moment && !game.HasExited; turn++)
         {
             var left = moment - clock.Elapsed;
-            var pause = TimeSpan.FromMilliseconds(random.Next(300, 900));
+            var pause = TimeSpan.FromMilliseconds(turn == 1 ? CoverTime.TotalMilliseconds : random.Next(500, 1100));
             Thread.Sleep(pause < left ? pause : left > TimeSpan.Zero ? left : TimeSpan.Zero);
             if (clock.Elapsed >= moment)
             {
@@ -255,12 +274,13 @@ internal sealed partial class KillRun
             if (window == "")
             {
                 window = display.Xdotool("search", "--onlyvisible", "--name", "^Mibble$").Split('\n')[0];
+                turn = 0;
                 continue;
             }
 
-            var point = random.Next(5) == 0
+            var point = turn > Buttons.Length && random.Next(3) == 0
                 ? new Vector2(random.Next(768), random.Next(1024))
-                : Buttons[turn % Buttons.Length];
+                : Buttons[(turn - 1) % Buttons.Length];
             Click(display, window, point);
         }
     }
