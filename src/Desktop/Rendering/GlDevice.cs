@@ -5,6 +5,9 @@ namespace Mibble.Desktop;
 /// <summary>Draws the engine's lists with OpenGL 3.3. Its objects live as long as the context, which must be current.</summary>
 public sealed partial class GlDevice : IGraphicsDevice
 {
+    /// <summary>The pictures that decode while they wait their turn; all that a level loads would be too many at once.</summary>
+    private const int DecodedAhead = 4;
+
     private readonly GL gl;
     private readonly GlAbilities abilities;
     private readonly GlQuads quads;
@@ -101,7 +104,12 @@ public sealed partial class GlDevice : IGraphicsDevice
 
     public void Expect(Texture texture)
     {
-        textures.For(texture);
+        var copy = textures.For(texture);
+        if (expected.Count < DecodedAhead)
+        {
+            copy.StartDecoding(texture);
+        }
+
         expected.Enqueue(texture);
     }
 
@@ -138,6 +146,11 @@ public sealed partial class GlDevice : IGraphicsDevice
     /// <summary>Moves pictures to the card before they are wanted, one a frame, so that no frame has to wait for many.</summary>
     private void UploadOneExpected()
     {
+        foreach (var waiting in expected.Take(DecodedAhead))
+        {
+            textures.Find(waiting)?.StartDecoding(waiting);
+        }
+
         if (expected.TryPeek(out var next) && textures.Find(next) is not { IsDecoding: true })
         {
             Bind(expected.Dequeue(), tiles: false);

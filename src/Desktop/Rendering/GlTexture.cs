@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Mibble.Desktop;
 
-/// <summary>A texture on the graphics card, premultiplied. Its file starts to decode at once, on another thread.</summary>
+/// <summary>A texture on the graphics card, premultiplied. Its file decodes on another thread.</summary>
 internal sealed class GlTexture : IDisposable
 {
     private const int LeastAnisotropy = 4;
@@ -15,17 +15,20 @@ internal sealed class GlTexture : IDisposable
     private int version;
     private bool repeats;
 
-    public GlTexture(GL gl, GlAbilities abilities, Texture texture)
-    {
+    public GlTexture(GL gl, GlAbilities abilities, Texture texture) =>
         (this.gl, this.abilities, version) = (gl, abilities, texture.Version);
-        if (texture.EncodedFile is { } file)
-        {
-            var codec = Graphics.Codec;
-            decoding = Task.Run(() => MipChain.Decode(codec, file, texture.Width, texture.Height));
-        }
-    }
 
     public bool IsDecoding => decoding is { IsCompleted: false };
+
+    /// <summary>Starts to decode the texture's file on another thread, unless that has begun or the card has it.</summary>
+    public void StartDecoding(Texture texture)
+    {
+        if (decoding is null && handle == 0 && texture.EncodedFile is { } file)
+        {
+            var (codec, width, height) = (Graphics.Codec, texture.Width, texture.Height);
+            decoding = Task.Run(() => MipChain.Decode(codec, file, width, height));
+        }
+    }
 
     public void Bind(Texture texture, bool tiles)
     {
@@ -46,7 +49,14 @@ internal sealed class GlTexture : IDisposable
         }
     }
 
-    public void Dispose() => gl.DeleteTexture(handle);
+    public void Dispose()
+    {
+        gl.DeleteTexture(handle);
+        decoding?.ContinueWith(done => Free(done.IsCompletedSuccessfully ? done.Result : null), TaskScheduler.Default);
+        decoding = null;
+    }
+
+    private static void Free(List<MipLevel>? levels) => levels?.ForEach(level => level.Dispose());
 
     private void Create(Texture texture)
     {
@@ -64,12 +74,15 @@ internal sealed class GlTexture : IDisposable
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, samples);
         }
 
+        StartDecoding(texture);
         if (decoding?.Result is { } levels)
         {
             for (int level = 0; level < levels.Count; level++)
             {
                 gl.FillLevel(level, levels[level].Width, levels[level].Height, levels[level].Pixels);
             }
+
+            Free(levels);
         }
         else
         {

@@ -3,8 +3,27 @@ using System.Runtime.InteropServices;
 
 namespace Mibble.Desktop;
 
-/// <summary>One size of a picture, premultiplied, so that filtering never blends in the colour of clear pixels.</summary>
-internal sealed record MipLevel(int Width, int Height, Color32[] Pixels);
+/// <summary>
+/// One size of a picture, premultiplied, so that filtering never blends in the colour of clear pixels. Its pixels lie
+/// outside the collected heap, so that their memory goes back as soon as the card has a copy, not at some later collection.
+/// </summary>
+internal sealed unsafe class MipLevel(int width, int height) : IDisposable
+{
+    private Color32* pixels = (Color32*)NativeMemory.Alloc((nuint)width * (nuint)height, (nuint)sizeof(Color32));
+
+    public int Width => width;
+
+    public int Height => height;
+
+    public Span<Color32> Pixels =>
+        pixels == null ? throw new ObjectDisposedException(nameof(MipLevel)) : new(pixels, width * height);
+
+    public void Dispose()
+    {
+        NativeMemory.Free(pixels);
+        pixels = null;
+    }
+}
 
 /// <summary>Makes a picture's levels on the processor: any thread can, and a software driver takes ten times as long.</summary>
 internal static class MipChain
@@ -15,14 +34,15 @@ internal static class MipChain
     /// <summary>The levels of a file, largest first; null when it is damaged.</summary>
     public static List<MipLevel>? Decode(IImageCodec codec, byte[] file, int width, int height)
     {
-        var pixels = GC.AllocateUninitializedArray<Color32>(width * height);
-        if (!codec.TryDecode(file, width, height, pixels))
+        var first = new MipLevel(width, height);
+        if (!codec.TryDecode(file, width, height, first.Pixels))
         {
+            first.Dispose();
             return null;
         }
 
-        Premultiply(pixels);
-        List<MipLevel> levels = [new(width, height, pixels)];
+        Premultiply(first.Pixels);
+        List<MipLevel> levels = [first];
         while (levels.Count < Levels && levels[^1].Pixels.Length > 1)
         {
             levels.Add(Halve(levels[^1]));
@@ -49,9 +69,9 @@ internal static class MipChain
     private static MipLevel Halve(MipLevel large)
     {
         var (width, height) = (Math.Max(1, large.Width / 2), Math.Max(1, large.Height / 2));
-        var pixels = GC.AllocateUninitializedArray<Color32>(width * height);
+        var small = new MipLevel(width, height);
         var source = MemoryMarshal.Cast<Color32, uint>(large.Pixels);
-        var target = MemoryMarshal.Cast<Color32, uint>(pixels.AsSpan());
+        var target = MemoryMarshal.Cast<Color32, uint>(small.Pixels);
         var (right, above) = (large.Width > 1 ? 1 : 0, large.Height > 1 ? large.Width : 0);
         for (int y = 0; y < height; y++)
         {
@@ -62,7 +82,7 @@ internal static class MipChain
             }
         }
 
-        return new(width, height, pixels);
+        return small;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -37,6 +37,25 @@ public sealed class DeviceTests : PictureTest
     }
 
     [Fact]
+    public void PicturesLoadedTogetherShowWhetherDrawnBeforeOrAfterTheirTurnToDecode()
+    {
+        var quad = new QuadRenderer { Size = new(2) };
+        new Node("Picture").Add(quad);
+        var pictures = Enumerable.Range(0, 12).Select(shade =>
+        {
+            var drawn = new Texture(64, 64);
+            drawn.SetPixels([.. Enumerable.Repeat(new Color32((byte)(shade * 20), 0, 0), 64 * 64)]);
+            return Texture.FromEncoded(drawn.EncodePng())!;
+        }).ToArray();
+
+        foreach (int shade in (int[])[11, 0, 5, 11, 3])
+        {
+            quad.Texture = pictures[shade];
+            Assert.Equal(shade * 20, ColorAt(50, 50).R * 255, tolerance: 2);
+        }
+    }
+
+    [Fact]
     public void ChangedAndReleasedResourcesShowInTheNextFrame()
     {
         var texture = new Texture(1, 8);
