@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Mibble.Workbench;
+
+/// <summary>A virtual X display of its own, so that the game's window and clicks touch nothing else.</summary>
+internal sealed class PrivateDisplay : IDisposable
+{
+    private readonly Process server;
+
+    public PrivateDisplay()
+    {
+        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "900x1200x24", "-noreset");
+        Name = ":" + server.StandardOutput.ReadLine();
+    }
+
+    /// <summary>The value of DISPLAY that leads here.</summary>
+    public string Name { get; } = "";
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public string Xdotool(params object[] words)
+    {
+        using var tool = Start("xdotool", [.. words.Select(word => $"{word}")]);
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    public void Dispose()
+    {
+        // Asked politely, the server takes its socket and lock file with it.
+        Process.Start("kill", [$"{server.Id}"])!.WaitForExit();
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    private Process Start(string program, params string[] words)
+    {
+        var start = new ProcessStartInfo(program, words) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        var process = Process.Start(start)!;
+        process.BeginErrorReadLine();
+        return process;
+    }
+}
