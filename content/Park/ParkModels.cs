@@ -190,8 +190,9 @@ public static class ParkModels
 
     private static Solid Flowers()
     {
-        var flower = Solid.Ball(0.45f).At(0, 0.9f, 0).Paint("#ffe07a")
-            + Solid.Ball(0.4f, 0.2f, 0.4f).At(0.5f, 0.9f, 0).Ring(5);
+        // Seventy of these dot the lawn, each a few pixels across, so their balls are coarse.
+        var flower = Solid.Ball(0.45f, 8).At(0, 0.9f, 0).Paint("#ffe07a")
+            + Solid.Ball(0.4f, 0.2f, 0.4f, 8).At(0.5f, 0.9f, 0).Ring(5);
         string[] colors = ["#ff9cc8", "#c9a4ff", "#ffffff", "#8fd0ff", "#ffb37a"];
         var random = new Random(7);
         return Solid.Group(Enumerable.Range(0, 70).Select(i =>

@@ -26,6 +26,30 @@ public sealed class ParkTests
 
     public static TheoryData<GameItemId> Games => [Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping];
 
+    [Fact]
+    public void TheParkAndEachGamesPoseKeepWithinTheFramesBudget()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        Within("the park");
+        foreach (var id in (GameItemId[])[Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping])
+        {
+            var game = player.Toy<ParkGameBase>(id);
+            player.StartToy(id);
+            player.WaitUntil(() => game.ReadyCountDown is { CountDownFinished: true } && StartedPlay(game), 20, $"{id} under way");
+            Within($"{id}");
+            player.PressBack();
+            player.Wait(0.3f);
+            player.PressBack();
+            player.WaitUntil(() => !player.Item(id).IsUsing, 20, "the button home");
+        }
+
+        static void Within(string moment)
+        {
+            var frame = Graphics.DrawFrame();
+            Assert.True(frame is { Triangles: <= 80_000, DrawCalls: <= 100 }, $"{moment}: {frame}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Games))]
     public void PlayingWellScoresMoreThanPlayingBadly(GameItemId id)
