@@ -180,12 +180,15 @@ public static class TownHouses
         return walls + rim + seats + flags + cup + gate + Solid.Shadow(3.8f, 3.2f).At(0, 0.01f, 0);
     }
 
-    public static Solid Tree(float size, string leaves) =>
-        Solid.Cylinder(0.13f * size, 0.9f * size, bevel: 0, sides: 7).On().Paint("#b57a4e")
-        + Soft.Blend(0.3f * size, Soft.Ball(0.62f * size).At(0, 1.3f * size, 0), Soft.Ball(0.45f * size).At(-0.38f * size, 1.05f * size, 0.1f * size),
-            Soft.Ball(0.48f * size).At(0.36f * size, 1.1f * size, -0.05f * size)).Paint(leaves)
-            .Mesh(triangles: 160).Paint(((Paint)leaves).Lighter(0.3f), Soft.Above(1.45f * size), 0.35f * size)
-            .Paint(((Paint)leaves).Darker(0.25f), Soft.Below(0.95f * size), 0.3f * size);
+    public static Solid Tree(float size, string leaves)
+    {
+        Paint green = leaves;
+        var shade = TownScenery.Fade(TownScenery.Fade(green, green.Lighter(0.3f), Soft.Above(1.45f * size), 0.35f * size),
+            green.Darker(0.25f), Soft.Below(0.95f * size), 0.3f * size);
+        return Solid.Cylinder(0.13f * size, 0.9f * size, bevel: 0, sides: 7).On().Paint("#b57a4e")
+            + Soft.Blend(0.3f * size, Soft.Ball(0.62f * size).At(0, 1.3f * size, 0), Soft.Ball(0.45f * size).At(-0.38f * size, 1.05f * size, 0.1f * size),
+                Soft.Ball(0.48f * size).At(0.36f * size, 1.1f * size, -0.05f * size)).Paint(shade).Mesh(triangles: 160);
+    }
 
     private static Solid Gable(float width, float height, float depth) =>
         Solid.Extrude(Contour.Polygon((-width / 2, 0), (width / 2, 0), (0, height)), depth, bevel: 0.08f);

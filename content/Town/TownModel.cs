@@ -50,7 +50,7 @@ public static class TownModel
         new Figure(), (signs, plot) => signs.Add(plot.Name + " sign", null, plot.PointAt(0, -0.5f, Plot.Radius + 0.45f)));
 
     private static Solid Lawn() =>
-        Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")
+        Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.4f), (Plot.Radius, -0.3f), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")
             .Paint("#c4f28f", Soft.Above(-0.3f), 0.2f)
         + Solid.Flat(Contour.Circle(Plot.Radius - 0.35f, 24)).FaceUp().At(0, 0.01f, 0).Paint("#bdf08a").Matte()
         + Solid.Group(new[] { -62, -40, -18, 18, 40, 62, 150, 210 }.Select((degrees, i) =>

@@ -87,7 +87,14 @@ public static class TownScenery
     public static Solid Cloud() => Soft.Blend(0.5f,
             Soft.Ball(1.2f).At(0, 0.3f, 0), Soft.Ball(0.9f).At(-1.2f, 0, 0), Soft.Ball(0.95f).At(1.25f, 0, 0),
             Soft.Ball(0.7f).At(-2, -0.2f, 0), Soft.Ball(0.7f).At(2.05f, -0.2f, 0))
-        .Paint("#ffffff").Mesh(triangles: 320).Paint("#eae4ff", Soft.Below(-0.35f), 0.3f).Scale(1, 0.8f, 0.55f);
+        .Paint(Fade("#ffffff", "#eae4ff", Soft.Below(-0.35f), 0.3f)).Mesh(triangles: 320).Scale(1, 0.8f, 0.55f);
+
+    /// <summary>
+    /// One paint fading into another over a region's edge, for a soft shape to carry on its own corners: painting the
+    /// meshed shape instead would split its triangles finer than the fade needs.
+    /// </summary>
+    public static Paint Fade(Paint under, Paint over, Soft region, float blur) => new(point =>
+        Vector4.Lerp(under.At(point), over.At(point), Curves.Smooth(0.5f - (region.Distance(point) / blur))));
 
     private static Solid FarHill(float width, float height, string color) =>
         Solid.Ball(1, 20).Scale(width / 2, height, 10).Paint(color, ((Paint)color).Lighter(0.2f)).Matte();
