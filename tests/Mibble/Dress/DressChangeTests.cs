@@ -65,7 +65,7 @@ public sealed class DressChangeTests : WardrobeTest
         Start();
         var gown = Item("gown").linkedModelItemInfo;
         gown.materialInfos = [.. gown.materialInfos, .. gown.materialInfos];
-        string[] names = ["gown", "tuxedo", "dotted", "red_frock", "hat", "specs", "belt", "frock"];
+        string[] names = ["gown", "tuxedo", "dotted", "red_frock", "hat", "glasses", "belt", "frock"];
         var meshes = new HashSet<Mesh>();
 
         for (int i = 0; i < 100; i++)
@@ -85,8 +85,8 @@ public sealed class DressChangeTests : WardrobeTest
     }
 
     [Theory]
-    [InlineData("hat", "specs")]
-    [InlineData("specs", "hat")]
+    [InlineData("hat", "glasses")]
+    [InlineData("glasses", "hat")]
     public void AnOffsetFollowsTheCharactersScaleWhileBothItemsAreWorn(string first, string second)
     {
         float Lift() => MaterialOf("hat").GetVector("_PosOffset").Y;
@@ -99,7 +99,7 @@ public sealed class DressChangeTests : WardrobeTest
         Step();
         Assert.Equal(3, Lift());
 
-        Change("-specs");
+        Change("-glasses");
         Assert.Equal(0, Lift());
     }
 
@@ -130,7 +130,7 @@ public sealed class DressChangeTests : WardrobeTest
     public void ADesignedOutfitBecomesTheBasicSetThatRandomOutfitsFallBackOn()
     {
         Start();
-        Change("specs belt");
+        Change("glasses belt");
         Controller.PrepareDesignStyleItems(new Dictionary<string, string>
         {
             ["body"] = "fur_white",
@@ -140,7 +140,7 @@ public sealed class DressChangeTests : WardrobeTest
         });
         Controller.ResetStyleItemDatas();
         Change();
-        Assert.Equal("belt specs wool", Worn);
+        Assert.Equal("belt glasses wool", Worn);
 
         Controller.PrepareRandomStyleItems(false);
         Change();

@@ -29,7 +29,7 @@ public abstract class WardrobeTest : WorldTest
             red_frock: {model: frock, set: {_Color: ff0000}}
             gown: {set: {_MainTex: stripes}}
           shoes: {boots: {}}
-          glass: {specs: {}}
+          glass: {glasses: {}}
           ornaments:
             dotted: {on: frock, set: {_MainTex: dots}}
             belt: {slots: [Waist]}
@@ -38,11 +38,11 @@ public abstract class WardrobeTest : WorldTest
         backgrounds: [stripes]
         items:
           suit: {tuxedo: {}}
-          headwear: {hat: {offsets: {specs: [0, 1, 0]}}}
+          headwear: {hat: {offsets: {glasses: [0, 1, 0]}}}
 
         """;
 
-    private readonly List<string> icons = ["fur", "fur_white", "frock", "red_frock", "gown", "boots", "specs", "dotted", "belt"];
+    private readonly List<string> icons = ["fur", "fur_white", "frock", "red_frock", "gown", "boots", "glasses", "dotted", "belt"];
 
     protected WardrobeTest()
     {
@@ -91,7 +91,7 @@ public abstract class WardrobeTest : WorldTest
     protected void Bake(string more = "")
     {
         var figure = new Figure(Solid.Box(1, 1, 1, steps: 1).Bone("Head"), new Rig().Add("mibble").Add("Head", "mibble"));
-        foreach (string name in "fur wool frock gown boots specs belt tuxedo hat".Split(' '))
+        foreach (string name in "fur wool frock gown boots glasses belt tuxedo hat".Split(' '))
         {
             Put($"models/{name}.glb", figure.Bake(name));
         }
