@@ -18,14 +18,29 @@ public sealed partial class RealGame
     {
         get
         {
-            using var query = Process.Start(new ProcessStartInfo("xwininfo", ["-display", Display.Name, "-id", window])
+            string report = DescribeWindow();
+            if (!report.Contains("Width:"))
             {
-                RedirectStandardOutput = true,
-            })!;
-            string report = query.StandardOutput.ReadToEnd();
+                // The id went stale as the window manager took the window over: find it again.
+                FindWindow();
+                report = DescribeWindow();
+            }
+
             int Read(string label) => int.Parse(Regex.Match(report, label + @":\s+(-?\d+)").Groups[1].Value);
             return new Rect(Read("Absolute upper-left X"), Read("Absolute upper-left Y"), Read("Width"), Read("Height"));
         }
+    }
+
+    private string DescribeWindow()
+    {
+        using var query = Process.Start(new ProcessStartInfo("xwininfo", ["-display", Display.Name, "-id", window])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        string report = query.StandardOutput.ReadToEnd();
+        query.WaitForExit();
+        return report;
     }
 
     /// <summary>The whole window as the display shows it, bars included.</summary>

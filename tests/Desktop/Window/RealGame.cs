@@ -29,9 +29,12 @@ public sealed partial class RealGame : IDisposable
     public void Start()
     {
         Launch();
-        string title = $"^{GlWindow.Title}$";
-        WaitUntil(() => (window = Display.Xdotool("search", "--onlyvisible", "--name", title)) != "", "its window opens");
+        WaitUntil(() => FindWindow() != "", "its window opens");
     }
+
+    // The search can list the window more than once while the window manager maps it; any of the ids leads to it.
+    private string FindWindow() =>
+        window = Display.Xdotool("search", "--onlyvisible", "--name", $"^{GlWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
 
     /// <summary>Starts the game without expecting a window, under another program when one is given with its options.</summary>
     public void Launch(params string[] under)
