@@ -25,7 +25,8 @@ public sealed class Kitten : PetLook
     {
         var ear = Soft.Limb(new(0, -0.45f, 0), new(0, 2, 0), 1.38f, 0.4f).Scale(1, 1, 0.62f);
         var hollow = Soft.Limb(new(0, 0.75f, 0), new(0, 1.75f, -0.2f), 0.55f, 0.17f).Scale(1, 1, 0.6f).At(0, 0, 0.6f);
-        var whisker = Solid.Tube([default, new(0.6f, 0.07f, 0), new(1.15f, 0.02f, 0)], 0.045f, 0.025f).Paint("#8a4a32").Matte();
+        // A whisker is a few pixels across, so five sides and few rings look as round as more.
+        var whisker = Solid.Pipe(Curves.Through([default, new(0.6f, 0.07f, 0), new(1.15f, 0.02f, 0)], 2), [0.045f, 0.025f], sides: 5).Paint("#8a4a32").Matte();
         var whiskers = (whisker.Turn(z: 8).At(0, 0.2f, 0) + whisker.Turn(z: -12).At(0, -0.2f, 0))
             .At(PetBody.Head.Front(3.05f, 6.85f));
         return Upright(Hollowed(ear, hollow, Fur, EarPink, 560), lean: 28) + whiskers.Bone(PetBones.Cheek).Mirror();
