@@ -38,7 +38,7 @@ public sealed class Kitten : PetLook
         var path = Curves.Through(
             [PetBody.TailBase, new(1, 1.9f, -2.7f), new(2.9f, 1.9f, -3), new(4.05f, 3, -2.8f), new(4.2f, 4.4f, -2.6f), tip]);
         var rings = Soft.Blend(0, new[] { 7, 10, 13 }.Select(Ring));
-        return Wagging(Solid.Pipe(path, [0.42f, 0.56f, 0.64f], sides: 12).Paint(Fur)
+        return Wagging(Solid.Pipe(path, [0.42f, 0.56f, 0.64f], sides: 10).Paint(Fur)
             .Paint(Stripe, rings).Paint(Cream, Soft.Ball(0.8f).At(tip)));
 
         Soft Ring(int step) => Soft.Cylinder(1.1f, 0.45f).Aim(path[step + 1] - path[step - 1]).At(path[step]);
