@@ -102,10 +102,13 @@ public static class ParkPetClips
         .Key(1.6f, Pose.Rest + Glad)
         .Wiggle(0.5f, 1.1f, Look(0.6f, 0) + Tilt(5), 2);
 
+    /// <summary>Waits with the wand held up, turning it a little and glancing at it, keen for the next puff.</summary>
     [Recipe("pet/park_bubble_standby")]
     public static Clip BubbleReady() => Standing(2.2f)
         .With(PawUp * 0.8f + Look(0.3f, 0.5f) + Pleased)
-        .Wave(Sway(0.25f) + Tilt(3));
+        .Wave(Sway(0.25f) + Tilt(3))
+        .Wave(PawBy(x: 0.25f, y: 0.15f) + Face(6), 2)
+        .Pulse(1.2f, 1.7f, Ears(10) + Brows(0.5f) + Squash(-0.02f));
 
     /// <summary>Breathes in, puffs its cheeks and blows into the wand.</summary>
     [Recipe("pet/park_bubble")]
