@@ -51,5 +51,5 @@ public static class BathroomSounds
     public static Recording Delighted() => (
         Bright.Say("wuaaaau", 0.7f, 0, 7, 9, 5).At(0.2f) + Giggle(4, 10).At(1.1f) + Yay(0.75f, 12).At(1.8f)).Effect();
 
-    private static Sound Bristles(float from, float to) => Whoosh(0.21f, from, to).Flutter(62, 0.55f);
+    private static Sound Bristles(float from, float to) => Whoosh(0.21f, from, to).Flutter(62, 0.55f).Below(5000);
 }
