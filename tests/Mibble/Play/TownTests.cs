@@ -133,6 +133,28 @@ public sealed class TownTests
     }
 
     [Fact]
+    public void ANewTicketWaitsDimmedInTheCounterUntilItHasFlownIntoItsSlot()
+    {
+        using var player = new Player(new PlayerSetup
+        {
+            Before = () => Prefs.SetInt(GameData.HashedKey(nameof(GameItemId.Ticket_Race)), 1),
+        });
+        player.Visit(GameSceneId.Main);
+        var tickets = GameTicketManger.Instance();
+        tickets.AddTicket(GameItemId.Ticket_Race, 1);
+        tickets.InitTicketNum();
+        float[] Lit() => [.. new[] { "Ticke01", "Ticke02", "Ticke03" }.Select(slot => player.Find(slot).Get<Sprite>()!.Color.A)];
+        Assert.Equal([1, 0.5f, 0.5f], Lit());
+        Assert.Equal("2/3", player.Find("Label - TickeNum").Get<Label>()!.Text);
+
+        var building = Hub.BuildingOf(GameSceneId.Bathroom)!.Node;
+        tickets.StartRoutine(tickets.RaceTicketAnim(building));
+        player.Wait(2.5f);
+        Assert.Equal([1, 1, 0.5f], Lit());
+        Assert.False(GameTicketManger.getNewticket);
+    }
+
+    [Fact]
     public void EveryPoseOfTheTownKeepsWithinTheFramesBudget()
     {
         using var player = Player.InScene(GameSceneId.Main);
