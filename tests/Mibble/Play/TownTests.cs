@@ -133,6 +133,36 @@ public sealed class TownTests
     }
 
     [Fact]
+    public void ATownLeftAtItsTopPointsDownwardsAndItsPetProposesABuildingThatATapEnters()
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var ui = GameMainController.SharedController.UIRootTrans;
+        var (goTop, goBottom) = (ui.Descendant("goTopTip")!, ui.Descendant("goBottomTip")!);
+        player.ScrollTown(-0.1f);
+        player.Wait(5);
+        Assert.Equal((false, true), (goTop.Active, goBottom.Active));
+
+        player.ScrollTown(0.6f);
+        Assert.InRange(Camera.Main!.Node.LocalPosition.Y, 0.5f, 6.5f);
+        player.Wait(6);
+        Assert.False(goTop.Active || goBottom.Active);
+
+        player.WaitUntil(Hub.IsFeedPromptVisible, 25);
+        var proposed = Enum.Parse<GameButtonId>(player.Find(GameButtonId.Feed_Prompt).Parent!.GetInChildren<Sprite>()!.SpriteName);
+        player.Tap(GameButtonId.Feed_Prompt);
+        var controller = GameMainController.SharedController;
+        if (proposed == GameButtonId.Map_Race)
+        {
+            player.WaitUntil(() => controller.IsTipShow, 3);
+            Assert.Equal(GameSceneId.Feed, controller.TipTargetId);
+        }
+        else
+        {
+            player.WaitForScene(TownBuildings.ScenesByButton()[proposed]);
+        }
+    }
+
+    [Fact]
     public void ANewTicketWaitsDimmedInTheCounterUntilItHasFlownIntoItsSlot()
     {
         using var player = new Player(new PlayerSetup
