@@ -83,6 +83,40 @@ public sealed class TownTests
         Assert.Equal(GameSceneId.Main, Player.Scene);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstStartsGuideLeadsToThePetsOnceWhetherItIsTappedOrItsClipEnds(bool taps)
+    {
+        using var player = new Player(new PlayerSetup { IsNewPlayer = true });
+        player.WaitForScene(GameSceneId.Main);
+        player.Tap(GameButtonId.Main_Start);
+        var guide = player.Find<GameSelectFaceGuide>();
+        player.WaitUntil(() => guide.PopupIsProcessing, 15);
+        if (taps)
+        {
+            player.Tap("Choose");
+        }
+
+        player.WaitForScene(GameSceneId.Select);
+        player.Wait(3);
+        Assert.Single(player.Logged, entry => entry.Message.EndsWith("create new scene :Select"));
+        Assert.False(GameData.SharedData.IsFirstOpenGame);
+    }
+
+    [Fact]
+    public void TheBackKeyPutsTheParkInvitationOffForTheDay()
+    {
+        using var player = new Player(new PlayerSetup { IsNewPlayer = true, Before = () => GameData.SharedData.IsFirstOpenGame = false });
+        player.Visit(GameSceneId.Main);
+        player.WaitUntil(() => GameInvitationController.Instace is { PopupIsProcessing: true }, 25);
+        player.Wait(1.5f);
+        player.PressBack();
+        player.WaitUntil(() => Hub.IsTownOpen, 5);
+        Assert.Equal((GameSceneId.Main, 1), (Player.Scene, Prefs.GetInt(GameInvitationController.mHadShowIncitationKey, 0)));
+        Assert.False(GameInvitationController.Instace!.IsInvitationEnable);
+    }
+
     [Fact]
     public void TheParkInvitationComesOnceADay()
     {
