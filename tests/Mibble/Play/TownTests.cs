@@ -104,29 +104,26 @@ public sealed class TownTests
         Assert.False(GameData.SharedData.IsFirstOpenGame);
     }
 
-    [Fact]
-    public void TheBackKeyPutsTheParkInvitationOffForTheDay()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheParkInvitationComesOnceADay(bool putOffByBackKey)
     {
         using var player = new Player(new PlayerSetup { IsNewPlayer = true, Before = () => GameData.SharedData.IsFirstOpenGame = false });
         player.Visit(GameSceneId.Main);
         player.WaitUntil(() => GameInvitationController.Instace is { PopupIsProcessing: true }, 25);
         player.Wait(1.5f);
-        player.PressBack();
+        if (putOffByBackKey)
+        {
+            player.PressBack();
+        }
+        else
+        {
+            player.Tap(GameButtonId.Race_Pause_Close);
+        }
+
         player.WaitUntil(() => Hub.IsTownOpen, 5);
         Assert.Equal((GameSceneId.Main, 1), (Player.Scene, Prefs.GetInt(GameInvitationController.mHadShowIncitationKey, 0)));
-        Assert.False(GameInvitationController.Instace!.IsInvitationEnable);
-    }
-
-    [Fact]
-    public void TheParkInvitationComesOnceADay()
-    {
-        using var player = new Player(new PlayerSetup { IsNewPlayer = true, Before = () => GameData.SharedData.IsFirstOpenGame = false });
-        player.Visit(GameSceneId.Main);
-        player.WaitUntil(() => GameInvitationController.Instace is { PopupIsProcessing: true }, 25);
-        player.Wait(1.5f);
-        player.Tap(GameButtonId.Race_Pause_Close);
-        player.WaitUntil(() => Hub.IsTownOpen, 5);
-        Assert.Equal(1, Prefs.GetInt(GameInvitationController.mHadShowIncitationKey, 0));
 
         player.Visit(GameSceneId.Select);
         player.PressBack();
