@@ -70,6 +70,37 @@ public sealed class SingroomTests
     }
 
     [Fact]
+    public void TheMeterWandersLowInAQuietRoomAndClimbsForASongOneLampAFrame()
+    {
+        using var player = Start();
+        player.WaitUntilListening();
+        var meter = player.Find<VolumeEffectController>();
+        var first = meter.mEffects[0];
+        int last = meter.LitCount;
+        (int Low, int High) Watch(float seconds)
+        {
+            (int low, int high) = (int.MaxValue, int.MinValue);
+            float end = Time.Now + seconds;
+            player.WaitUntil(
+                () =>
+                {
+                    int lit = meter.LitCount;
+                    Assert.InRange(lit - last, -1, 1);
+                    Assert.Equal(first.EffectOn, first.Node.Require<Sprite>().SpriteName);
+                    (last, low, high) = (lit, Math.Min(low, lit), Math.Max(high, lit));
+                    return Time.Now >= end;
+                },
+                seconds + 1);
+            return (low, high);
+        }
+
+        var (quietLow, quietHigh) = Watch(3);
+        Assert.True(quietLow >= 0 && quietHigh <= meter.mBaseCount, $"quiet: {quietLow} to {quietHigh}");
+        ((SimulatedMicrophone)Microphone.Device).Speak(SingroomMoves.Tone(3));
+        Assert.True(Watch(2.5f).High > meter.mBaseCount);
+    }
+
+    [Fact]
     public void AQuietRoomAndTheStarsOwnChimesStartNothing()
     {
         using var player = Start();
