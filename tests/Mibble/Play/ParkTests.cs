@@ -193,6 +193,41 @@ public sealed class ParkTests
     }
 
     [Fact]
+    public void AHeldButtonWalksTheBasketToTheEdgeTheOtherTurnsItBackAndATapDuringATurnOnlyTurns()
+    {
+        using var player = Player.InScene(GameSceneId.Park, new() { Before = () => GameData.SetGuideEnable(GameData.Guide_Park_Rich, false) });
+        var game = player.Toy<ParkItemRich>(Park_Millionaire);
+        var pet = GameMainController.SharedController.SceneCharacterTrans;
+        var poses = pet.Require<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>();
+        player.StartToy(Park_Millionaire);
+        player.WaitUntil(() => game.Rich_Buttons is { ActiveInHierarchy: true } && game.IsPlaying, 20, "the move buttons");
+        var (left, right) = (player.Aim(player.Find(GameButtonId.Park_Rich_Left)), player.Aim(player.Find(GameButtonId.Park_Rich_Right)));
+
+        player.Press(left);
+        player.Wait(2.5f);
+        Assert.Equal(game.character_width, pet.LocalPosition.X, 0.01f);
+        player.Release();
+        player.Step();
+        Assert.Equal(("radish_stand_l", ParkItemRich.MoveType.MoveNone), (poses.CurrAnimData?.AnimName, game.mMoveType));
+
+        player.Press(right);
+        player.Step();
+        Assert.Equal("radish_l_r", poses.CurrAnimData?.AnimName);
+        Assert.Equal(4, pet.Require<ClipPlayer>().Find("radish_l_r")!.Speed);
+        player.Wait(1);
+        Assert.Equal("radish_right_loop", poses.CurrAnimData?.AnimName);
+        Assert.True(pet.LocalPosition.X < game.character_width * 0.5f, $"the pet at {pet.LocalPosition.X}");
+        player.Release();
+        player.Step();
+
+        float x = pet.LocalPosition.X;
+        player.Tap(left);
+        player.Wait(1);
+        Assert.Equal(("radish_stand_l", ParkItemRich.TurnType.TurnLeft), (poses.CurrAnimData?.AnimName, game.CurTurnType));
+        Assert.Equal(x, pet.LocalPosition.X, game.character_width * 0.1f);
+    }
+
+    [Fact]
     public void TheJumpToyAlternatesItsTwoScenesAndPaysEachOnce()
     {
         using var player = Player.InScene(GameSceneId.Park);
