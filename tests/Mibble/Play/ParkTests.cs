@@ -192,6 +192,34 @@ public sealed class ParkTests
         basket.Destroy();
     }
 
+    /// <summary>A finished game's count, the stars it pays and whether the pet ends happy, at each game's threshold.</summary>
+    [Theory]
+    [InlineData(Park_Ball, 6, 12, false)]
+    [InlineData(Park_Ball, 7, 14, true)]
+    [InlineData(Park_Bubbles, 20, 8, false)]
+    [InlineData(Park_Bubbles, 21, 8, true)]
+    [InlineData(Park_Bubbles, 23, 9, true)]
+    [InlineData(Park_Millionaire, 10, 8, false)]
+    [InlineData(Park_Millionaire, 11, 9, true)]
+    [InlineData(Park_Skipping, 10, 10, false)]
+    [InlineData(Park_Skipping, 11, 11, true)]
+    public void AFinishedGamePaysItsCountTimesItsRateAndEndsHappyAboveItsMark(GameItemId id, int count, int stars, bool happy)
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var game = player.Toy<ParkGameBase>(id);
+        var poses = GameMainController.SharedController.SceneCharacterTrans.Require<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>();
+        int? paid = null;
+        game.mOnPlayStar += given => paid = given;
+        (game.SuccessCount, game.IsCompleted) = (count, true);
+        game.PlayEnd();
+        Assert.Equal((stars, happy ? "pose_03" : "pose_02"), (paid, poses.CurrAnimData?.AnimName));
+
+        // A game that did not run out of time pays nothing.
+        (paid, game.IsCompleted) = (null, false);
+        game.PlayEnd();
+        Assert.Null(paid);
+    }
+
     [Fact]
     public void AHeldButtonWalksTheBasketToTheEdgeTheOtherTurnsItBackAndATapDuringATurnOnlyTurns()
     {
