@@ -60,6 +60,30 @@ public sealed class PlayTimerTests : GameUiTest
         Assert.True(banner.IsDone && countdown.CountDownFinished && !countdown.Node.Active);
     }
 
+    /// <summary>Whether the player won, the radishes, and the gifts they make.</summary>
+    [Theory]
+    [InlineData(true, 59, 1)]
+    [InlineData(true, 60, 2)]
+    [InlineData(false, 99, 1)]
+    [InlineData(false, 100, 2)]
+    [InlineData(false, 0, 0)]
+    public void TheResultCountsTheRadishesUpOneByOneIntoAGiftForEachFullUnit(bool won, int radishes, int gifts)
+    {
+        var popup = Resources.Load<Template>("race_finish_popup")!.Instantiate(Root).Require<GameUIRaceFinishePopup>();
+        popup.setFinishPopup(won, won ? GameRaceSceneManager.BoneUnit_Win : GameRaceSceneManager.BoneUnit_Lost, radishes, 0);
+        float opened = Time.Now;
+        while (!popup.mFinalOKUiObj.Active)
+        {
+            Step();
+        }
+
+        // Two seconds of title, then 0.03 s a radish, which a step of a sixtieth rounds up to two steps.
+        Assert.InRange(Time.Now - opened, 2 + (radishes * 0.03f) - 0.05f, 2 + (radishes * 2 / 60f) + 0.1f);
+        Assert.True(popup.mFinalResetObj.Active && popup.mFinalCloseUiObj.Active);
+        Run(1);
+        Assert.Equal((radishes, gifts, gifts.ToString(System.Globalization.CultureInfo.InvariantCulture)), (popup.mCurBoneNum, popup.mGifeNum, popup.GiftNumObj.Text));
+    }
+
     [Fact]
     public void TheTimeBarWarnsOnceAGameUnderThreeSecondsStandsStillInAPauseAndRunsOutOnce()
     {
