@@ -2,7 +2,7 @@ using KiruCommon.GlobalCommon;
 
 namespace Mibble.Game.Tests;
 
-/// <summary>The play scenes' clocks on their real templates: the ready-go countdown, the time-over banner and the park's time bar.</summary>
+/// <summary>The play scenes' clocks and the race's count-up on their real templates: the countdown, the time-over banner, the time bar, the result.</summary>
 public sealed class PlayTimerTests : GameUiTest
 {
     private const string ReadySound = "3.01";
