@@ -221,6 +221,29 @@ public sealed class ParkTests
     }
 
     [Fact]
+    public void TheRopeSpeedsUpOverItsFirstFiveTurnsAndThenTurnsAtAnEasyPace()
+    {
+        using var player = Player.InScene(GameSceneId.Park, new() { Before = () => GameData.SetGuideEnable(GameData.Guide_Park_Skipping, false) });
+        var rope = player.Toy<ParkItemSkipping>(Park_Skipping);
+        List<float> speeds = [];
+        player.Stepped += () =>
+        {
+            if (rope.skipRope.IfAlive()?.Get<ClipPlayer>()?.Current is { Name: "loop" } loop && (speeds.Count == 0 || speeds[^1] != loop.Speed))
+            {
+                speeds.Add(loop.Speed);
+            }
+        };
+        player.StartToy(Park_Skipping);
+        player.PlayRope(well: true);
+
+        // Turns count from a new start after a trip, and a turn may draw the pace of the one before it.
+        var firstRun = speeds.Skip(1).TakeWhile(speed => speed != 0.6f).Prepend(speeds[0]).ToList();
+        Assert.Equal([0.6f, 0.73f, 0.86f, 0.99f, 1], firstRun.Take(5).Select(speed => MathF.Round(speed, 2)));
+        Assert.All(firstRun.Skip(5), speed => Assert.InRange(speed, 0.8f, 1));
+        Assert.True(firstRun.Count > 6, string.Join(", ", speeds));
+    }
+
+    [Fact]
     public void AHeldButtonWalksTheBasketToTheEdgeTheOtherTurnsItBackAndATapDuringATurnOnlyTurns()
     {
         using var player = Player.InScene(GameSceneId.Park, new() { Before = () => GameData.SetGuideEnable(GameData.Guide_Park_Rich, false) });
