@@ -101,6 +101,27 @@ public sealed class SingroomTests
     }
 
     [Fact]
+    public void ASongLongerThanThirtySecondsIsCutSoonAfterThem()
+    {
+        using var player = Start();
+        player.WaitUntilListening();
+        float? began = null, ended = null;
+        Action start = () => began ??= Time.Now, end = () => ended ??= Time.Now;
+        MicrophoneController.MicrophoneStartRecord += start;
+        MicrophoneController.MicrophoneEndRecord += end;
+        ((SimulatedMicrophone)Microphone.Device).Speak(SingroomMoves.Tone(40));
+        player.WaitUntil(() => ended != null, 40);
+        MicrophoneController.MicrophoneStartRecord -= start;
+        MicrophoneController.MicrophoneEndRecord -= end;
+
+        // Chunks are 0.4 s apart; from thirty seconds on each counts as quiet, and half a second of quiet ends the song.
+        Assert.InRange(ended!.Value - began!.Value, 30, 31.6f);
+        player.WaitUntil(() => player.Ears().IsSpeaking, 3);
+        // What was kept: the loud first chunk, thirty seconds counted from the second, and the quiet until the end.
+        Assert.InRange(player.Ears().Node.Get<SoundSource>()!.Clip!.Seconds, 30, 32);
+    }
+
+    [Fact]
     public void AQuietRoomAndTheStarsOwnChimesStartNothing()
     {
         using var player = Start();
