@@ -278,6 +278,28 @@ public sealed class ParkTests
         Assert.Equal(x, pet.LocalPosition.X, game.character_width * 0.1f);
     }
 
+    /// <summary>A child once held the ball beside the playing pumpkin: the park then completed under the ball's guide and stood still.</summary>
+    [Fact]
+    public void WhileAToyPlaysTheOthersStayShutAndTheParkWaitsForItToComplete()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var park = player.Find<GameParkSceneManager>();
+        var (pumpkin, balloon) = (player.Item(Park_Pumpkin), player.Item(Park_Balloon));
+        player.StartToy(Park_Pumpkin);
+        Assert.Null(Player.TryAim(balloon.Node));
+
+        // A toy that gets into the hand all the same neither starts nor takes the playing one's place.
+        player.Find("ToolsShield").Require<Collider>().Enabled = false;
+        player.Drag(Player.Project(balloon.Node), ParkMoves.PetPoint, 0.6f);
+        player.Wait(0.5f);
+        Assert.False(balloon.IsUsing);
+        park.StartRoutine(park.StartCompleted());
+        player.Wait(0.2f);
+        Assert.True(pumpkin.IsUsing && !player.Bar().StarCompleted);
+        player.WaitUntil(() => player.Bar().StarCompleted, 10);
+        Assert.False(pumpkin.IsUsing);
+    }
+
     [Fact]
     public void TheJumpToyAlternatesItsTwoScenesAndPaysEachOnce()
     {
