@@ -161,7 +161,8 @@ public sealed partial class Player : IDisposable
 
     private static int StepsIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / World.StepSeconds));
 
-    private PlayException Failure(string message, bool isLoggedError = false)
+    /// <summary>A failure of the play, with a picture when pictures are wanted and the last lines of the log.</summary>
+    public PlayException Failure(string message, bool isLoggedError = false)
     {
         Picture("failure");
         string lastLines = string.Join("\n  ", Logged.TakeLast(LogLinesShown));

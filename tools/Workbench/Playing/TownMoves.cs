@@ -66,7 +66,9 @@ public static class TownMoves
             }
         }
 
-        player.Expect(false, $"the way to {scene} to answer a tap");
+        var camera = Camera.Main!.Node;
+        player.Expect(false, $"the way to {scene} to answer a tap (camera at {camera.LocalPosition}, {camera.LocalEulerAngles}; "
+            + $"{way.Name} seen at {Player.Project(way)} of {Player.ScreenAt(1, 1)})");
     }
 
     /// <summary>Drags the town past one of its ends, takes a picture while holding it there, and lets it spring back.</summary>

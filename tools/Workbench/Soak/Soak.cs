@@ -91,7 +91,7 @@ public sealed class Soak
             }
             else if (Time.RealNow - arrivedAt > lingerSeconds + WayHomeSeconds)
             {
-                throw new PlayException($"The town could not be reached from {current} in {WayHomeSeconds} s.");
+                throw player.Failure($"The town could not be reached from {current} in {WayHomeSeconds} s.");
             }
             else
             {
@@ -109,7 +109,7 @@ public sealed class Soak
             switchingSince = switchingSince < 0 ? Time.RealNow : switchingSince;
             if (Time.RealNow - switchingSince > LongestSwitchSeconds)
             {
-                throw new PlayException($"A switch from {current} has not ended in {LongestSwitchSeconds} s.");
+                throw player.Failure($"A switch from {current} has not ended in {LongestSwitchSeconds} s ({SwitchState()}).");
             }
 
             return;
@@ -230,6 +230,11 @@ public sealed class Soak
 
         return faults.Count == 0 ? null : string.Join('\n', faults);
     }
+
+    private static string SwitchState() => GameMainController.SharedController is { } controller
+        ? $"{controller.mCurrSceneManager?.SceneId} {controller.mCurrSceneManager?.Status}, "
+            + $"transition {(controller.SceneSwitchTransitionFinished ? "finished" : "running")}, time scale {Time.Scale}"
+        : "no controller";
 
     private sealed record Sample(GameSceneId After, GameSceneId In, int Nodes, double Megabytes);
 }
