@@ -46,6 +46,11 @@ public sealed class Census
     /// <summary>How many of each kind live. Destroyed nodes and components that something still holds count apart.</summary>
     public sealed record Tally
     {
+        private readonly Dictionary<string, int> byType = [];
+
+        /// <summary>How many live of each type, by the type's name.</summary>
+        public IReadOnlyDictionary<string, int> ByType => byType;
+
         public int Nodes { get; private set; }
 
         public int DestroyedNodes { get; private set; }
@@ -71,6 +76,13 @@ public sealed class Census
 
         internal void Add(object? item)
         {
+            if (item is null)
+            {
+                return;
+            }
+
+            string type = item.GetType().Name;
+            byType[type] = byType.GetValueOrDefault(type) + 1;
             switch (item)
             {
                 case Node node:

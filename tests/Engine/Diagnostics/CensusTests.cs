@@ -24,6 +24,28 @@ public sealed class CensusTests : WorldTest
         Assert.Equal((1, 0, 1, 0), (tally.Nodes, tally.DestroyedNodes, tally.Components, tally.DestroyedComponents));
     }
 
+    [Fact]
+    public void AHeldDestroyedNodeKeepsItsAncestorsButNoneOfTheRestOfItsTree()
+    {
+        World.Census.Start();
+        MakeTree();
+        kept.Add(World.Roots[0].Children[1].Children[0]);
+        World.Roots[0].Destroy();
+        Step();
+
+        // The held leaf, its parent and the root; not the root's other child, nor the leaf's brother.
+        Assert.Equal((3, 3), (World.Census.Count().Nodes, World.Census.Count().DestroyedNodes));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MakeTree()
+    {
+        var root = new Node("root");
+        new Node("brother", new Node("aunt", root));
+        var parent = new Node("parent", root);
+        (_, _) = (new Node("leaf", parent), new Node("sibling", parent));
+    }
+
     // Out of line, so that nothing made here stays alive in a local of the test.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Make()

@@ -46,6 +46,9 @@ internal sealed class PointerRouter : WorldSystem
             return;
         }
 
+        // Nothing that is gone is kept, nor all that it refers to.
+        (Carried, selected) = (Carried.IfAlive(), selected.IfAlive());
+
         foreach (Finger finger in Input.Fingers)
         {
             Route(finger);
