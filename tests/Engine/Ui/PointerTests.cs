@@ -107,7 +107,7 @@ public class PointerTests : UiTest
     }
 
     [Fact]
-    public void AnItemDestroyedInMidDragIsNoLongerHeldByThePointer()
+    public void AnItemDestroyedInMidDragIsNoLongerHeldByThePointerThatHoveredPressedAndCarriedIt()
     {
         World.Census.Start();
         DragAndDestroy();
@@ -193,6 +193,7 @@ public class PointerTests : UiTest
     private void DragAndDestroy()
     {
         var item = AddSprite().Node.Add<Item>();
+        MoveTo(5, 0);
         Press(0, 0);
         MoveTo(20, 0);
         Assert.Same(item, World.Get<PointerRouter>().Carried);

@@ -47,7 +47,7 @@ internal sealed class PointerRouter : WorldSystem
         }
 
         // Nothing that is gone is kept, nor all that it refers to.
-        (Carried, selected) = (Carried.IfAlive(), selected.IfAlive());
+        (Carried, selected, hovered) = (Carried.IfAlive(), selected.IfAlive(), hovered.IfAlive());
 
         foreach (Finger finger in Input.Fingers)
         {
