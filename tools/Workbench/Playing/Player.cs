@@ -174,6 +174,11 @@ public sealed partial class Player : IDisposable
         lock (log)
         {
             log.Add(entry);
+            if (setup.LogLinesKept is { } kept && log.Count > 2 * kept)
+            {
+                log.RemoveRange(0, log.Count - kept);
+            }
+
             if (entry.Level == LogLevel.Error && !expectedErrors.Exists(entry.Message.Contains))
             {
                 error ??= entry;
