@@ -1,3 +1,4 @@
+using KiruCommon.DressOrganization;
 using Mibble.Workbench;
 
 namespace Mibble.Game.Tests;
@@ -5,7 +6,7 @@ namespace Mibble.Game.Tests;
 /// <summary>What a visit to a scene leaves behind once the town is back.</summary>
 public sealed class LeakTests
 {
-    /// <summary>The phone's last toast and card, which stay until the next.</summary>
+    /// <summary>The phone's last toast and card, which stay until the next one.</summary>
     private const int DestroyedNodesKept = 6;
 
     [Fact]
@@ -40,6 +41,11 @@ public sealed class LeakTests
             player.WaitForScene(GameSceneId.Main);
             var census = World.Current.Census.Count();
             Assert.True(census.DestroyedNodes <= DestroyedNodesKept, $"After {scene}: {census}");
+
+            // The photo studio's pictures are big, and loaded again on the next visit.
+            var pictures = KiruDressAssetManager.SharedManager.BackgroundBundleDatas;
+            Assert.True(!pictures.Values.Any(picture => picture.CanCleaned), $"After {scene}, loaded: {string.Join(", ",
+                pictures.Where(picture => picture.Value.CanCleaned).Select(picture => picture.Key))}");
         }
     }
 }
