@@ -1,9 +1,9 @@
 namespace Mibble.Workbench;
 
 /// <summary>
-/// What lives on each arrival in a scene: the census of the world and the managed memory, after a full collection. A scene
-/// that is come to the same way must not hold more on its later visits than on its second, beyond a small tolerance; the
-/// first visit loads what is then kept.
+/// What lives on each arrival in a scene: the census of the world and the managed memory, after a full collection. Once
+/// the game has warmed up, a scene that is come to the same way must not hold more on its later visits than on the first of
+/// them, beyond a small tolerance.
 /// </summary>
 public sealed class Visits
 {
@@ -65,11 +65,15 @@ public sealed class Visits
         }
     }
 
-    /// <summary>What kept growing between the visits to a scene that came the same way, or null.</summary>
+    /// <summary>
+    /// What kept growing between the visits to a scene that came the same way, or null. Only the visits after the game has
+    /// warmed up are judged: the first visit of each scene loads what every scene then shares, such as the pet's clips.
+    /// </summary>
     public string? Growth()
     {
         var faults = new List<string>();
-        foreach (var way in samples.GroupBy(sample => (sample.After, sample.In)))
+        var warm = samples.Skip(WarmUp()).ToList();
+        foreach (var way in warm.GroupBy(sample => (sample.After, sample.In)))
         {
             var later = way.Skip(1).ToList();
             if (later.Count < LaterVisitsToJudge)
@@ -98,6 +102,20 @@ public sealed class Visits
         .OrderByDescending(type => type.Growth)
         .Take(6)
         .Select(type => $"{type.Key} +{type.Growth}"));
+
+    /// <summary>How many arrivals it took until every scene of the run had been come to once.</summary>
+    private int WarmUp()
+    {
+        var scenes = samples.Select(sample => sample.In).ToHashSet();
+        var seen = new HashSet<GameSceneId>();
+        int arrivals = 0;
+        while (arrivals < samples.Count && seen.Count < scenes.Count)
+        {
+            seen.Add(samples[arrivals++].In);
+        }
+
+        return arrivals;
+    }
 
     private static int Clips(Sample sample) => sample.Census.ByType.GetValueOrDefault(nameof(AnimationClip));
 
