@@ -169,17 +169,8 @@ public sealed class Soak
             return;
         }
 
-        var scene = reachable[nextOnRoute % reachable.Count];
-        try
-        {
-            player.TapWayTo(scene);
-            nextOnRoute++;
-        }
-        catch (PlayException missed) when (!missed.IsLoggedError)
-        {
-            say($"{Time.RealNow,8:0.0} s  the way to {scene} did not answer: {missed.Message.Split('\n')[0]}");
-        }
-
+        // A building that does not answer is a fault too: the child could not go where it wanted.
+        player.TapWayTo(reachable[nextOnRoute++ % reachable.Count]);
         arrivedAt = Time.RealNow;
     }
 
