@@ -10,6 +10,20 @@ public sealed class LeakTests
     private const int DestroyedNodesKept = 6;
 
     [Fact]
+    public void WhatHoldsADestroyedNodeIsNamedByItsChainOfFields()
+    {
+        using var world = new World();
+        var keeper = new Node("keeper").Add<Keeper>();
+        keeper.Held = new Node("gone");
+        _ = new Node("its child", keeper.Held);
+        keeper.Held.Destroy();
+        world.Step();
+
+        Assert.Contains(Holders.OfDestroyedNodes(), line => line.StartsWith("    1 nodes held by World.current >", StringComparison.Ordinal)
+            && line.EndsWith("Keeper(keeper).Held = Node(gone)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void NoSceneLeftForTheTownIsKeptAlive()
     {
         using var player = new Player(new PlayerSetup
@@ -47,5 +61,10 @@ public sealed class LeakTests
             Assert.True(!pictures.Values.Any(picture => picture.CanCleaned), $"After {scene}, loaded: {string.Join(", ",
                 pictures.Where(picture => picture.Value.CanCleaned).Select(picture => picture.Key))}");
         }
+    }
+
+    private sealed class Keeper : Component
+    {
+        public Node? Held;
     }
 }

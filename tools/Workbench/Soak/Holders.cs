@@ -4,18 +4,19 @@ using System.Runtime.CompilerServices;
 namespace Mibble.Workbench;
 
 /// <summary>
-/// Finds what keeps destroyed nodes alive: walks the fields of every object from the game's statics outwards, and names
-/// the last living holder of each destroyed tree that it meets, with the chain of fields that leads to it.
+/// Finds what keeps destroyed nodes alive: walks the fields of every object from the statics of the game, the engine and
+/// the workbench outwards, and names the chain of fields that leads to the first destroyed thing on the way to each.
 /// </summary>
 public static class Holders
 {
-    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Instance = Declared | BindingFlags.Instance;
+    private const BindingFlags Statics = Declared | BindingFlags.Static;
     private const int ChainShown = 16;
 
     private static readonly ConditionalWeakTable<Type, FieldInfo[]> FieldsByType = [];
 
-    /// <summary>Lines of "holder, by so many destroyed nodes: chain", the most first.</summary>
+    /// <summary>Lines of "so many nodes held by" a chain of fields, the most first.</summary>
     public static IEnumerable<string> OfDestroyedNodes(int most = 12)
     {
         var cameFrom = new Dictionary<object, (object? From, string Field)>(ReferenceEqualityComparer.Instance);
@@ -50,7 +51,8 @@ public static class Holders
         while (queue.TryDequeue(out var item))
         {
             var (from, _) = cameFrom[item];
-            if ((from != null && entryOf.TryGetValue(from, out var entry)) || (IsDestroyed(item) && (entry = item) != null))
+            object? entry = from != null && entryOf.TryGetValue(from, out var above) ? above : IsDestroyed(item) ? item : null;
+            if (entry != null)
             {
                 entryOf[item] = entry;
                 if (item is Node node && !node.IsAlive())
