@@ -34,6 +34,60 @@ public sealed class TownTests
         Assert.Equal(-0.55f, camera.LocalPosition.Y, 0.05f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AfterAChildsWheelAndSwipesTheCameraRestsInRangeAndADragStillScrolls(int seed)
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var camera = Camera.Main!.Node;
+        var dice = new Random(seed);
+        float lowest = float.MaxValue, highest = float.MinValue;
+        player.Stepped += () => (lowest, highest) = (MathF.Min(lowest, camera.LocalPosition.Y), MathF.Max(highest, camera.LocalPosition.Y));
+        Vector2 Anywhere() => Player.ScreenAt(dice.NextSingle(), dice.NextSingle());
+        for (int move = 0; move < 80; move++)
+        {
+            switch (dice.Next(5))
+            {
+                case 0:
+                    player.Wheel(dice.Next(-4, 5));
+                    break;
+                case 1:
+                    player.Swipe(Anywhere(), Player.ScreenAt((dice.NextSingle() * 2) - 1, (dice.NextSingle() * 2) - 1) * 0.5f);
+                    break;
+                case 2:
+                    player.Drag(Anywhere(), Anywhere(), 0.2f + dice.NextSingle(), dice.Next(2) == 0 ? MouseButton.Left : MouseButton.Right);
+                    break;
+                case 3:
+                    player.Press(Anywhere());
+                    player.Press(Anywhere(), MouseButton.Right);
+                    player.Wheel(dice.Next(-4, 5));
+                    player.MoveTo(Anywhere(), 0.3f);
+                    player.Release();
+                    player.MoveTo(Anywhere(), 0.3f);
+                    player.Release(MouseButton.Right);
+                    break;
+                default:
+                    player.Wait(dice.NextSingle());
+                    break;
+            }
+
+            Assert.Equal(GameSceneId.Main, Player.Scene);
+        }
+
+        player.Wait(3);
+        Assert.InRange(lowest, -1.56f, 13.06f);
+        Assert.InRange(highest, -1.56f, 13.06f);
+        float rest = camera.LocalPosition.Y;
+        Assert.InRange(rest, -0.6f, 9.1f);
+
+        // A third of a screen's drag moves the camera a third of the way, towards whichever end has room.
+        player.ScrollTown(rest > 4 ? 0.3f : -0.3f);
+        player.Wait(3);
+        Assert.Equal(0.3f * 9.6f, MathF.Abs(camera.LocalPosition.Y - rest), 0.5f);
+    }
+
     [Fact]
     public void TheDescentFromTheCoverEndsOnTheScrollLineWithinSixSeconds()
     {

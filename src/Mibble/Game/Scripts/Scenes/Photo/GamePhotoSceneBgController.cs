@@ -154,6 +154,12 @@ public partial class GamePhotoSceneBgController : Component
 
         mShowedImageBackgrounds = null;
         mCurrImageBackgroundNode = null;
+
+        // A picture that loaded without being shown, or after it was scrolled away, is let go as well.
+        foreach (var slot in mImageBackgroundAssetDatas)
+        {
+            slot.Reference?.CleanAllUnusedDatas();
+        }
     }
 
     public LinkedListNode<Slot> GetPrevImageAssetDataNode(LinkedListNode<Slot> pNode) => pNode.Previous ?? pNode.List!.Last!;
@@ -354,6 +360,9 @@ public partial class GamePhotoSceneBgController : Component
         private readonly GamePhotoSceneBgController mPhotoBgController;
         private bool mIsCleaned;
 
+        // The picture taken from its reference, which is given back even when the quad has gone first.
+        private Texture? mUsed;
+
         public SceneImageBackground(GamePhotoSceneBgController pController, QuadRenderer pQuad, LinkedListNode<Slot> pAsset)
         {
             (mPhotoBgController, Quad, LinkedAssetDataNode) = (pController, pQuad, pAsset);
@@ -381,13 +390,14 @@ public partial class GamePhotoSceneBgController : Component
 
         public void CleanBackground()
         {
-            if (Shown is not { } texture)
+            if (mUsed is not { } texture)
             {
                 return;
             }
 
             Log.Info("mUiBackground.mainTexture.name--" + texture.Name);
-            Quad.Texture = null;
+            mUsed = null;
+            Quad.IfAlive()?.Texture = null;
             if (LinkedAssetDataNode.Value is { Reference: { } reference })
             {
                 reference.UnuseAsset();
@@ -420,6 +430,7 @@ public partial class GamePhotoSceneBgController : Component
         private void UpdateBackgroundTexture()
         {
             var texture = LinkedAssetDataNode.Value is { Reference: { } reference } ? reference.UseAsset() : LinkedAssetDataNode.Value.Album?.UseTexture();
+            mUsed = texture;
             if (texture != null && Quad.IsAlive())
             {
                 Quad.Texture = texture;
