@@ -24,8 +24,11 @@ public static class ParkModels
         park.Add("Trees", Trees());
         park.Add("Bushes", Bushes());
         park.Add("Flowers", Flowers());
-        park.Add("Bench", Bench().Turn(y: 20).At(-34, 0, -12));
-        park.Add("Slide", Slide().Turn(y: -25).At(40, 0, -34));
+        park.Add("Bench", Bench().Turn(y: 20).At(16, 0, -15));
+        park.Add("Slide", Slide().Turn(y: 35).At(-22, 0, -48));
+        // The near beds frame the playground; the far ones fill the lawn that the ball game looks across.
+        park.Add("Beds", FlowerBed().Scale(0.7f).At(12.5f, 0, 7.5f) + FlowerBed().Turn(y: 40).Scale(0.7f).At(-12.5f, 0, 8)
+            + FlowerBed().Turn(y: 70).At(11, 0, 29) + FlowerBed().Turn(y: 10).Scale(1.2f).At(-12, 0, 38));
         park.Add("Sky", Sky());
         return park;
     }
@@ -203,6 +206,20 @@ public static class ParkModels
         }));
     }
 
+    /// <summary>A low ring of pebbles round a mound of flowers, for the front corners of the playground.</summary>
+    private static Solid FlowerBed()
+    {
+        var pebble = Solid.Ball(0.9f, 0.55f, 0.7f, 8).Paint("#f3e2ff");
+        var ring = pebble.At(4, 0.3f, 0).Ring(12);
+        var soil = Solid.Cylinder(4, 0.6f, sides: 20).On().Paint("#a8e28c").Matte();
+        var bloom = Solid.Ball(0.75f, 8).Paint("#ffe07a") + Solid.Ball(0.7f, 0.35f, 0.7f, 8).At(0.8f, 0, 0).Ring(5);
+        string[] colors = ["#ff9cc8", "#c9a4ff", "#8fd0ff", "#ffb37a", "#ff9cc8", "#fff3b0"];
+        var blooms = Solid.Group(Enumerable.Range(0, 6).Select(i =>
+            bloom.Paint(colors[i]).At(MathF.Cos(i * 1.05f) * 2.2f, 1.4f + (i % 2 * 0.5f), MathF.Sin(i * 1.05f) * 2.2f)));
+        var leaves = Solid.Ball(1.6f, 0.9f, 1.6f, 10).At(1.2f, 0.9f, 0.4f).Ring(3).Paint(Leaves);
+        return ring + soil + leaves + blooms.At(0, 0.4f, 0) + Solid.Shadow(5, 5);
+    }
+
     private static Solid Fence(float z)
     {
         var picket = Solid.Box(1.2f, 4.2f, 0.4f, 0.15f).On() + Solid.Cone(0.85f, 0.9f, sides: 4).Turn(y: 45).At(0, 4.2f, 0);
@@ -236,7 +253,7 @@ public static class ParkModels
 
     private static Solid Sky()
     {
-        var sky = Solid.Panel(2400, 900, 1, 6).At(0, 300, -420).Paint(Baker.Paint.Rising("#fff4e8", -150, "#a9dcff", 700)).Unlit();
+        var sky = Solid.Panel(2400, 900, 1, 6).At(0, 300, -420).Paint(Baker.Paint.Rising("#eef9ff", 0, "#8fd0ff", 160)).Unlit();
         var cloud = Solid.Ball(20, 10, 8) + Solid.Ball(14, 8, 7).At(16, -2, 1) + Solid.Ball(14, 8, 7).At(-16, -3, 1);
         var clouds = Solid.Group([cloud.At(-150, 150, -400), cloud.Scale(1.3f).At(120, 190, -400), cloud.Scale(0.8f).At(10, 120, -390)]);
         return sky + clouds.Paint(Snow).Unlit();
