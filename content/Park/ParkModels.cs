@@ -209,10 +209,11 @@ public static class ParkModels
     /// <summary>A low ring of pebbles round a mound of flowers, for the front corners of the playground.</summary>
     private static Solid FlowerBed()
     {
-        var pebble = Solid.Ball(0.9f, 0.55f, 0.7f, 8).Paint("#f3e2ff");
+        // A few pixels a petal from every camera of the park, so the balls are coarse.
+        var pebble = Solid.Ball(0.9f, 0.55f, 0.7f, 6).Paint("#f3e2ff");
         var ring = pebble.At(4, 0.3f, 0).Ring(12);
         var soil = Solid.Cylinder(4, 0.6f, sides: 20).On().Paint("#a8e28c").Matte();
-        var bloom = Solid.Ball(0.75f, 8).Paint("#ffe07a") + Solid.Ball(0.7f, 0.35f, 0.7f, 8).At(0.8f, 0, 0).Ring(5);
+        var bloom = Solid.Ball(0.75f, 6).Paint("#ffe07a") + Solid.Ball(0.7f, 0.35f, 0.7f, 6).At(0.8f, 0, 0).Ring(5);
         string[] colors = ["#ff9cc8", "#c9a4ff", "#8fd0ff", "#ffb37a", "#ff9cc8", "#fff3b0"];
         var blooms = Solid.Group(Enumerable.Range(0, 6).Select(i =>
             bloom.Paint(colors[i]).At(MathF.Cos(i * 1.05f) * 2.2f, 1.4f + (i % 2 * 0.5f), MathF.Sin(i * 1.05f) * 2.2f)));
