@@ -49,7 +49,7 @@ public static class SelectStage
         foreach (var (top, color) in balloons)
         {
             bunch += Solid.Tube([new(0, 0.9f, 0), (top * 0.5f) + new Vector3(0.3f, 0, 0), top - new Vector3(0, 1.9f, 0)], 0.06f).Paint("#ffffff")
-                + Solid.Ball(1.5f, 1.8f, 1.5f, 12).At(top).Paint(color).Gloss(0.8f)
+                + Solid.Ball(1.5f, 1.8f, 1.5f, 18).At(top).Paint(color).Gloss(0.8f)
                 + Solid.Cone(0.3f, 0.4f).Turn(x: 180).At(top - new Vector3(0, 1.7f, 0)).Paint(color);
         }
 
