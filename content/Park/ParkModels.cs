@@ -21,6 +21,7 @@ public static class ParkModels
         park.Add("Path", Solid.Box(26, 0.3f, 260, bevel: 0.1f).On().At(0, -0.25f, -150).Paint("#f6ddb0").Matte());
         park.Add("Hills", Hills());
         park.Add("Fence", Fence(-26));
+        park.Add("Hedge", Hedge(-30));
         park.Add("Trees", Trees());
         park.Add("Bushes", Bushes());
         park.Add("Flowers", Flowers());
@@ -193,14 +194,14 @@ public static class ParkModels
 
     private static Solid Flowers()
     {
-        // Seventy of these dot the lawn, each a few pixels across, so their balls are coarse.
+        // Fifty of these dot the lawn within sight of the cameras, each a few pixels across, so their balls are coarse.
         var flower = Solid.Ball(0.45f, 8).At(0, 0.9f, 0).Paint("#ffe07a")
             + Solid.Ball(0.4f, 0.2f, 0.4f, 8).At(0.5f, 0.9f, 0).Ring(5);
         string[] colors = ["#ff9cc8", "#c9a4ff", "#ffffff", "#8fd0ff", "#ffb37a"];
         var random = new Random(7);
-        return Solid.Group(Enumerable.Range(0, 70).Select(i =>
+        return Solid.Group(Enumerable.Range(0, 50).Select(i =>
         {
-            float angle = (float)random.NextDouble() * MathF.Tau, distance = 24 + ((float)random.NextDouble() * 60);
+            float angle = (float)random.NextDouble() * MathF.Tau, distance = 24 + ((float)random.NextDouble() * 40);
             var place = new Vector3(MathF.Cos(angle) * distance * 1.3f, 0, (MathF.Sin(angle) * distance) - 10);
             return flower.Paint(colors[i % colors.Length]).Outline(0).At(place);
         }));
@@ -209,16 +210,29 @@ public static class ParkModels
     /// <summary>A low ring of pebbles round a mound of flowers, for the front corners of the playground.</summary>
     private static Solid FlowerBed()
     {
-        // A few pixels a petal from every camera of the park, so the balls are coarse.
+        // The pebbles are a few pixels across from every camera of the park, so their balls are coarse.
         var pebble = Solid.Ball(0.9f, 0.55f, 0.7f, 6).Paint("#f3e2ff");
         var ring = pebble.At(4, 0.3f, 0).Ring(12);
         var soil = Solid.Cylinder(4, 0.6f, sides: 20).On().Paint("#a8e28c").Matte();
-        var bloom = Solid.Ball(0.75f, 6).Paint("#ffe07a") + Solid.Ball(0.7f, 0.35f, 0.7f, 6).At(0.8f, 0, 0).Ring(5);
+        var bloom = Solid.Ball(0.75f, 8).Paint("#ffe07a") + Solid.Ball(0.7f, 0.35f, 0.7f, 8).At(0.8f, 0, 0).Ring(5);
         string[] colors = ["#ff9cc8", "#c9a4ff", "#8fd0ff", "#ffb37a", "#ff9cc8", "#fff3b0"];
         var blooms = Solid.Group(Enumerable.Range(0, 6).Select(i =>
             bloom.Paint(colors[i]).At(MathF.Cos(i * 1.05f) * 2.2f, 1.4f + (i % 2 * 0.5f), MathF.Sin(i * 1.05f) * 2.2f)));
         var leaves = Solid.Ball(1.6f, 0.9f, 1.6f, 10).At(1.2f, 0.9f, 0.4f).Ring(3).Paint(Leaves);
         return ring + soil + leaves + blooms.At(0, 0.4f, 0) + Solid.Shadow(5, 5);
+    }
+
+    /// <summary>A low hedge along the back of the fence, dotted with blossoms, so the pickets stand out against green.</summary>
+    private static Solid Hedge(float z)
+    {
+        var clump = Solid.Ball(2.6f, 3.2f, 2, 10) + Solid.Ball(2, 2.6f, 1.8f, 10).At(2.3f, -0.6f, 0.4f);
+        var blossom = Solid.Ball(0.55f, 6).Paint("#ff9cc8");
+        string[] greens = [Leaves, Mint, GrassFar];
+        // The path runs out through a gap in the middle.
+        var hedge = Solid.Group(Enumerable.Range(-7, 15).Where(i => Math.Abs(i) > 1).Select(i =>
+            clump.Paint(greens[(i + 7) % greens.Length]).Outline(0).At(i * 4.4f, 3, (i % 2) * 0.8f)
+            + blossom.At((i * 4.4f) + 1, 5.4f, 1.9f)));
+        return hedge.At(0, 0, z);
     }
 
     private static Solid Fence(float z)
