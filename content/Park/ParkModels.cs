@@ -27,9 +27,9 @@ public static class ParkModels
         park.Add("Flowers", Flowers());
         park.Add("Bench", Bench().Turn(y: 20).At(16, 0, -15));
         park.Add("Slide", Slide().Turn(y: 35).At(-22, 0, -48));
-        // The near beds frame the playground; the far ones fill the lawn that the ball game looks across.
-        park.Add("Beds", FlowerBed().Scale(0.7f).At(12, 0, 4.5f) + FlowerBed().Turn(y: 40).Scale(0.7f).At(-13, 0, 5.5f)
-            + FlowerBed().Turn(y: 70).At(11, 0, 29) + FlowerBed().Turn(y: 10).Scale(1.2f).At(-12, 0, 38));
+        // The near beds frame the playground; the far ones fill the lawn that only the ball game looks across.
+        park.Add("Beds", FlowerBed().Scale(0.7f).At(12, 0, 4.5f) + FlowerBed().Turn(y: 40).Scale(0.7f).At(-13, 0, 5.5f));
+        park.Add("Front beds", FlowerBed().Turn(y: 70).At(11, 0, 29) + FlowerBed().Turn(y: 10).Scale(1.2f).At(-12, 0, 38));
         park.Add("Sky", Sky());
         return park;
     }

@@ -14,7 +14,7 @@ public static class SelectStage
     private const float FloorY = -1.22f;
 
     [Recipe("select_stage")]
-    public static Solid Stage()
+    public static Figure Stage()
     {
         var floor = Solid.Tiles(170, 60, 34, 12, (column, row) => (column + row) % 2 == 0 ? "#fffaff" : "#e4d8ff", "#d3c4f7", gap: 0.2f)
             .FaceUp().At(0, FloorY, -5) + Solid.Box(172, 4, 62).On(y: FloorY - 4.1f).At(0, 0, -5).Paint("#f7d6e6");
@@ -32,12 +32,14 @@ public static class SelectStage
             stage += Column().At(x, FloorY, WallZ + 3);
         }
 
-        foreach (float x in new[] { 54, 36, 18, 0, -18, -36, -54 })
+        // Each bunch is a node of its own, so that only the two beside the pet in view are drawn.
+        var figure = new Figure(stage + Bunting());
+        foreach (var (x, index) in new float[] { 54, 36, 18, 0, -18, -36, -54 }.Select((x, index) => (x, index)))
         {
-            stage += Balloons().At(x, FloorY, -3);
+            figure.Add($"Balloons {index + 1}", Balloons().At(x, FloorY, -3));
         }
 
-        return stage + Bunting();
+        return figure;
     }
 
     /// <summary>A bunch of three balloons tied to a little weight, to stand in the gap between two pedestals.</summary>
