@@ -30,6 +30,7 @@ public static class ParkModels
         // The near beds frame the playground; the far ones fill the lawn that only the ball game looks across.
         park.Add("Beds", FlowerBed().Scale(0.7f).At(12, 0, 4.5f) + FlowerBed().Turn(y: 40).Scale(0.7f).At(-13, 0, 5.5f));
         park.Add("Front beds", FlowerBed().Turn(y: 70).At(11, 0, 29) + FlowerBed().Turn(y: 10).Scale(1.2f).At(-12, 0, 38));
+        park.Add("Pond", Pond().Scale(0.85f).At(2, 0, 48));
         park.Add("Sky", Sky());
         return park;
     }
@@ -220,6 +221,21 @@ public static class ParkModels
             bloom.Paint(colors[i]).At(MathF.Cos(i * 1.05f) * 2.2f, 1.4f + (i % 2 * 0.5f), MathF.Sin(i * 1.05f) * 2.2f)));
         var leaves = Solid.Ball(1.6f, 0.9f, 1.6f, 10).At(1.2f, 0.9f, 0.4f).Ring(3).Paint(Leaves);
         return ring + soil + leaves + blooms.At(0, 0.4f, 0) + Solid.Shadow(5, 5);
+    }
+
+    /// <summary>A little pond with lily pads in a ring of pebbles, in the near lawn that the ball game looks across.</summary>
+    private static Solid Pond()
+    {
+        var water = Solid.Cylinder(6, 0.25f, sides: 36).On().Scale(1.5f, 1, 1).Paint("#9fdcf5").Gloss(0.6f);
+        var rim = Solid.Group(Enumerable.Range(0, 18).Select(i =>
+        {
+            float angle = i * MathF.Tau / 18;
+            return Solid.Ball(1.1f, 0.6f, 0.9f, 6).Paint(i % 3 == 0 ? "#f3e2ff" : "#fff6e8").At(MathF.Cos(angle) * 9.2f, 0.3f, MathF.Sin(angle) * 6.1f);
+        }));
+        var pad = Solid.Flat(Contour.Circle(1.2f, 12)).FaceUp().Paint("#7dcf6b").Matte();
+        var pads = pad.At(-3, 0.3f, 1) + pad.Scale(0.8f).At(2.5f, 0.3f, -1.5f) + pad.Scale(0.7f).At(4, 0.3f, 2);
+        var lily = Solid.Ball(0.35f, 6).Paint("#ffe07a") + Solid.Ball(0.45f, 0.2f, 0.45f, 6).At(0.4f, 0, 0).Ring(5).Paint("#ff9cc8");
+        return water + rim + pads + lily.At(-3, 0.55f, 1) + Solid.Shadow(10, 7);
     }
 
     /// <summary>A low hedge along the back of the fence, dotted with blossoms, so the pickets stand out against green.</summary>
