@@ -544,6 +544,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     public void OnScreenshotProcessFinished(bool bSaveNewPhoto)
     {
         mGameScreenshotCapture = null;
+        mGameMainController.RequestCleanAssets();
         mScreenshotIsProcessing = false;
         if (bSaveNewPhoto && mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
         {

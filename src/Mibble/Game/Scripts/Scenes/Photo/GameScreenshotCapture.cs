@@ -14,7 +14,7 @@ public class GameScreenshotCapture : Component
     private const float PopupScale = 0.01f;
     private const float MaskFadeSeconds = 0.3f;
 
-    private static readonly Color MaskShade = new(0, 0, 0, 0.5f);
+    private static readonly Color MaskShade = new(0, 0, 0, 0.75f);
 
     /// <summary>A white sheet over everything, faded out as the flash.</summary>
     public Widget? flash;
@@ -23,8 +23,9 @@ public class GameScreenshotCapture : Component
 
     public SoundClip? captureSound;
 
-    [ResourceName(typeof(Texture))]
-    public string watermarkName = "photo_watermark";
+    /// <summary>The key whose text, in the player's language, names the watermark's picture.</summary>
+    [TextKey]
+    public string watermarkTextureName = "texture_photo_watermark";
 
     private readonly object saveLock = new();
     private Node? mPreview;
@@ -181,7 +182,7 @@ public class GameScreenshotCapture : Component
 
     private bool WritePhoto(Texture pPhoto, string pPath)
     {
-        if (Resources.TryLoad<Texture>(watermarkName) is { } watermark)
+        if (KiruPlatformSpecialSettings.LoadResourceMatchDevice<Texture>(Localization.Get(watermarkTextureName)) is { } watermark)
         {
             BlendWatermark(pPhoto, watermark);
         }
