@@ -84,11 +84,17 @@ public partial class GamePhotoSceneBgController : Component
         var pictures = KiruDressAssetManager.SharedManager.BackgroundBundleDatas;
         string? name = pPriorityNames is { Length: > 0 } ? pPriorityNames[Dice.Range(0, pPriorityNames.Length)] : null;
         int index = name != null && pictures.ContainsKey(name) ? -1 : Dice.Range(0, Math.Max(pictures.Count, 1));
+        bool isByIndex = index >= 0;
         LinkedListNode<Slot>? start = null;
         foreach (var (key, reference) in pictures)
         {
             var node = mImageBackgroundAssetDatas.AddLast(new Slot(key, reference, null));
-            start ??= key == name || index-- == 0 ? node : null;
+            Log.Info("mImageBackgroundAssetDatas.count" + mImageBackgroundAssetDatas.Count);
+            start ??= isByIndex ? (index == 0 ? node : null) : (key == name ? node : null);
+            if (isByIndex)
+            {
+                Log.Info("initBackgroundIndex:" + --index);
+            }
         }
 
         imageBackgroundPreloadedMaxCountPreSide = Math.Max(imageBackgroundPreloadedMaxCountPreSide, 0);

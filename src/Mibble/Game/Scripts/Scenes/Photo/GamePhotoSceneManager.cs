@@ -123,6 +123,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mBackdrop = Node.FindByName("Backdrop")!.Get<QuadRenderer>()!;
         mBackgroundController.InitFirstImageBackground(mBackdrop, mDressController.DressPriorityBackgroundNames);
         mCharacterPhotoEffectBubble = AddDynamicChildObject<ParticleEmitter>(mGameMainController.SceneRootTrans, particleBubblePrefab);
+        mCharacterPhotoEffectBubble?.Node.Name = "Particle Bubble";
         mCharacterPhotoEffectBubble?.Node.Position = BubblesAt;
     }
 

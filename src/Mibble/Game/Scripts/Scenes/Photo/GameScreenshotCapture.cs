@@ -190,6 +190,7 @@ public class GameScreenshotCapture : Component
         try
         {
             File.WriteAllBytes(pPath, pPhoto.EncodePng());
+            Log.Info("GameScreenshotCapture->CaptureScreenshot: save screenshot to " + pPath);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
