@@ -96,6 +96,11 @@ public class GamePhotoSceneManager : GameSceneManagerBase
             return true;
         }
 
+        if (Mode == GamePhotoSceneBgController.BackgroundMode.Non)
+        {
+            return false;
+        }
+
         EnterGameScene(GameSceneId.Main);
         return true;
     }
@@ -189,6 +194,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mUiRootTrans!.Name = "UI Root (2D) - Photo";
         foreach (var button in mUiRootTrans.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true))
         {
+            Log.Info("name = " + button.Node.Name);
             button.onWidgetClicked += OnSpriteButtonClicked;
             button.onWidgetPressed += OnSpriteButtonPressed;
         }
