@@ -41,7 +41,8 @@ public partial class GamePhotoSceneBgController : Component
     private KiruTextureRefData? mAlbumTextureData;
     private bool mIsSwitchingAlbumTexture;
 
-    public BackgroundMode Mode { get; set; }
+    /// <summary>Written by the scene.</summary>
+    public BackgroundMode CurrBackgroundMode { get; set; }
 
     public SoundClip? switchBackgroundAudio { get; set; }
 
@@ -54,7 +55,9 @@ public partial class GamePhotoSceneBgController : Component
 
     public bool ImageBackgroundIsMoving => mImageBackgroundIsMoving;
 
-    /// <summary>The pictures of the strip, from the left.</summary>
+    /// <summary>The node of the picture in the middle.</summary>
+    public Node? CurrImageBackgroundTrans => mCurrImageBackgroundNode?.Value.Quad.Node.IfAlive();
+
     /// <summary>The names of the ring's pictures in order, and the one in the middle.</summary>
     public IEnumerable<string> Names => mImageBackgroundAssetDatas.Select(slot => slot.Name);
 

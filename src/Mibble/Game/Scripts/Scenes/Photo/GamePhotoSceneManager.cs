@@ -67,10 +67,10 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     public GameScreenshotCapture? Capture => mGameScreenshotCapture.IfAlive();
 
     public bool SceneIsIdling =>
-        mBackgroundController.Mode is GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode
+        mBackgroundController.CurrBackgroundMode is GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode
         && !mBackgroundController.CameraIsSwitching;
 
-    public GamePhotoSceneBgController.BackgroundMode Mode => mBackgroundController.Mode;
+    public GamePhotoSceneBgController.BackgroundMode Mode => mBackgroundController.CurrBackgroundMode;
 
     protected override bool IsSceneReadyForInitialization => mBackgroundController.BackgroundImageIsUpdated && base.IsSceneReadyForInitialization;
 
@@ -171,7 +171,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCharacterAnimationPlayer.SetPlayerData(mData.CharacterPhotoPoseAnimPlayerData, true);
         mBackgroundController.InitPreloadedImageBackground();
 
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
     }
 
     protected override void CleanContent()
@@ -336,8 +336,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private IEnumerator<Wait> SwitchToCameraModeRoutine()
     {
         yield return Wait.EndOfFrame;
-        var was = mBackgroundController.Mode;
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
+        var was = mBackgroundController.CurrBackgroundMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
         if (was == GamePhotoSceneBgController.BackgroundMode.ImageMode)
         {
             mBackgroundController.CleanPreloadedImageBackground();
@@ -350,7 +350,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCameraSwitchButton?.Active = mBackgroundController.CanSwitchCamera;
         mBackgroundController.InitCameraBackground();
         yield return mBackgroundController.StartRoutine(mBackgroundController.SwitchCamera(true));
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.CameraMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.CameraMode;
         isSwitchingCame = false;
     }
 
@@ -358,8 +358,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private IEnumerator<Wait> SwitchToImageModeRoutine()
     {
         yield return Wait.EndOfFrame;
-        var was = mBackgroundController.Mode;
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
+        var was = mBackgroundController.CurrBackgroundMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
         if (was == GamePhotoSceneBgController.BackgroundMode.CameraMode)
         {
             mBackgroundController.CleanCameraBackground();
@@ -370,7 +370,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mImageAlbumButton?.Active = true;
         ShowCarouselControls(true);
         mBackgroundController.InitPreloadedImageBackground();
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
         isSwitchingCame = false;
     }
 
@@ -381,7 +381,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
             return;
         }
 
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.Non;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.Non;
         base.PlayEnd();
     }
 
@@ -536,12 +536,12 @@ public class GamePhotoSceneManager : GameSceneManagerBase
             return;
         }
 
-        if (mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
+        if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
         {
             isSwitchingCame = true;
             StartRoutine(SwitchToImageModeRoutine());
         }
-        else if (mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        else if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
         {
             isSwitchingCame = true;
             SwitchToCameraMode();
@@ -553,7 +553,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mGameScreenshotCapture = null;
         mGameMainController.RequestCleanAssets();
         mScreenshotIsProcessing = false;
-        if (bSaveNewPhoto && mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        if (bSaveNewPhoto && mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
         {
             isNewPhoto = true;
             updateNewPhotoTipState();
@@ -577,7 +577,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mGameScreenshotCapture = node.Get<GameScreenshotCapture>();
         if (mGameScreenshotCapture != null)
         {
-            mGameScreenshotCapture.onProcessFinished += OnScreenshotProcessFinished;
+            mGameScreenshotCapture.onScreenshotProcessFinished += OnScreenshotProcessFinished;
             mScreenshotIsProcessing = true;
         }
     }

@@ -36,7 +36,7 @@ public class GameScreenshotCapture : Component
     private bool mFinished;
 
     /// <summary>Raised once at the end: whether the photo went to the gallery.</summary>
-    public event Action<bool>? onProcessFinished;
+    public event Action<bool>? onScreenshotProcessFinished;
 
     public bool PreviewIsShowing => mPreview.IsAlive();
 
@@ -143,7 +143,8 @@ public class GameScreenshotCapture : Component
         main.MainScreenMask.ColliderEnabled = true;
         yield return Wait.EndOfFrame;
 
-        mPhoto = TakePhoto(main.SceneMainCamera);
+        float ratio = GamePluginManager.ShareManager.ScreenshotScaleRatio;
+        mPhoto = CaptureScreen(main.SceneMainCamera, (int)(Screen.Width * ratio), (int)(Screen.Height * ratio));
         bool written = WritePhoto(mPhoto, main.ScreenshotPath);
         if (captureSound != null && KiruGlobalDefs.Settings_MusicIsOn)
         {
@@ -170,10 +171,9 @@ public class GameScreenshotCapture : Component
         ShowPreview(main);
     }
 
-    private static Texture TakePhoto(Camera pCamera)
+    private static Texture CaptureScreen(Camera pCamera, int pWidth, int pHeight)
     {
-        float ratio = GamePluginManager.ShareManager.ScreenshotScaleRatio;
-        var target = new RenderTexture(Math.Max(1, (int)(Screen.Width * ratio)), Math.Max(1, (int)(Screen.Height * ratio)));
+        var target = new RenderTexture(Math.Max(1, pWidth), Math.Max(1, pHeight));
         pCamera.RenderTo(target);
         var photo = target.ReadBack();
         target.Release();
@@ -268,8 +268,8 @@ public class GameScreenshotCapture : Component
         }
 
         mFinished = true;
-        onProcessFinished?.Invoke(isSavePhoto);
-        onProcessFinished = null;
+        onScreenshotProcessFinished?.Invoke(isSavePhoto);
+        onScreenshotProcessFinished = null;
         mPhoto = null;
         Node.Destroy();
     }
