@@ -29,9 +29,7 @@ public sealed class ParkOverlapTests
     public void LeavingWhileAGuideHoldsTheClockGivesTheClockBack()
     {
         using var player = Player.InScene(GameSceneId.Park);
-        var game = player.Toy<ParkGameBase>(Park_Millionaire);
-        player.StartToy(Park_Millionaire);
-        player.WaitUntil(() => game.IsGuideShowing, 30, "the guide");
+        player.StartUntilGuide<ParkGameBase>(Park_Millionaire);
         Assert.Equal(0, Time.Scale);
 
         ((GameSceneManagerBase)GameMainController.SharedController.mCurrSceneManager!).EnterGameScene(GameSceneId.Main);
