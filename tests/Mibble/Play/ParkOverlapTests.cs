@@ -2,21 +2,24 @@ using static GameItemId;
 
 namespace Mibble.Game.Tests;
 
-/// <summary>Toys whose plays overlap, and a game that is left while its guide holds the clock.</summary>
+/// <summary>One toy at a time, and a game that is left while its guide holds the clock.</summary>
 public sealed class ParkOverlapTests
 {
     [Fact]
-    public void AToyThatComesHomeDuringAnotherGameLeavesThatGameTheOneTheBackKeyStops()
+    public void WhileOneToyPlaysTheOthersCannotBePickedUpAndTheBackKeyStopsTheGameFirst()
     {
         using var player = Player.InScene(GameSceneId.Park);
-        var pumpkin = player.Item(Park_Pumpkin);
         var ball = player.Item(Park_Ball);
+        var ballAt = Player.Project(ball.Node);
+        int pickedUp = 0;
+        ball.onDragDorpItemStart += _ => pickedUp++;
         player.StartToy(Park_Pumpkin);
-        player.StartToy(Park_Ball);
-        player.WaitUntil(() => !pumpkin.IsUsing, 20, "the pumpkin to come home");
-        Assert.True(ball.IsUsing);
+        player.Drag(ballAt, ParkMoves.PetPoint, 0.6f);
+        player.Wait(0.5f);
+        Assert.Equal((0, false), (pickedUp, ball.IsUsing));
 
-        // The first press ends the game that runs, and only the next one leaves.
+        player.WaitUntil(() => !player.Item(Park_Pumpkin).IsUsing, 20, "the pumpkin to come home");
+        player.StartToy(Park_Ball);
         player.PressBack();
         player.WaitUntil(() => !ball.IsUsing, 20, "the ball game to stop");
         player.Wait(1.5f);

@@ -12,13 +12,7 @@ public partial class GameStatusSceneManagerBase
 
     protected virtual void OnItemDragDropRelease(GameUIDragDropItem pItem)
     {
-        // Another item may still be in use, a toy that came home late or one whose play goes on: the scene must wait
-        // for that one before it completes, and stop it before it leaves.
-        if (mCurSelectItem == pItem)
-        {
-            mCurSelectItem = mUiRootTrans?.GetAllInChildren<GameUIDragDropItem>().Find(item => item != pItem && item.IsUsing);
-        }
-
+        mCurSelectItem = null;
         AllowShowPrompt = true;
         pItem.DragManager?.OnItemDragRelease();
     }
