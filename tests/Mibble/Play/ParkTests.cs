@@ -177,9 +177,7 @@ public sealed class ParkTests
     public void DuringTheBubblesGuideTheBubbleItShowsWaitsToBeTouched()
     {
         using var player = Player.InScene(GameSceneId.Park);
-        var game = player.Toy<ParkItemBubble>(Park_Bubbles);
-        player.StartToy(Park_Bubbles);
-        player.WaitUntil(() => game.IsGuideShowing, 30, "the guide");
+        var game = player.StartUntilGuide<ParkItemBubble>(Park_Bubbles);
         var shown = game.GetGuidePos();
         player.Wait(4);
         Assert.True(game.IsGuideShowing);

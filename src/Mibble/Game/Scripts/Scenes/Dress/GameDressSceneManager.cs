@@ -97,6 +97,9 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     /// <summary>The tab whose icons the icon panel shows.</summary>
     public KiruUIDressCategoryData? CurrentUICategoryData => mCurrUICategoryData;
 
+    /// <summary>Whether the view is flying to the current tab's part of the pet.</summary>
+    public bool IsContentFocusing => mContentIsFocusing;
+
     protected override bool IsSceneReadyForInitialization =>
         KiruDressController.SharedController is { AllBasicDressPrepareIsReady: true } && base.IsSceneReadyForInitialization;
 

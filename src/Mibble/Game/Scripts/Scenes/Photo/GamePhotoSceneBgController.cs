@@ -41,7 +41,8 @@ public partial class GamePhotoSceneBgController : Component
     private KiruTextureRefData? mAlbumTextureData;
     private bool mIsSwitchingAlbumTexture;
 
-    public BackgroundMode Mode { get; set; }
+    /// <summary>Written by the scene.</summary>
+    public BackgroundMode CurrBackgroundMode { get; set; }
 
     public SoundClip? switchBackgroundAudio { get; set; }
 
@@ -54,7 +55,9 @@ public partial class GamePhotoSceneBgController : Component
 
     public bool ImageBackgroundIsMoving => mImageBackgroundIsMoving;
 
-    /// <summary>The pictures of the strip, from the left.</summary>
+    /// <summary>The node of the picture in the middle.</summary>
+    public Node? CurrImageBackgroundTrans => mCurrImageBackgroundNode?.Value.Quad.Node.IfAlive();
+
     /// <summary>The names of the ring's pictures in order, and the one in the middle.</summary>
     public IEnumerable<string> Names => mImageBackgroundAssetDatas.Select(slot => slot.Name);
 
@@ -84,11 +87,17 @@ public partial class GamePhotoSceneBgController : Component
         var pictures = KiruDressAssetManager.SharedManager.BackgroundBundleDatas;
         string? name = pPriorityNames is { Length: > 0 } ? pPriorityNames[Dice.Range(0, pPriorityNames.Length)] : null;
         int index = name != null && pictures.ContainsKey(name) ? -1 : Dice.Range(0, Math.Max(pictures.Count, 1));
+        bool isByIndex = index >= 0;
         LinkedListNode<Slot>? start = null;
         foreach (var (key, reference) in pictures)
         {
             var node = mImageBackgroundAssetDatas.AddLast(new Slot(key, reference, null));
-            start ??= key == name || index-- == 0 ? node : null;
+            Log.Info("mImageBackgroundAssetDatas.count" + mImageBackgroundAssetDatas.Count);
+            start ??= isByIndex ? (index == 0 ? node : null) : (key == name ? node : null);
+            if (isByIndex)
+            {
+                Log.Info("initBackgroundIndex:" + --index);
+            }
         }
 
         imageBackgroundPreloadedMaxCountPreSide = Math.Max(imageBackgroundPreloadedMaxCountPreSide, 0);
