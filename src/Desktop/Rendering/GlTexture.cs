@@ -60,6 +60,8 @@ internal sealed class GlTexture : IDisposable
 
     private void Create(Texture texture)
     {
+        // A picture wanted before its turn to decode ahead decodes now, still outside the collected heap.
+        StartDecoding(texture);
         handle = gl.NewTexture();
         if (texture.HasMipmaps)
         {
@@ -74,7 +76,6 @@ internal sealed class GlTexture : IDisposable
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, samples);
         }
 
-        StartDecoding(texture);
         if (decoding?.Result is { } levels)
         {
             for (int level = 0; level < levels.Count; level++)

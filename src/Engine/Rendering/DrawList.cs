@@ -113,10 +113,21 @@ public sealed class DrawList
         var kept = 0;
         for (var i = 0; i < items.Count; i++)
         {
-            if (kept > 0 && items[kept - 1].Batch is { } last && items[i].Batch is { } next && DrawAlike(items[kept - 1], items[i]))
+            if (kept > 0 && items[kept - 1].Batch is { } last && items[i].Batch is { } next
+                && (DrawAlike(items[kept - 1], items[i]) || CanMove(items[kept - 1], items[i])))
             {
                 var into = joinedInUse > 0 && joined[joinedInUse - 1] == last ? last : Join(last);
-                next.Vertices.CopyTo(into.Append(next.QuadCount));
+                var added = into.Append(next.QuadCount);
+                next.Vertices.CopyTo(added);
+                if (next.Transform != into.Transform && Matrix4x4.Invert(into.Transform, out var back))
+                {
+                    var move = next.Transform * back;
+                    foreach (ref var vertex in added)
+                    {
+                        vertex.Position = Vector3.Transform(vertex.Position, move);
+                    }
+                }
+
                 items[kept - 1] = items[kept - 1] with { Batch = into };
                 continue;
             }
@@ -158,6 +169,13 @@ public sealed class DrawList
             start = end;
         }
     }
+
+    // Quads that follow one another and differ only in where they stand can be moved into the space of the first, unless the
+    // shader sees their own space: a light that follows their facing, or a clip in their own x and y.
+    private static bool CanMove(in DrawItem a, in DrawItem b) =>
+        a.Batch!.Clip is null && b.Batch!.Clip is null && !a.Material.Shader.IsLit && a.Batch.Transform.GetDeterminant() != 0
+        && (a.Queue, a.Order, a.Material, a.Batch.Texture, a.Batch.Material, a.Batch.Blend, a.Batch.IgnoresDepth)
+            == (b.Queue, b.Order, b.Material, b.Batch.Texture, b.Batch.Material, b.Batch.Blend, b.Batch.IgnoresDepth);
 
     private static bool DrawAlike(in DrawItem a, in DrawItem b) =>
         (a.Queue, a.Order, a.Material, a.Batch!.Texture, a.Batch.Material, a.Batch.Blend, a.Batch.Clip, a.Batch.IgnoresDepth, a.Batch.Transform)

@@ -16,16 +16,17 @@ public sealed class QuadRenderer : Renderer
     /// <summary>Whether it turns to face each camera.</summary>
     public bool FacesCamera;
 
+    // Shared by all plain pictures of a blend, so that those that follow one another take one call.
+    private static readonly Material?[] Plain = new Material?[Enum.GetValues<BlendMode>().Length];
+
     private readonly QuadBatch batch = new();
-    private Material? plain;
 
     public override Bounds Bounds =>
         Bounds.Around(Vector3.Zero, FacesCamera ? new Vector3(Size.Length()) : Size.WithZ(0)).Transformed(Node.LocalToWorld);
 
     protected override void Draw(DrawList list)
     {
-        var material = Material ?? (plain ??= new Material(Shader.UnlitTransparent));
-        plain?.Blend = Blend;
+        var material = Material ?? (Plain[(int)Blend] ??= new Material(Shader.UnlitTransparent) { Blend = Blend });
         var isBent = material.GetVector(Material.BendProperty) != Vector4.Zero;
         if (Color.A <= 0 || !(isBent || list.Sees(Bounds)))
         {

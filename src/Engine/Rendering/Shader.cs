@@ -27,6 +27,9 @@ public sealed class Shader
 
     public bool IsDoubleSided { get; init; }
 
+    /// <summary>Whether its colours follow the way a surface faces, which a quad takes from its own transform.</summary>
+    public bool IsLit { get; init; }
+
     /// <summary>The shader of that name, or null.</summary>
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);
 

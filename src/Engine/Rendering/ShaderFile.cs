@@ -4,7 +4,8 @@ using System.Text;
 namespace Mibble.Engine;
 
 /// <summary>
-/// Reads the embedded shader files. Lines "// @name N", "// @blend Alpha" and "// @doubleSided" describe the shader, and each
+/// Reads the embedded shader files. Lines "// @name N", "// @blend Alpha", "// @doubleSided" and "// @lit" (also in an included
+/// file) describe the shader, and each
 /// uniform whose name starts with "_" or a capital is a property, with its initialiser as the default.
 /// </summary>
 internal sealed class ShaderFile
@@ -16,6 +17,7 @@ internal sealed class ShaderFile
     private string name = "";
     private BlendMode blend;
     private bool isDoubleSided;
+    private bool isLit;
 
     public static IEnumerable<Shader> ReadAll()
     {
@@ -32,6 +34,7 @@ internal sealed class ShaderFile
                     Properties = file.properties,
                     Blend = file.blend,
                     IsDoubleSided = file.isDoubleSided,
+                    IsLit = file.isLit,
                 };
             }
         }
@@ -79,6 +82,9 @@ internal sealed class ShaderFile
                 break;
             case ["//", "@doubleSided"]:
                 isDoubleSided = true;
+                break;
+            case ["//", "@lit"]:
+                isLit = true;
                 break;
             case ["uniform", _, var uniform, ..] when char.IsLower(uniform[0]):
                 break;

@@ -56,6 +56,22 @@ public sealed class DeviceTests : PictureTest
     }
 
     [Fact]
+    public void APictureDrawnBeforeItsTurnToDecodeKeepsNoCopyInTheCollectedHeap()
+    {
+        const int Side = 512;
+        var drawn = new Texture(Side, Side);
+        drawn.SetPixels([.. Enumerable.Repeat(new Color32(200, 0, 0), Side * Side)]);
+        byte[] file = drawn.EncodePng();
+        var pictures = Enumerable.Range(0, 8).Select(_ => Texture.FromEncoded(file)!).ToArray();
+        var quad = new QuadRenderer { Size = new(2), Texture = pictures[^1] };
+        new Node("Picture").Add(quad);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(200, ColorAt(50, 50).R * 255, tolerance: 2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Side * Side);
+    }
+
+    [Fact]
     public void ChangedAndReleasedResourcesShowInTheNextFrame()
     {
         var texture = new Texture(1, 8);

@@ -3,6 +3,7 @@ namespace Mibble.Engine.Tests;
 public sealed class DrawListTests : WorldTest, IGraphicsDevice
 {
     private readonly List<string> drawn = [];
+    private readonly List<Vector3> corners = [];
 
     public DrawListTests()
     {
@@ -133,6 +134,24 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
         Assert.Equal(new FrameStats(Triangles: 12, DrawCalls: 3), Graphics.DrawFrame());
     }
 
+    [Fact]
+    public void PlainPicturesTakeOneCallWhereverTheyStandButLitOnesKeepTheirOwnSpace()
+    {
+        var shadow = new Texture(2, 2);
+        QuadRenderer Picture(float x, float scale, Material? material = null) =>
+            new Node("Picture") { Position = new(x, 0, 5), LocalScale = new(scale) }.Add(new QuadRenderer { Texture = shadow, Material = material });
+
+        Picture(-2, 1);
+        Picture(1, 2);
+        Assert.Equal(new FrameStats(Triangles: 4, DrawCalls: 1), Graphics.DrawFrame());
+        Assert.Equal([-2.5f, -2.5f, -1.5f, -1.5f, 0, 0, 2, 2], corners.Select(corner => MathF.Round(corner.X, 3)));
+
+        var lit = new Material(Shader.Toon);
+        Picture(-2, 1, lit);
+        Picture(1, 2, lit);
+        Assert.Equal(new FrameStats(Triangles: 8, DrawCalls: 3), Graphics.DrawFrame());
+    }
+
     private sealed class Source(QuadBatch batch) : IDrawSource
     {
         public void Draw(DrawList list) => list.Add(batch, new Vector3(0, 0, 5));
@@ -148,7 +167,15 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
         Assert.All<byte[]>([png, png[..20], [], cutJpeg], file => Assert.Null(Texture.FromEncoded(file)));
     }
 
-    void IGraphicsDevice.Draw(DrawList list) => drawn.AddRange(list.Items.ToArray().Select(item => item.Material.Name));
+    void IGraphicsDevice.Draw(DrawList list)
+    {
+        drawn.AddRange(list.Items.ToArray().Select(item => item.Material.Name));
+        corners.Clear();
+        foreach (var item in list.Items)
+        {
+            corners.AddRange(item.Batch?.Vertices.ToArray().Select(corner => Vector3.Transform(corner.Position, item.Transform)) ?? []);
+        }
+    }
 
     void IGraphicsDevice.Expect(Texture texture)
     {

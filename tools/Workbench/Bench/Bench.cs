@@ -22,6 +22,7 @@ public sealed unsafe class Bench
     private readonly List<double> stepMs = [];
     private readonly List<long> stepBytes = [];
     private readonly List<double> frameMs = [];
+    private readonly List<double> frameCpuMs = [];
     private GlWindow window = null!;
     private GameWindow game = null!;
     private Player player = null!;
@@ -169,6 +170,7 @@ public sealed unsafe class Bench
     {
         SDL_PumpEvents();
         long startedAt = Stopwatch.GetTimestamp();
+        var processorAt = Environment.CpuUsage.TotalTime;
         var stats = game.ShowFrame();
         window.Device.Finish();
         double frame = owedMs + Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
@@ -176,6 +178,7 @@ public sealed unsafe class Bench
         if (Player.Scene == scene)
         {
             (triangles, drawCalls) = (Math.Max(triangles, stats.Triangles), Math.Max(drawCalls, stats.DrawCalls));
+            frameCpuMs.Add((Environment.CpuUsage.TotalTime - processorAt).TotalMilliseconds);
         }
 
         return frame;
@@ -183,7 +186,7 @@ public sealed unsafe class Bench
 
     private string Line() => string.Create(
         CultureInfo.InvariantCulture,
-        $$"""{"scene":"{{scene}}","stepMs":{{Median(stepMs, ms => ms):0.000}},"frameMs":{{Median(frameMs, ms => ms):0.0}},"frameP99Ms":{{Percentile(frameMs, 0.99):0.0}},"emptyFrameMs":{{emptyFrameMs:0.00}},"bytesPerStep":{{Median(stepBytes, bytes => bytes):0}},"triangles":{{triangles}},"drawCalls":{{drawCalls}},"loadMs":{{loadMs ?? double.NaN:0.0}},"frames":{{frameMs.Count}},"steps":{{stepMs.Count}},"pixels":"{{Pixels()}}"}""");
+        $$"""{"scene":"{{scene}}","stepMs":{{Median(stepMs, ms => ms):0.000}},"frameMs":{{Median(frameMs, ms => ms):0.0}},"frameP99Ms":{{Percentile(frameMs, 0.99):0.0}},"emptyFrameMs":{{emptyFrameMs:0.00}},"frameCpuMs":{{Median(frameCpuMs, ms => ms):0.0}},"bytesPerStep":{{Median(stepBytes, bytes => bytes):0}},"triangles":{{triangles}},"drawCalls":{{drawCalls}},"loadMs":{{loadMs ?? double.NaN:0.0}},"frames":{{frameMs.Count}},"steps":{{stepMs.Count}},"pixels":"{{Pixels()}}"}""");
 
     private string Pixels()
     {

@@ -9,7 +9,8 @@ internal sealed class BenchCommand : ICommand
           Plays scenes (all when none is named) in the real window, by their tours or as a child who stays, and prints a line
           of JSON for each: the median step without drawing (stepMs) and its allocated bytes (bytesPerStep), the median and
           the 99th percentile of whole uncapped frames (frameMs, frameP99Ms), a frame that only clears and swaps (emptyFrameMs),
-          the most triangles and draw calls of a frame, and the longest frame of the switch into the scene (loadMs).
+          the median processor time of all threads for drawing a frame (frameCpuMs), its cost whatever the cores it got, the
+          most triangles and draw calls of a frame, and the longest frame of the switch into the scene (loadMs).
           It needs a display. A scene that does not exist yet says so.
         """;
 
