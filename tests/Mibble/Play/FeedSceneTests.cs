@@ -61,9 +61,10 @@ public sealed class FeedSceneTests
 
     /// <summary>A child once left the kitchen while a gift's portions flew to their food, and the spent gift brought nothing.</summary>
     [Theory]
-    [InlineData(GameButtonId.Common_Map, GameSceneId.Main)]
-    [InlineData(GameButtonId.Common_Scene_Bedroom, GameSceneId.Bedroom)]
-    public void PortionsInFlightWhenTheKitchenIsLeftStillReachTheirFood(GameButtonId way, GameSceneId to)
+    [InlineData(GameButtonId.Common_Map, GameSceneId.Main, true)]
+    [InlineData(GameButtonId.Common_Scene_Bedroom, GameSceneId.Bedroom, true)]
+    [InlineData(GameButtonId.Common_Map, GameSceneId.Main, false)]
+    public void AGiftOnScreenOrInFlightWhenTheKitchenIsLeftStillReachesItsFood(GameButtonId way, GameSceneId to, bool tapped)
     {
         using var player = Player.InScene(GameSceneId.Feed, new() { Before = () => Prefs.SetInt(GameData.HashedKey(nameof(Scene_Gift)), 1) });
         player.Tap(GameButtonId.Feed_Gift);
@@ -71,8 +72,12 @@ public sealed class FeedSceneTests
         player.Wait(1.2f);
         var food = gift.mGameItemId;
         GameData.SharedData.SaveCategoryCount(food, 2);
-        player.Tap(gift.mFoodSprite!.Node);
-        player.Wait(0.2f);
+        if (tapped)
+        {
+            player.Tap(gift.mFoodSprite!.Node);
+            player.Wait(0.2f);
+        }
+
         player.Tap(way);
         player.WaitForScene(to);
         Assert.Equal(2 + gift.mAddCount, GameData.SharedData.GetConsumeRemainingCount(food));
