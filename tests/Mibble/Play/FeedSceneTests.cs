@@ -59,6 +59,30 @@ public sealed class FeedSceneTests
         player.WaitForScene(GameSceneId.Main);
     }
 
+    /// <summary>A child once left the kitchen while a gift's portions flew to their food, and the spent gift brought nothing.</summary>
+    [Theory]
+    [InlineData(GameButtonId.Common_Map, GameSceneId.Main, true)]
+    [InlineData(GameButtonId.Common_Scene_Bedroom, GameSceneId.Bedroom, true)]
+    [InlineData(GameButtonId.Common_Map, GameSceneId.Main, false)]
+    public void AGiftOnScreenOrInFlightWhenTheKitchenIsLeftStillReachesItsFood(GameButtonId way, GameSceneId to, bool tapped)
+    {
+        using var player = Player.InScene(GameSceneId.Feed, new() { Before = () => Prefs.SetInt(GameData.HashedKey(nameof(Scene_Gift)), 1) });
+        player.Tap(GameButtonId.Feed_Gift);
+        var gift = player.Find<GameGiftEffect>();
+        player.Wait(1.2f);
+        var food = gift.mGameItemId;
+        GameData.SharedData.SaveCategoryCount(food, 2);
+        if (tapped)
+        {
+            player.Tap(gift.mFoodSprite!.Node);
+            player.Wait(0.2f);
+        }
+
+        player.Tap(way);
+        player.WaitForScene(to);
+        Assert.Equal(2 + gift.mAddCount, GameData.SharedData.GetConsumeRemainingCount(food));
+    }
+
     [Fact]
     public void AGiftLeftAloneShowsItsHintThenFliesIntoItsFoodAfterFiveAndAHalfSeconds()
     {

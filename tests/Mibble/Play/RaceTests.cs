@@ -205,6 +205,31 @@ public sealed class RaceTests
         Assert.Equal(before + 3, GameData.SharedData.GiftCount);
     }
 
+    /// <summary>A child once tapped the map while the pet cheered past the line, and went home without the gifts it had won.</summary>
+    [Fact]
+    public void AfterTheLineTheMapWaitsForTheResultAndThenPaysItsGifts()
+    {
+        using var player = StartLaterRace();
+        int before = GameData.SharedData.GiftCount;
+        RunOverRadishes(player, 90);
+        player.Tap(GameButtonId.Common_Map);
+        player.Wait(1);
+        Assert.Equal(GameSceneId.Race, Player.Scene);
+
+        player.WaitUntil(() => Player.TryFind(GameButtonId.Race_Finish_OK) is { ActiveInHierarchy: true }, 30);
+        if (Player.TryFind(GameButtonId.Common_Map) is { } map)
+        {
+            player.Tap(map);
+        }
+        else
+        {
+            player.Tap(GameButtonId.Race_Finish_OK);
+        }
+
+        player.WaitForScene(GameSceneId.Main);
+        Assert.Equal(before + 3, GameData.SharedData.GiftCount);
+    }
+
     [Fact]
     public void AfterTheLineTheBackKeyNeitherPausesNorInterruptsTheCountUp()
     {

@@ -59,6 +59,24 @@ public sealed class SingroomTests
         Assert.True(KiruGlobalDefs.Settings_MusicIsOn);
     }
 
+    /// <summary>The room once went back to listening as the last tapped star landed, and answered a song under the fireworks.</summary>
+    [Fact]
+    public void AfterTheLastStarTheRoomNoLongerListens()
+    {
+        using var player = Start();
+        var bar = player.Bar();
+        bar.StatusValue = 80;
+        player.SingAndHearTheAnswer(8);
+        Assert.True(bar.StarCompleted);
+        int replays = player.Heard.Count(sound => sound == "replay");
+
+        player.Sing(3);
+        player.Wait(2);
+        Assert.False(player.Ears().IsCanRecord || player.Ears().IsSpeaking);
+        Assert.Equal(replays, player.Heard.Count(sound => sound == "replay"));
+        player.WaitForScene(GameSceneId.Main);
+    }
+
     [Theory]
     [InlineData(2.5f, 3, 10)]
     [InlineData(29.5f, 30, 100)]

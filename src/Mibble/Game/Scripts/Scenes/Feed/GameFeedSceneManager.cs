@@ -138,6 +138,8 @@ public partial class GameFeedSceneManager : GameStatusSceneManagerBase
             RemoveFood();
         }
 
+        // The gift on screen is spent already: leaving collects it, as the back key does.
+        CollectGift();
         mPlayStatus = 0;
         base.PlayEnd();
     }

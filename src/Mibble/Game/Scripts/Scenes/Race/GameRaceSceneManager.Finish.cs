@@ -199,7 +199,15 @@ public partial class GameRaceSceneManager
     {
         switch (pButton.ButtonId)
         {
+            // Past the line the gifts are won but not yet counted: the map waits for the result, and then pays them.
+            case GameButtonId.Common_Map when mPlayStatus == PlayStatus.Race_Finish && FinishPopup is { Node.Active: false }:
+                break;
             case GameButtonId.Common_Map:
+                if (mPlayStatus == PlayStatus.Race_Finish)
+                {
+                    PayGifts();
+                }
+
                 EnterGameScene(GameSceneId.Main);
                 break;
             case GameButtonId.Race_Pause when mPlayStatus != PlayStatus.Race_Finish:

@@ -164,6 +164,8 @@ public class GameSingroomSceneManager : GameStatusSceneManagerBase
 
     protected override void OnStarCompleted()
     {
+        // The last star may land before the stars' routine sees the bar full, and that routine would listen again.
+        mMicrophoneController.IfAlive()?.IsCanRecord = false;
         mMainController.MusicIsOn = mBaseMusicIsOn;
         base.OnStarCompleted();
     }

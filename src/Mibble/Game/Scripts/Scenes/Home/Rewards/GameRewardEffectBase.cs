@@ -27,6 +27,7 @@ public abstract class GameRewardEffectBase : Component
     protected Node? mDisappearTransform;
 
     private bool mIsGiftEffectHide;
+    private bool mIsRewardAdded;
 
     public delegate void OnGiftFinished();
 
@@ -64,7 +65,7 @@ public abstract class GameRewardEffectBase : Component
             OnArrived();
         }
 
-        GameData.SharedData.AddConsumeRemainingCount(mGameItemId, mAddCount);
+        AddReward();
         mOnGiftFinished?.Invoke();
         Node.Destroy();
     }
@@ -79,6 +80,15 @@ public abstract class GameRewardEffectBase : Component
     {
         yield return Wait.Until(() => mIsGiftEffectHide);
         Node.Destroy();
+    }
+
+    /// <summary>A popup that goes with its scene in the middle of its flight still adds what it carries.</summary>
+    protected override void OnDestroy()
+    {
+        if (mIsGiftEffectHide)
+        {
+            AddReward();
+        }
     }
 
     protected override void OnFirstFrame()
@@ -104,6 +114,15 @@ public abstract class GameRewardEffectBase : Component
         }
 
         StartRoutine(StartGiftDisappear());
+    }
+
+    private void AddReward()
+    {
+        if (!mIsRewardAdded)
+        {
+            mIsRewardAdded = true;
+            GameData.SharedData.AddConsumeRemainingCount(mGameItemId, mAddCount);
+        }
     }
 
     /// <summary>The flight to the target is over, and the reward is about to be added.</summary>
