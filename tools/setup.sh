@@ -20,7 +20,7 @@ need_runtime() {
 
 # A virtual screen with a pointer to drive, fonts for all six languages, and a tracer that can stop the game mid-call.
 need_test_tools() {
-  need_packages xvfb xauth xdotool x11-apps x11-utils openbox fonts-dejavu-core fonts-noto-cjk strace
+  need_packages xvfb xauth xdotool x11-apps x11-utils x11-xserver-utils openbox fonts-dejavu-core fonts-noto-cjk strace
 }
 
 # Builds a project unless no source has changed since, and shows the output only when the build fails.

@@ -26,10 +26,9 @@ public sealed class FirstRunTests : IDisposable
     {
         game.Start();
         WaitForScene("Main", 1);
-        Thread.Sleep(2500);
-        game.Click(Start);
+        PressStart(1);
         game.WaitUntil(() => Poke(GuideRing, "Select", 1), "the guide leads to the pets");
-        Thread.Sleep(1500);
+        WaitForPets();
 
         game.Click(NextPet);
         Thread.Sleep(900);
@@ -86,10 +85,9 @@ public sealed class FirstRunTests : IDisposable
 
         game.Start();
         WaitForScene("Main", 5);
-        Thread.Sleep(2500);
-        game.Click(Start);
+        PressStart(2);
         game.WaitUntil(() => Poke(PetIcon, "Select", 3), "the pet's icon leads to the pets");
-        Thread.Sleep(1500);
+        WaitForPets();
         game.Click(NextPet);
         Thread.Sleep(900);
         game.Click(NextPet);
@@ -104,6 +102,33 @@ public sealed class FirstRunTests : IDisposable
 
     private void WaitForScene(string scene, int times) =>
         game.WaitUntil(() => Count(game.Log, scene) >= times, $"the scene {scene} opens for the {times}. time");
+
+    /// <summary>
+    /// Presses the cover's start until the game has taken it so many times, as a child presses again: on a busy
+    /// computer the button may not yet take a press when the cover shows.
+    /// </summary>
+    private void PressStart(int times) =>
+        game.WaitUntil(
+            () =>
+            {
+                if (PlayPresses() < times)
+                {
+                    game.Click(Start);
+                    Thread.Sleep(700);
+                }
+
+                return PlayPresses() >= times;
+            },
+            $"the cover takes the start for the {times}. time");
+
+    /// <summary>Waits until the pets of the latest selection stand on their stands and the arrows take clicks.</summary>
+    private void WaitForPets()
+    {
+        game.WaitUntil(() => game.Log is var log && log[log.LastIndexOf("create new scene :Select")..].Contains("ani name = "), "the pets stand ready");
+        Thread.Sleep(1500);
+    }
+
+    private int PlayPresses() => Regex.Matches(game.Log, Regex.Escape("Cover_Page {\"Clicks\":\"Play\"}")).Count;
 
     /// <summary>Clicks a spot until a scene has opened so many times; the spot may not take clicks at once.</summary>
     private bool Poke(Vector2 spot, string scene, int times)

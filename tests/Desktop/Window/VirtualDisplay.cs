@@ -58,6 +58,13 @@ public sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Puts a key symbol, such as Cyrillic_zhe or U4E2D, on a key code, as a keyboard of that script has it.</summary>
+    public void MapKey(int code, string symbol)
+    {
+        using var tool = Start("xmodmap", "-e", $"keycode {code} = {symbol}");
+        tool.WaitForExit();
+    }
+
     /// <summary>The pixels of an area, which is counted from the display's top left.</summary>
     public Texture Capture(Rect area)
     {

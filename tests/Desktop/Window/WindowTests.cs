@@ -80,6 +80,21 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("shortcut", game.Log);
     }
 
+    // A pet may be named in any of the game's languages: each letter comes from a key of a keyboard for its script.
+    [WindowFact]
+    public void LettersOfEveryScriptArriveAsTheyAreTyped()
+    {
+        StartProbe();
+        game.Press("Return");
+        (string Symbol, string Letter)[] letters =
+            [("Cyrillic_zhe", "ж"), ("eacute", "é"), ("kana_A", "ア"), ("U4E2D", "中"), ("UAC00", "가")];
+        foreach (var (code, (symbol, letter)) in letters.Index().Select(entry => (200 + entry.Index, entry.Item)))
+        {
+            game.Display.MapKey(code, symbol);
+            game.WaitUntil(() => { game.Press($"{code}"); return game.Log.Contains($"typed {letter}"); }, $"{letter} is typed");
+        }
+    }
+
     [WindowFact]
     public void MinimisingPausesTheGameUntilItIsBack()
     {
