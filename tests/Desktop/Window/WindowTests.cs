@@ -62,7 +62,9 @@ public sealed class WindowTests : IDisposable
 
         game.Click(new(-100, 500));
         game.Repeat(() => game.Drag(new(100, 900), new(900, 200)), () => game.Log.Contains("Up at 770,200;"), "the drag arrives");
-        Assert.All(Regex.Matches(game.Log, "Down at .*;"), down => Assert.Equal("Down at 100,900;", down.Value));
+        var downs = Regex.Matches(game.Log, "Down at .*;");
+        Assert.NotEmpty(downs);
+        Assert.All(downs, down => Assert.Equal("Down at 100,900;", down.Value));
     }
 
     [WindowFact]
