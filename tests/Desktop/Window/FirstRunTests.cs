@@ -3,6 +3,10 @@ using System.Text.RegularExpressions;
 namespace Mibble.Desktop.Tests;
 
 /// <summary>A new player's first run in the real window, by mouse and keyboard alone, and the start after it.</summary>
+/// <remarks>
+/// On a loaded machine the game can take seconds to get to a step, so every step waits for what the game shows of its
+/// effect, in its log, its preferences or its picture, and repeats the input until that is seen.
+/// </remarks>
 public sealed class FirstRunTests : IDisposable
 {
     // Where the buttons stand on the game's screen, from the bottom left.
@@ -17,6 +21,11 @@ public sealed class FirstRunTests : IDisposable
     private static readonly Vector2 DressDone = new(696, 954);
     private static readonly Vector2 InvitationLater = new(244, 246);
 
+    private const string Played = "Cover_Page {\"Clicks\":\"Play\"}";
+    private const string ChosePip = "\"Mibble\":\"Pip\"";
+    private const string PutOff = "\"PopUp_Clicks\":\"Later\"";
+    private const string GesturesOn = "SetMapGestureActive:True";
+
     private readonly RealGame game = new();
 
     public void Dispose() => game.Dispose();
@@ -26,121 +35,129 @@ public sealed class FirstRunTests : IDisposable
     {
         game.Start();
         WaitForScene("Main", 1);
-        PressStart(1);
-        game.WaitUntil(() => Poke(GuideRing, "Select", 1), "the guide leads to the pets");
-        WaitForPets();
-
-        game.Click(NextPet);
-        Thread.Sleep(900);
-        game.Click(NextPet);
-        Thread.Sleep(900);
-        game.Drag(new(384, 500), new(250, 500));
-        game.WaitForLog("pDragGesture.DeltaMove.x is: ");
-
-        game.Click(Rename);
-        Thread.Sleep(1500);
-        for (int letter = 0; letter < 14; letter++)
-        {
-            game.Press("BackSpace");
-        }
-
-        game.Type("Pip");
-        Thread.Sleep(300);
-        game.Click(KeepName);
-        Thread.Sleep(1200);
-        game.Click(Choose);
-        game.WaitForLog("\"Mibble\":\"Pip\"");
-        WaitForScene("Main", 2);
+        game.Repeat(() => game.Click(Start), () => Times(Played) == 1, "the start button is taken");
+        Poke(GuideRing, "Select", 1, "the guide leads to the pets");
+        ShowLastPet(1);
+        game.Repeat(() => game.Drag(new(384, 500), new(250, 500)), () => Times("pDragGesture.DeltaMove.x is: ") > 0, "a drag turns the pet");
+        NamePip();
+        game.Repeat(() => game.Click(Choose), () => Times(ChosePip) == 1, "the pet is chosen");
+        WaitForSwitch("Main", 1);
 
         // A fling takes the town to its bottom; the dress-up room's sign flies the camera in, and its way out back.
-        game.WaitUntil(
+        // The day's invitation to the park comes a while after the town opens, or after the flight out of a room.
+        game.Repeat(
             () =>
             {
-                game.Drag(new(384, 100), new(384, 1000));
-                Thread.Sleep(2500);
-                return Poke(DressSign, "Dress", 1);
+                if (InvitationIsUp())
+                {
+                    game.Click(InvitationLater);
+                }
+                else if (TownIsOpen())
+                {
+                    game.Drag(new(384, 100), new(384, 1000));
+                    if (game.BecomesStill())
+                    {
+                        game.Click(DressSign);
+                    }
+                }
             },
+            () => Count(game.Log, "Dress") == 1,
             "a fling and the dress-up room's sign lead into it");
-        Thread.Sleep(3000);
-        game.WaitUntil(() => Poke(DressDone, "Main", 3), "the dress-up room leads back to the town");
-
-        // Back from a scene, the day's invitation to the park comes after the flight out; it is put off.
-        Thread.Sleep(4000);
-        game.Click(InvitationLater);
-        game.WaitUntil(() => game.Preferences.Contains("HadShowIncitationKey"), "the invitation is answered");
+        WaitForSwitch("Dress", 1);
+        Poke(DressDone, "Main", 3, "the dress-up room leads back to the town");
+        WaitForSwitch("Main", 2);
+        game.Repeat(() => game.Click(InvitationLater), () => Times(PutOff) == 1, "the invitation is put off");
 
         // The town scrolls down and back, and the pet's icon leads out of it and back.
-        Thread.Sleep(1500);
-        game.Drag(new(384, 150), new(384, 900), moves: 20);
-        Thread.Sleep(1500);
-        game.Drag(new(384, 900), new(384, 150), moves: 20);
-        Thread.Sleep(1500);
-        game.WaitUntil(() => Poke(PetIcon, "Select", 2), "the pet's icon leads to the pets");
-        Thread.Sleep(1500);
-        game.Press("Escape");
-        WaitForScene("Main", 4);
+        foreach (var (from, to) in new (Vector2, Vector2)[] { (new(384, 150), new(384, 900)), (new(384, 900), new(384, 150)) })
+        {
+            WaitForOpenTown();
+            var before = game.Look();
+            game.Repeat(() => game.Drag(from, to, moves: 20), () => !RealGame.Alike(game.Look(), before), "the town scrolls");
+            game.WaitUntil(() => game.BecomesStill(), "the town comes to rest");
+        }
+
+        Poke(PetIcon, "Select", 2, "the pet's icon leads to the pets");
+        WaitForSwitch("Select", 2);
+        game.Repeat(() => game.Press("Escape"), () => Count(game.Log, "Main") == 4, "the back key leads to the town");
+        WaitForSwitch("Main", 3);
         game.Close();
         Assert.Contains("\"Pip\"", game.Preferences);
         AssertNoErrors();
 
         game.Start();
         WaitForScene("Main", 5);
-        PressStart(2);
-        game.WaitUntil(() => Poke(PetIcon, "Select", 3), "the pet's icon leads to the pets");
-        WaitForPets();
-        game.Click(NextPet);
-        Thread.Sleep(900);
-        game.Click(NextPet);
-        Thread.Sleep(900);
-        game.Click(Choose);
-        game.WaitUntil(() => Regex.Matches(game.Log, "\"Mibble\":\"Pip\"").Count == 2, "the name is kept");
+        game.Repeat(() => game.Click(Start), () => Times(Played) == 2, "the start button is taken again");
+        Poke(PetIcon, "Select", 3, "the pet's icon leads to the pets");
+        ShowLastPet(3);
+        game.Repeat(() => game.Click(Choose), () => Times(ChosePip) == 2, "the name is kept");
         game.Close();
         AssertNoErrors();
     }
 
     private static int Count(string log, string scene) => Regex.Matches(log, $"create new scene :{scene}\\b").Count;
 
+    private int Times(string text) => Regex.Matches(game.Log, Regex.Escape(text)).Count;
+
     private void WaitForScene(string scene, int times) =>
         game.WaitUntil(() => Count(game.Log, scene) >= times, $"the scene {scene} opens for the {times}. time");
 
-    /// <summary>
-    /// Presses the cover's start until the game has taken it so many times, as a child presses again: on a busy
-    /// computer the button may not yet take a press when the cover shows.
-    /// </summary>
-    private void PressStart(int times) =>
-        game.WaitUntil(
-            () =>
-            {
-                if (PlayPresses() < times)
-                {
-                    game.Click(Start);
-                    Thread.Sleep(700);
-                }
+    /// <summary>Waits until a scene has been switched to so many times, and so takes input. The town that the game opens with comes without a switch.</summary>
+    private void WaitForSwitch(string scene, int times) =>
+        game.WaitUntil(() => Regex.Matches(game.Log, $"scene switch ended :{scene}\\b").Count >= times, $"the switch to {scene} ends for the {times}. time");
 
-                return PlayPresses() >= times;
-            },
-            $"the cover takes the start for the {times}. time");
+    private void WaitForOpenTown() => game.WaitUntil(TownIsOpen, "the town takes gestures");
 
-    /// <summary>Waits until the pets of the latest selection stand on their stands and the arrows take clicks.</summary>
-    private void WaitForPets()
+    /// <summary>Whether the town has taken its gestures back from the flights and popups of its opening.</summary>
+    private bool TownIsOpen() => game.Log is var log && log.LastIndexOf(GesturesOn) > log.LastIndexOf("SetMapGestureActive:False");
+
+    /// <summary>The town took its gestures away again with no way into a room, so for the invitation.</summary>
+    private bool InvitationIsUp()
     {
-        game.WaitUntil(() => game.Log is var log && log[log.LastIndexOf("create new scene :Select")..].Contains("ani name = "), "the pets stand ready");
-        Thread.Sleep(1500);
+        string log = game.Log;
+        string since = log.LastIndexOf(GesturesOn) is var opened and >= 0 ? log[opened..] : "";
+        return Times(PutOff) == 0 && since.Contains("SetMapGestureActive:False")
+            && !since.Contains("Map_Scene_Clicks") && !since.Contains("create new scene");
     }
 
-    private int PlayPresses() => Regex.Matches(game.Log, Regex.Escape("Cover_Page {\"Clicks\":\"Play\"}")).Count;
-
     /// <summary>Clicks a spot until a scene has opened so many times; the spot may not take clicks at once.</summary>
-    private bool Poke(Vector2 spot, string scene, int times)
-    {
-        if (Count(game.Log, scene) >= times)
-        {
-            return true;
-        }
+    private void Poke(Vector2 spot, string scene, int times, string what) =>
+        game.Repeat(() => game.Click(spot), () => Count(game.Log, scene) >= times, what);
 
-        game.Click(spot);
-        Thread.Sleep(700);
-        return Count(game.Log, scene) >= times;
+    /// <summary>
+    /// Goes along the pets to the last, where the way on is gone: however many clicks the game misses while it moves
+    /// from pet to pet, this ends at the same pet.
+    /// </summary>
+    private void ShowLastPet(int visit)
+    {
+        WaitForSwitch("Select", visit);
+        game.WaitUntil(() => game.BecomesStill(NextPet), "the way to the next pet holds still");
+        var wayOn = game.Look(NextPet);
+        game.Repeat(() => game.Click(NextPet), () => !RealGame.Alike(game.Look(NextPet), wayOn) && game.BecomesStill(NextPet), "the last pet is in view", 1);
+    }
+
+    /// <summary>Renames the pet in view; every try opens the popup unless it is open, and writes the whole name.</summary>
+    private void NamePip()
+    {
+        var closed = game.Look(KeepName);
+        game.Repeat(
+            () =>
+            {
+                game.Click(Rename);
+                if (RealGame.Within(3, () => !RealGame.Alike(game.Look(KeepName), closed)) && game.BecomesStill(KeepName))
+                {
+                    for (int letter = 0; letter < 14; letter++)
+                    {
+                        game.Press("BackSpace");
+                    }
+
+                    game.Type("Pip");
+                    game.Click(KeepName);
+                }
+            },
+            () => game.Preferences.Contains("\"Pip\""),
+            "the pet is named Pip",
+            secondsATry: 4);
     }
 
     private void AssertNoErrors()

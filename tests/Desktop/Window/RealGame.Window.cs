@@ -46,6 +46,41 @@ public sealed partial class RealGame
     /// <summary>The whole window as the display shows it, bars included.</summary>
     public Texture Capture() => Display.Capture(WindowArea);
 
+    /// <summary>The colours of a grid of points about a point, or over the whole screen when no point is given.</summary>
+    public Color32[] Look(Vector2? around = null, float reach = 12)
+    {
+        var picture = Capture();
+        float scale = MathF.Min(picture.Width / ScreenSize.X, picture.Height / ScreenSize.Y);
+        var (center, size) = around is { } point ? (point, new Vector2(reach * 2)) : (ScreenSize / 2, ScreenSize);
+        const int Steps = 24;
+        var colors = new Color32[Steps * Steps];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            var spot = center + (size * new Vector2(((i % Steps) + 0.5f) / Steps - 0.5f, ((i / Steps) + 0.5f) / Steps - 0.5f));
+            var pixel = (new Vector2(picture.Width, picture.Height) / 2) + ((spot - (ScreenSize / 2)) * scale);
+            colors[i] = picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        return colors;
+    }
+
+    /// <summary>Whether two looks show nearly the same, so that a pet's idle sway or a drifting cloud do not count.</summary>
+    public static bool Alike(Color32[] one, Color32[] other) =>
+        one.Zip(other).Count(pair => Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G)
+            + Math.Abs(pair.First.B - pair.Second.B) > 60) <= one.Length / 20;
+
+    /// <summary>Whether a spot, or the whole screen, holds still between two looks within a few seconds.</summary>
+    public bool BecomesStill(Vector2? around = null, float reach = 12, float seconds = 5)
+    {
+        var last = Look(around, reach);
+        return Within(seconds, () =>
+        {
+            // Apart by a few frames, so that the end of a slow glide is not taken for a halt.
+            Thread.Sleep(200);
+            return Alike(last, last = Look(around, reach));
+        });
+    }
+
     public void MoveTo(Vector2 point)
     {
         var area = WindowArea;

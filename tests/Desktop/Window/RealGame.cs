@@ -68,8 +68,12 @@ public sealed partial class RealGame : IDisposable
     /// <summary>Closes the window as a user does, and expects a clean end.</summary>
     public void Close()
     {
+        // A key that comes while the game is held up still arrives; one that comes before the window has the keyboard
+        // does not, so it is given again.
         Focus();
-        Display.Xdotool("key", "alt+F4");
+        VirtualDisplay.WaitUntil(
+            () => process!.HasExited || Within(10, () => process.HasExited, before: () => Display.Xdotool("key", "alt+F4")),
+            () => $"the game closes. Its log:\n{Log}");
         var (code, said) = WaitForExit();
         Assert.True(code == 0, $"The game ended with {code}: {said}");
     }
@@ -82,6 +86,28 @@ public sealed partial class RealGame : IDisposable
         () => $"{what}. The game's log:\n{Log}");
 
     public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log has \"{text}\"");
+
+    /// <summary>
+    /// Acts until its effect shows, giving each try some seconds to show it: the game takes no input before it is
+    /// ready, and a loaded machine can hold it back for longer than any pause would allow for.
+    /// </summary>
+    public void Repeat(Action act, Func<bool> effect, string what, float secondsATry = 3) =>
+        WaitUntil(() => effect() || Within(secondsATry, effect, before: act), what);
+
+    /// <summary>Polls for a few seconds until a condition holds, after doing something first if asked.</summary>
+    public static bool Within(float seconds, Func<bool> condition, Action? before = null)
+    {
+        before?.Invoke();
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds; Thread.Sleep(25))
+        {
+            if (condition())
+            {
+                return true;
+            }
+        }
+
+        return condition();
+    }
 
     public void Dispose()
     {

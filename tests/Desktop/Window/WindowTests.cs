@@ -61,9 +61,10 @@ public sealed class WindowTests : IDisposable
             () => game.Capture() is var shown && columns.Select(x => shown.GetPixel(x, 640)).SequenceEqual(expected), "it fits");
 
         game.Click(new(-100, 500));
-        game.Drag(new(100, 900), new(900, 200));
-        game.WaitForLog("Up at 770,200;");
-        Assert.Equal("Down at 100,900;", Assert.Single(Regex.Matches(game.Log, "Down at .*;")).Value);
+        game.Repeat(() => game.Drag(new(100, 900), new(900, 200)), () => game.Log.Contains("Up at 770,200;"), "the drag arrives");
+        var downs = Regex.Matches(game.Log, "Down at .*;");
+        Assert.NotEmpty(downs);
+        Assert.All(downs, down => Assert.Equal("Down at 100,900;", down.Value));
     }
 
     [WindowFact]
@@ -71,12 +72,9 @@ public sealed class WindowTests : IDisposable
     {
         StartProbe();
         game.MoveTo(new(300, 300));
-        game.Wheel(-1);
-        game.WaitForLog("wheel -1");
-        game.Press("Return");
-        game.WaitUntil(() => { game.Type("q"); return game.Log.Contains("typed q"); }, "the field takes text");
-        game.Press("Escape");
-        game.WaitForLog("back");
+        game.Repeat(() => game.Wheel(-1), () => game.Log.Contains("wheel -1"), "the wheel arrives");
+        game.Repeat(() => { game.Press("Return"); game.Type("q"); }, () => game.Log.Contains("typed q"), "the field takes text");
+        game.Repeat(() => game.Press("Escape"), () => game.Log.Contains("back"), "the back key arrives");
         Assert.DoesNotContain("shortcut", game.Log);
     }
 
@@ -103,8 +101,7 @@ public sealed class WindowTests : IDisposable
         game.WaitUntil(() => game.Preferences.Contains(WindowProbe.StepsKey), "the pause saves");
         game.Focus();
         game.WaitForLog("resumed after " + Regex.Match(game.Log, @"paused after (\d+ steps)").Groups[1].Value);
-        game.Click(new(400, 400));
-        game.WaitForLog("Up at 400,400;");
+        game.Repeat(() => game.Click(new(400, 400)), () => game.Log.Contains("Up at 400,400;"), "the click arrives");
     }
 
     [WindowFact]

@@ -65,11 +65,12 @@ public sealed class SceneSwitchTests : IDisposable
         player.WaitUntil(() => Node.FindByName(Overlay) == null);
         Assert.InRange(Time.Now - createdAt, 1, 1.1f);
         player.WaitForScene(Bathroom);
+        Assert.Contains(player.Logged, entry => entry.Message == $"{Time.Frame} scene switch ended :Bathroom");
         player.Step();
 
-        string[] marks = ["Scene time end", "CleanUnusedAssets", "create new scene", "Scene time start"];
+        string[] marks = ["Scene time end", "CleanUnusedAssets", "create new scene", "Scene time start", "scene switch ended"];
         Assert.Equal(
-            [marks[0], marks[1], marks[2], marks[3], marks[1]],
+            [marks[0], marks[1], marks[2], marks[3], marks[1], marks[4]],
             player.Logged.Skip(firstLine).SelectMany(entry => marks.Where(entry.Message.Contains)));
         Assert.Equal((Bathroom, Main), (GameMainController.CurSceneId, Controller.PreSceneID));
         player.PressBack();

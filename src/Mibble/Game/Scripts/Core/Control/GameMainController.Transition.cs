@@ -69,6 +69,9 @@ public partial class GameMainController
 
         yield return Wait.For(UncoverNewScene());
         SceneSwitchTransitionFinished = true;
+
+        // From here the scene takes the player's input: the mark that watchers of the log wait for.
+        Log.Info($"{Time.Frame} scene switch ended :{CurSceneId}");
     }
 
     private IEnumerator<Wait> DisposeOldScene()
