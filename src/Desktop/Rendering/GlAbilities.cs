@@ -12,7 +12,8 @@ internal sealed record GlAbilities(string Name, bool IsSoftware, int Samples, in
         string name = gl.GetStringS(StringName.Renderer);
         bool isSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Basic Render");
         bool hasAnisotropy = !isSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
-        int samples = Math.Min(WantedSamples, gl.GetInteger(GLEnum.MaxSamples));
+        // Drawn in software, four samples a pixel take half of every frame's work: there the frame rate comes first.
+        int samples = isSoftware ? 0 : Math.Min(WantedSamples, gl.GetInteger(GLEnum.MaxSamples));
         return new(name, isSoftware, samples, hasAnisotropy ? gl.GetInteger(GLEnum.MaxTextureMaxAnisotropy) : 1);
     }
 }
