@@ -8,7 +8,7 @@ try
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
-    Log.Info($"Drawing with {window.Device.Name}.");
+    Log.Info($"Drawing with {window.Device.Name}, {(window.Device.Samples > 1 ? $"{window.Device.Samples} samples" : "one sample")} a pixel.");
 
     var game = new GameWindow(window, host.World);
     host.ConnectMachine();

@@ -13,7 +13,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     private readonly SDL_GLContextState* context;
 
-    private GlWindow(SDL_WindowFlags flags)
+    private GlWindow(SDL_WindowFlags flags, bool forPictures)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -30,7 +30,7 @@ public sealed unsafe class GlWindow : IDisposable
             throw new StartupException($"{Title} needs OpenGL 3.3, which this computer's graphics driver lacks ({reason}).");
         }
 
-        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), forPictures);
     }
 
     public SDL_Window* Handle { get; }
@@ -39,7 +39,9 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>A window for the user's display.</summary>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
-    public static GlWindow OnDisplay()
+    public static GlWindow OnDisplay() => OnDisplay(forPictures: false);
+
+    private static GlWindow OnDisplay(bool forPictures)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -58,7 +60,7 @@ public sealed unsafe class GlWindow : IDisposable
             throw new StartupException($"{Title} cannot open its window because there is no display.");
         }
 
-        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, forPictures);
     }
 
     /// <summary>A window that is never shown, for taking pictures. It needs a display only where there is no EGL.</summary>
@@ -71,11 +73,11 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
         try
         {
-            return isStarted ? new GlWindow(0) : OnDisplay();
+            return isStarted ? new GlWindow(0, forPictures: true) : OnDisplay(forPictures: true);
         }
         catch (StartupException) when (isStarted)
         {
-            return OnDisplay();
+            return OnDisplay(forPictures: true);
         }
     }
 

@@ -18,10 +18,10 @@ public sealed partial class GlDevice : IGraphicsDevice
     private GlTarget? screen;
     private bool isScreenFresh;
 
-    internal GlDevice(GL gl)
+    internal GlDevice(GL gl, bool forPictures = false)
     {
         this.gl = gl;
-        abilities = GlAbilities.Of(gl);
+        abilities = GlAbilities.Of(gl, forPictures);
         quads = new GlQuads(gl);
         meshes = new(_ => new GlMesh(gl));
         textures = new(texture => new GlTexture(gl, abilities, texture));
@@ -36,6 +36,9 @@ public sealed partial class GlDevice : IGraphicsDevice
 
     /// <summary>The driver's name for the graphics card.</summary>
     public string Name => abilities.Name;
+
+    /// <summary>How many samples a pixel the 3D scene is drawn with; 0 is one, without multisampling.</summary>
+    public int Samples => abilities.Samples;
 
     /// <summary>Draws the current world's frame, out of sight, at a size in true pixels.</summary>
     public FrameStats DrawFrame(int width, int height)

@@ -31,6 +31,10 @@ public sealed class WindowTests : IDisposable
         game.Close();
         Assert.Single(Regex.Matches(game.Log, "no sound device"));
         Assert.DoesNotContain("Error", game.Log);
+
+        // The virtual display draws in software, where play goes without multisampling; pictures keep it.
+        Assert.Contains("llvmpipe", game.Log);
+        Assert.Contains(", one sample a pixel.", game.Log);
     }
 
     [WindowFact]
