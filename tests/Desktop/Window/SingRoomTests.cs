@@ -95,8 +95,24 @@ public sealed class SingRoomTests : IDisposable
 
         const string allowed = "RECORD_AUDIO;true";
         Thread.Sleep(2000);
-        game.WaitUntil(() => Poke(AllowMicrophone, allowed), "the microphone is allowed");
-        long heardFrom = new FileInfo(speaker).Length;
+        // What the speaker has played up to the click that allows the microphone is skipped.
+        long heardFrom = 0;
+        game.WaitUntil(
+            () =>
+            {
+                if (!game.Log.Contains(allowed))
+                {
+                    heardFrom = new FileInfo(speaker).Length;
+                    game.Click(AllowMicrophone);
+                    for (int look = 0; look < 7 && !game.Log.Contains(allowed); look++)
+                    {
+                        Thread.Sleep(100);
+                    }
+                }
+
+                return game.Log.Contains(allowed);
+            },
+            "the microphone is allowed");
         Assert.Equal(0, BarValue());
 
         // The stars of a song have landed before the next replay starts. While they drop the room does not listen, so
@@ -113,15 +129,23 @@ public sealed class SingRoomTests : IDisposable
         }
 
         var songs = Songs(heardFrom).Take(2).ToList();
-        string heard = string.Join(", ", songs.Select(song => $"{song.Hertz:0} Hz for {song.Seconds:0.00} s"));
-        string told = $"Heard {heard}; the bar showed {afterOne} and then {afterTwo}; replays began at "
-            + string.Join(", ", Regex.Matches(game.Log, @"(\d+:\d+:[\d.]+) Warning:  -- StartSpeak").Select(found => found.Groups[1].Value));
+        string heard = string.Join(", ", songs.Select(song => $"{song.Hertz:0} Hz for {song.Seconds:0.00} s from {song.Onset:0.00} s"));
+
+        // The log tells when the click was taken and the first replay began; the speaker when the song came in it.
+        var replays = Regex.Matches(game.Log, @"(\S+) Warning:  -- StartSpeak").Select(found => TimeOnly.Parse(found.Groups[1].Value)).ToList();
+        var allowedAt = TimeOnly.Parse(Regex.Match(game.Log, @"(\S+) Info: \S+ jsonMessage: \S+" + allowed).Groups[1].Value);
+        float lead = songs.Count > 0 && replays.Count > 0 ? songs[0].Onset - (float)(replays[0] - allowedAt).TotalSeconds : float.NaN;
+        string told = $"Heard {heard}; the bar showed {afterOne} and then {afterTwo}; the first replay sang after {lead:0.00} s; replays began at "
+            + string.Join(", ", replays.Select(time => $"{time:HH:mm:ss.fff}"));
         output.WriteLine(told);
 
         // A replay of the whole song sounds a fifth higher for two thirds of its time; one that lost its start is shorter.
         Assert.True(songs.Count == 2, told);
         Assert.All(songs, song => Assert.True(Math.Abs((song.Hertz / SongHertz) - 1.5f) < 0.04f, told));
         Assert.True(Math.Abs((songs[0].Seconds / SongSeconds) - (2f / 3)) < 0.05f && songs[1].Seconds < songs[0].Seconds + 0.1f, told);
+
+        // The replay starts with the song: the chunk that heard its start is kept whole, but no earlier quiet.
+        Assert.True(lead is > -0.3f and < 0.4f, told);
 
         // The song and the quiet kept after it last about 5.2 s, so the pet speaks for about 3.5 s and another second
         // counts; the silences before and after the song start no replay of their own and lengthen none.
@@ -193,12 +217,12 @@ public sealed class SingRoomTests : IDisposable
     /// The steady tones in what the speaker played since a point: twentieths of a second whose energy lies at the
     /// pitch that their zero crossings give, joined while the pitch holds.
     /// </summary>
-    private List<(float Hertz, float Seconds)> Songs(long from)
+    private List<(float Hertz, float Seconds, float Onset)> Songs(long from)
     {
         byte[] played = File.ReadAllBytes(speaker);
         var frames = MemoryMarshal.Cast<byte, float>(played.AsSpan((int)from, (played.Length - (int)from) / 8 * 8));
         const int window = Frequency / 20;
-        var songs = new List<(float Hertz, float Seconds)>();
+        var songs = new List<(float Hertz, float Seconds, float Onset)>();
         var pitches = new List<float>();
         var mono = new float[window];
         for (int start = 0; start + window <= frames.Length / 2; start += window)
@@ -211,7 +235,7 @@ public sealed class SingRoomTests : IDisposable
             float? pitch = SteadyPitch(mono);
             if (pitches.Count > 0 && (pitch is not { } next || Math.Abs(next - pitches[^1]) > pitches[^1] * 0.05f))
             {
-                songs.Add((pitches.Count > 2 ? pitches[1..^1].Average() : pitches.Average(), pitches.Count / 20f));
+                songs.Add((pitches.Count > 2 ? pitches[1..^1].Average() : pitches.Average(), pitches.Count / 20f, (start / (float)Frequency) - (pitches.Count / 20f)));
                 pitches.Clear();
             }
 
