@@ -102,7 +102,7 @@ internal sealed partial class KillRun
         public void Play()
         {
             ArmFor(Stage.Start);
-            _ = FindWindow() && Pause(CoverTime) && Click(Start, 1500) && ReachPets() && NamePet() && !EndsAfterNaming
+            _ = FindWindow() && Pause(CoverTime) && LeaveCover() && ReachPets() && NamePet() && !EndsAfterNaming
                 && Click(Choose, 3000) && ArmFor(Stage.Town) && TapAbout();
             while (!IsOver && !EndsAfterNaming)
             {
@@ -133,11 +133,39 @@ internal sealed partial class KillRun
             return !IsOver;
         }
 
-        /// <summary>The guide's ring, which takes a few clicks, leads to the pets on a first run, and the pet's icon on a later one.</summary>
+        /// <summary>The cover may miss its first click; the town says when it takes input, some seconds after the flight down.</summary>
+        private bool LeaveCover()
+        {
+            for (int tries = 0; tries < 3; tries++)
+            {
+                if (!Click(Start, 0))
+                {
+                    return false;
+                }
+
+                for (int look = 0; look < 40; look++)
+                {
+                    if (LogSince(data, logStart).Contains("SetMapGestureActive:True"))
+                    {
+                        return Pause(TimeSpan.FromMilliseconds(500));
+                    }
+
+                    if (!Pause(TimeSpan.FromMilliseconds(250)))
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+
+        /// <summary>The pet's icon leads to the pets, and so does the guide's ring, which takes a few clicks, while the guide is up.</summary>
         private bool ReachPets()
         {
-            Vector2[] ways = [GuideRing, GuideRing, PetIcon, InvitationLater];
-            for (int tries = 0; tries < 12 && !ScenesSince(data, logStart).Contains("Select"); tries++)
+            Vector2[] ways = [PetIcon, GuideRing, GuideRing, InvitationLater];
+            var patience = clock.Elapsed + TimeSpan.FromSeconds(30);
+            for (int tries = 0; clock.Elapsed < patience && !ScenesSince(data, logStart).Contains("Select"); tries++)
             {
                 if (!Click(ways[tries % ways.Length], 800))
                 {
@@ -145,7 +173,8 @@ internal sealed partial class KillRun
                 }
             }
 
-            return Pause(TimeSpan.FromMilliseconds(1500));
+            // The pets take clicks once the camera has come to them.
+            return Pause(TimeSpan.FromMilliseconds(3000));
         }
 
         private bool NamePet()

@@ -289,28 +289,25 @@ internal sealed partial class KillRun
     private static string LastScene(string data, long from) => ScenesSince(data, from) is [.., var last] ? last : "start-up";
 
     /// <summary>The scenes that the log tells were opened since a point in it.</summary>
-    private static List<string> ScenesSince(string data, long from)
+    private static List<string> ScenesSince(string data, long from) =>
+        [.. Regex.Matches(LogSince(data, from), @"create new scene :(\w+)").Select(scene => scene.Groups[1].Value)];
+
+    private static string LogSince(string data, long from)
     {
         string log = Path.Combine(data, "mibble.log");
-        if (!File.Exists(log))
-        {
-            return [];
-        }
-
         byte[] content;
         try
         {
-            content = File.ReadAllBytes(log);
+            content = File.Exists(log) ? File.ReadAllBytes(log) : [];
         }
         catch (IOException)
         {
             // Turned over to the old log between the look and the read.
-            return [];
+            return "";
         }
 
         int start = (int)Math.Min(from, content.Length);
-        string tail = Encoding.UTF8.GetString(content, start, content.Length - start);
-        return [.. Regex.Matches(tail, @"create new scene :(\w+)").Select(scene => scene.Groups[1].Value)];
+        return Encoding.UTF8.GetString(content, start, content.Length - start);
     }
 
     private static void FindDamage(string data, KillReport report)
