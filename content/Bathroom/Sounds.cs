@@ -23,13 +23,13 @@ public static class BathroomSounds
     {
         const float Seconds = 3;
         const float Overlap = 0.5f;
-        var rush = Noise(Seconds + Overlap, 0.6f, 2300) + (Noise(Seconds + Overlap, 0.7f, 700) * 0.6f);
+        var rush = (Noise(Seconds + Overlap, 0.6f, 1900) + (Noise(Seconds + Overlap, 0.7f, 700) * 0.6f)).Below(5000);
         return (rush.Fade(Overlap, Overlap) + (Bubbling(Seconds, 170, 700, 2600) * 0.9f)).Loop(Seconds, -7);
     }
 
     [Recipe("4.04")]
     public static Recording Perfume() => (
-        (Pop(330) * 0.4f) + Noise(0.3f, 1.3f, 2900, 3900).Shape(1, 0.8f, 0.3f, 0).Fade(0.02f, 0.02f).At(0.02f)
+        (Pop(330) * 0.4f) + Noise(0.3f, 1.3f, 2000, 2700).Below(4200).Shape(1, 0.8f, 0.3f, 0).Fade(0.02f, 0.02f).At(0.02f)
         + (Bell.Play("A6 C7", 0.07f) * 0.25f).At(0.14f)).Until(0.5f, 0.2f).Effect(-5);
 
     /// <summary>A long, contented sigh: under the shower, and at bedtime.</summary>
@@ -51,5 +51,5 @@ public static class BathroomSounds
     public static Recording Delighted() => (
         Bright.Say("wuaaaau", 0.7f, 0, 7, 9, 5).At(0.2f) + Giggle(4, 10).At(1.1f) + Yay(0.75f, 12).At(1.8f)).Effect();
 
-    private static Sound Bristles(float from, float to) => Whoosh(0.21f, from, to).Flutter(62, 0.55f);
+    private static Sound Bristles(float from, float to) => Whoosh(0.21f, from, to).Flutter(62, 0.55f).Below(5000);
 }

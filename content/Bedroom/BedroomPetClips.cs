@@ -81,9 +81,12 @@ public static class BedroomPetClips
         .Hop(1.3f, 1.75f, 1.6f).Hop(1.95f, 2.4f, 1.6f)
         .Wagging(1.2f, 2.8f);
 
-    /// <summary>Sways, sleepy, in its pyjama mood; it closes as it starts.</summary>
+    /// <summary>Sways, sleepy, in its pyjama mood, nods off and wakes with a start; it closes as it starts.</summary>
     [Recipe("pet/bedroom_standby")]
-    public static Clip Standby() => Standing(2.6f).With(Sleepy * 0.5f).Wave(Sway(0.3f) + Tilt(4));
+    public static Clip Standby() => Standing(2.6f).With(Sleepy * 0.5f).Wave(Sway(0.3f) + Tilt(4))
+        .Key(1.3f, Nod(12) + Bow(4) + Lids(0.5f) + Ears(-8), Ease.InOutQuad)
+        .Key(1.55f, Nod(-4) + EyesWide + Brows(0.8f) + Ears(10), Ease.OutBack)
+        .Key(2.2f, Pose.Rest);
 
     /// <summary>A big yawn with a stretch.</summary>
     [Recipe("pet/bedroom_standby_002")]

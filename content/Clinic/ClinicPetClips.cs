@@ -7,15 +7,17 @@ namespace Mibble.Content;
 /// <summary>The patient. It looks a little poorly, winces bravely at each treatment, and ends up bouncing with health.</summary>
 public static class ClinicPetClips
 {
-    /// <summary>Not quite itself: droopy ears, worried brows, a slow sway and a sigh.</summary>
+    /// <summary>Not quite itself: droopy ears, worried brows, a slow sway and a sigh, then a sniffle and a shiver.</summary>
     [Recipe("pet/hostand")]
     public static Clip Poorly()
     {
         var droopy = Lids(0.35f) + Worry(0.8f) + Ears(-28) + TailUp(-18) + PawOnBelly.Mirrored * 0.6f;
         return Standing(3.2f).With(droopy)
-            .Key(1.1f, Nod(6) + Tilt(6) + Open(0.2f), Ease.InOutSine)
+            .Key(1.1f, Nod(10) + Tilt(9) + Open(0.2f) + Lids(0.25f), Ease.InOutSine)
             .Key(2.2f, Nod(-3) + Tilt(-4) + Squash(0.03f), Ease.InOutSine)
-            .Wave(Sway(0.25f), 1);
+            .Wave(Sway(0.3f), 1)
+            .Pulse(2.3f, 2.6f, Sniff + Nod(-5) + EyesSqueezed, 2)
+            .Wiggle(2.6f, 3.0f, Squash(0.02f) + Tilt(2) + Ears(-6), 5);
     }
 
     /// <summary>The little prick of the syringe: a start, eyes squeezed, then a brave little nod.</summary>

@@ -16,9 +16,10 @@ public static class ClinicSounds
     public static Recording DropThorn() => Sound.Beats([0, 0.13f, 0.22f, 0.28f], i =>
         Ring(1568, 0.001f, (1, 1, 0.4f), (1.5f, 0.4f, 0.25f), (2.7f, 0.15f, 0.1f)) * MathF.Pow(0.55f, i)).Room(0.1f).Effect(-5);
 
+    /// <summary>A soft mist: the hiss is kept low and round, since it goes on for as long as the child sprays.</summary>
     [Recipe("5.03")]
-    public static Recording Spray() => (Noise(2.4f, 1.3f, 3200) + (Noise(2.4f, 1, 1200) * 0.45f))
-        .Flutter(5, 0.25f).Fade(0.4f, 0.4f).Loop(2, -8);
+    public static Recording Spray() => (Noise(2.4f, 1.2f, 2100) + (Noise(2.4f, 1, 900) * 0.6f)).Below(3800)
+        .Flutter(5, 0.25f).Fade(0.4f, 0.4f).Loop(2, -6);
 
     [Recipe("5.04")]
     public static Recording Injection() => (

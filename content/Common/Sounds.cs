@@ -51,7 +51,7 @@ public static class CommonSounds
         + (Horn.Play("G4 C5 E5 G5+E5 - . A5+F5 - B5+G5 - C6+E5+G5 - - - - -", 0.11f) * 0.6f).At(0.1f)).Room(0.25f).Effect(-1);
 
     [Recipe("star_drop")]
-    public static Recording StarDrop() => Bell.Play("A6 G6 E6 C6", 0.05f).Until(0.6f, 0.4f).Room().Effect(-6);
+    public static Recording StarDrop() => Bell.Play("A6 G6 E6 C6", 0.05f).Until(0.6f, 0.4f).Room().Effect(-4);
 
     [Recipe("town_start")]
     public static Recording SetOff() => (
@@ -62,10 +62,10 @@ public static class CommonSounds
     [Recipe("prompt_pop")]
     public static Recording Prompt() => (
         Sound.Series(3, 0.1f, i => Bubble(330 + (110 * i))) + (Kalimba.Play("A5") * 0.6f).At(0.3f))
-        .Room(0.15f).Effect(-6);
+        .Room(0.15f).Effect(-4);
 
     [Recipe("photo_slide")]
-    public static Recording NextBackdrop() => (Whoosh(0.2f, 700, 2000) + (Knock(659) * 0.8f).At(0.16f)).Effect(-6);
+    public static Recording NextBackdrop() => (Whoosh(0.2f, 700, 2000) + (Knock(659) * 0.8f).At(0.16f)).Effect(-4);
 
     private static Sound Rocket(int number) =>
         (Whistle(0.35f, 700, 1500 + (200 * number)) * 0.2f)

@@ -21,11 +21,16 @@ public static class ParkModels
         park.Add("Path", Solid.Box(26, 0.3f, 260, bevel: 0.1f).On().At(0, -0.25f, -150).Paint("#f6ddb0").Matte());
         park.Add("Hills", Hills());
         park.Add("Fence", Fence(-26));
+        park.Add("Hedge", Hedge(-30));
         park.Add("Trees", Trees());
         park.Add("Bushes", Bushes());
         park.Add("Flowers", Flowers());
-        park.Add("Bench", Bench().Turn(y: 20).At(-34, 0, -12));
-        park.Add("Slide", Slide().Turn(y: -25).At(40, 0, -34));
+        park.Add("Bench", Bench().Turn(y: 20).At(16, 0, -15));
+        park.Add("Slide", Slide().Turn(y: 35).At(-22, 0, -48));
+        // The near beds frame the playground; the far ones fill the lawn that only the ball game looks across.
+        park.Add("Beds", FlowerBed().Scale(0.7f).At(12, 0, 4.5f) + FlowerBed().Turn(y: 40).Scale(0.7f).At(-13, 0, 5.5f));
+        park.Add("Front beds", FlowerBed().Turn(y: 70).At(11, 0, 29) + FlowerBed().Turn(y: 10).Scale(1.2f).At(-12, 0, 38));
+        park.Add("Pond", Pond().Scale(0.85f).At(2, 0, 48));
         park.Add("Sky", Sky());
         return park;
     }
@@ -190,17 +195,60 @@ public static class ParkModels
 
     private static Solid Flowers()
     {
-        // Seventy of these dot the lawn, each a few pixels across, so their balls are coarse.
+        // Fifty of these dot the lawn within sight of the cameras, each a few pixels across, so their balls are coarse.
         var flower = Solid.Ball(0.45f, 8).At(0, 0.9f, 0).Paint("#ffe07a")
             + Solid.Ball(0.4f, 0.2f, 0.4f, 8).At(0.5f, 0.9f, 0).Ring(5);
         string[] colors = ["#ff9cc8", "#c9a4ff", "#ffffff", "#8fd0ff", "#ffb37a"];
         var random = new Random(7);
-        return Solid.Group(Enumerable.Range(0, 70).Select(i =>
+        return Solid.Group(Enumerable.Range(0, 50).Select(i =>
         {
-            float angle = (float)random.NextDouble() * MathF.Tau, distance = 24 + ((float)random.NextDouble() * 60);
+            float angle = (float)random.NextDouble() * MathF.Tau, distance = 24 + ((float)random.NextDouble() * 40);
             var place = new Vector3(MathF.Cos(angle) * distance * 1.3f, 0, (MathF.Sin(angle) * distance) - 10);
             return flower.Paint(colors[i % colors.Length]).Outline(0).At(place);
         }));
+    }
+
+    /// <summary>A low ring of pebbles round a mound of flowers, for the front corners of the playground.</summary>
+    private static Solid FlowerBed()
+    {
+        // The pebbles are a few pixels across from every camera of the park, so their balls are coarse.
+        var pebble = Solid.Ball(0.9f, 0.55f, 0.7f, 6).Paint("#f3e2ff");
+        var ring = pebble.At(4, 0.3f, 0).Ring(12);
+        var soil = Solid.Cylinder(4, 0.6f, sides: 20).On().Paint("#a8e28c").Matte();
+        var bloom = Solid.Ball(0.75f, 8).Paint("#ffe07a") + Solid.Ball(0.7f, 0.35f, 0.7f, 8).At(0.8f, 0, 0).Ring(5);
+        string[] colors = ["#ff9cc8", "#c9a4ff", "#8fd0ff", "#ffb37a", "#ff9cc8", "#fff3b0"];
+        var blooms = Solid.Group(Enumerable.Range(0, 6).Select(i =>
+            bloom.Paint(colors[i]).At(MathF.Cos(i * 1.05f) * 2.2f, 1.4f + (i % 2 * 0.5f), MathF.Sin(i * 1.05f) * 2.2f)));
+        var leaves = Solid.Ball(1.6f, 0.9f, 1.6f, 10).At(1.2f, 0.9f, 0.4f).Ring(3).Paint(Leaves);
+        return ring + soil + leaves + blooms.At(0, 0.4f, 0) + Solid.Shadow(5, 5);
+    }
+
+    /// <summary>A little pond with lily pads in a ring of pebbles, in the near lawn that the ball game looks across.</summary>
+    private static Solid Pond()
+    {
+        var water = Solid.Cylinder(6, 0.25f, sides: 36).On().Scale(1.5f, 1, 1).Paint("#9fdcf5").Gloss(0.6f);
+        var rim = Solid.Group(Enumerable.Range(0, 18).Select(i =>
+        {
+            float angle = i * MathF.Tau / 18;
+            return Solid.Ball(1.1f, 0.6f, 0.9f, 6).Paint(i % 3 == 0 ? "#f3e2ff" : "#fff6e8").At(MathF.Cos(angle) * 9.2f, 0.3f, MathF.Sin(angle) * 6.1f);
+        }));
+        var pad = Solid.Flat(Contour.Circle(1.2f, 12)).FaceUp().Paint("#7dcf6b").Matte();
+        var pads = pad.At(-3, 0.3f, 1) + pad.Scale(0.8f).At(2.5f, 0.3f, -1.5f) + pad.Scale(0.7f).At(4, 0.3f, 2);
+        var lily = Solid.Ball(0.35f, 6).Paint("#ffe07a") + Solid.Ball(0.45f, 0.2f, 0.45f, 6).At(0.4f, 0, 0).Ring(5).Paint("#ff9cc8");
+        return water + rim + pads + lily.At(-3, 0.55f, 1) + Solid.Shadow(10, 7);
+    }
+
+    /// <summary>A low hedge along the back of the fence, dotted with blossoms, so the pickets stand out against green.</summary>
+    private static Solid Hedge(float z)
+    {
+        var clump = Solid.Ball(2.6f, 3.2f, 2, 10) + Solid.Ball(2, 2.6f, 1.8f, 10).At(2.3f, -0.6f, 0.4f);
+        var blossom = Solid.Ball(0.55f, 6).Paint("#ff9cc8");
+        string[] greens = [Leaves, Mint, GrassFar];
+        // The path runs out through a gap in the middle.
+        var hedge = Solid.Group(Enumerable.Range(-7, 15).Where(i => Math.Abs(i) > 1).Select(i =>
+            clump.Paint(greens[(i + 7) % greens.Length]).Outline(0).At(i * 4.4f, 3, (i % 2) * 0.8f)
+            + blossom.At((i * 4.4f) + 1, 5.4f, 1.9f)));
+        return hedge.At(0, 0, z);
     }
 
     private static Solid Fence(float z)
@@ -236,7 +284,7 @@ public static class ParkModels
 
     private static Solid Sky()
     {
-        var sky = Solid.Panel(2400, 900, 1, 6).At(0, 300, -420).Paint(Baker.Paint.Rising("#fff4e8", -150, "#a9dcff", 700)).Unlit();
+        var sky = Solid.Panel(2400, 900, 1, 6).At(0, 300, -420).Paint(Baker.Paint.Rising("#eef9ff", 0, "#8fd0ff", 160)).Unlit();
         var cloud = Solid.Ball(20, 10, 8) + Solid.Ball(14, 8, 7).At(16, -2, 1) + Solid.Ball(14, 8, 7).At(-16, -3, 1);
         var clouds = Solid.Group([cloud.At(-150, 150, -400), cloud.Scale(1.3f).At(120, 190, -400), cloud.Scale(0.8f).At(10, 120, -390)]);
         return sky + clouds.Paint(Snow).Unlit();

@@ -86,13 +86,13 @@ public static class ParkPetClips
         .Loop();
 
     [Recipe("pet/skipping_jump_l")]
-    public static Clip SkipLeft() => Skip(Tilt(8) + Step(y: 0.6f, z: 0.3f) + Wink);
+    public static Clip SkipLeft() => Skip(Tilt(8) + Step(y: 1, z: 0.4f) + Step(y: 0.4f, z: -0.3f).Flipped + Wink);
 
     [Recipe("pet/skipping_jump_r")]
-    public static Clip SkipRight() => Skip(Tilt(-8) + Step(y: 0.6f, z: 0.3f).Flipped + Wink.Flipped);
+    public static Clip SkipRight() => Skip(Tilt(-8) + (Step(y: 1, z: 0.4f) + Step(y: 0.4f, z: -0.3f).Flipped).Flipped + Wink.Flipped);
 
     [Recipe("pet/skipping_bigjump")]
-    public static Clip SkipBig() => Skip(Step(y: 0.9f, z: -0.4f).Mirrored + PawUp.Mirrored + Laughing + TailUp(25));
+    public static Clip SkipBig() => Skip(Step(y: 1.2f, z: -0.5f).Mirrored + PawUp.Mirrored + Laughing + TailUp(25));
 
     /// <summary>Caught by the rope: tumbles onto its bottom, dizzy, and gets up again.</summary>
     [Recipe("pet/skipping_falldown")]
@@ -102,10 +102,13 @@ public static class ParkPetClips
         .Key(1.6f, Pose.Rest + Glad)
         .Wiggle(0.5f, 1.1f, Look(0.6f, 0) + Tilt(5), 2);
 
+    /// <summary>Waits with the wand held up, turning it a little and glancing at it, keen for the next puff.</summary>
     [Recipe("pet/park_bubble_standby")]
     public static Clip BubbleReady() => Standing(2.2f)
         .With(PawUp * 0.8f + Look(0.3f, 0.5f) + Pleased)
-        .Wave(Sway(0.25f) + Tilt(3));
+        .Wave(Sway(0.25f) + Tilt(3))
+        .Wave(PawBy(x: 0.25f, y: 0.15f) + Face(6), 2)
+        .Pulse(1.2f, 1.7f, Ears(10) + Brows(0.5f) + Squash(-0.02f));
 
     /// <summary>Breathes in, puffs its cheeks and blows into the wand.</summary>
     [Recipe("pet/park_bubble")]
@@ -153,15 +156,19 @@ public static class ParkPetClips
         .Wave(PawBy(z: 0.5f) + PawBy(z: -0.5f).Flipped, 1)
         .Loop();
 
+    // The game only slides the pet sideways under the ball, so the clip itself leaves the ground for the catch.
     private static Clip Catch(float side) => Standing(0.5f, blinks: false)
-        .Key(0.15f, PawUp.Mirrored + Look(side * 0.5f, 1) + Lean(10 * side) + Surprised + Leap, Ease.OutQuad)
+        .Key(0.15f, PawUp.Mirrored + Look(side * 0.5f, 1) + Lean(10 * side) + Surprised, Ease.OutQuad)
         .Key(0.35f, PawUp.Mirrored + Lean(6 * side) + Laughing)
-        .Key(0.5f, Glad);
+        .Key(0.5f, Glad)
+        .Hop(0.08f, 0.4f, 1.4f);
 
+    // The game lifts the pet from the first frame and sets it down on the last: it pushes off stretched, draws its
+    // feet up while the rope passes under it, and reaches for the ground again.
     private static Clip Skip(Pose style) => Standing(0.7f, blinks: false)
-        .Key(0.1f, Crouch(0.4f), Ease.OutQuad)
-        .Key(0.3f, Leap + style + PawOut.Mirrored, Ease.OutQuad).Hold(0.45f)
-        .Key(0.62f, Crouch(0.3f) + Glad, Ease.InQuad)
+        .Key(0.07f, Leap + PawOut.Mirrored * 0.5f, Ease.OutQuad)
+        .Key(0.3f, style + Hips(0, 0.25f, 0) + PawOut.Mirrored, Ease.OutQuad).Hold(0.45f)
+        .Key(0.64f, Leap * 0.6f + Glad, Ease.InQuad)
         .Key(0.7f, Glad);
 
     private static Clip Basket(float side, float seconds) => Standing(seconds).With(Holding + Facing(side))

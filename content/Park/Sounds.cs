@@ -34,7 +34,7 @@ public static class ParkSounds
         .Room(0.1f).Effect(-2);
 
     [Recipe("8.11")]
-    public static Recording BubbleAppears() => Slide(0.2f, 330, 392, 659).Flutter(22, 0.5f).Fade(0.04f, 0.1f).Effect(-10);
+    public static Recording BubbleAppears() => Slide(0.2f, 330, 392, 659).Flutter(22, 0.5f).Fade(0.04f, 0.1f).Effect(-8);
 
     [Recipe("8.12")]
     public static Recording BallBounces() => (

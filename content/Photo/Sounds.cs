@@ -9,5 +9,5 @@ public static class PhotoSounds
     /// <summary>The next picture slides in.</summary>
     [Recipe("photo_swish")]
     public static Recording Swish() => ((Whoosh(0.28f, 900, 2400) * 0.7f) + (Kalimba.Play("E6").Until(0.3f, 0.25f) * 0.35f).At(0.16f))
-        .Effect(-6);
+        .Effect(-4);
 }

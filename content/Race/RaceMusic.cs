@@ -38,5 +38,5 @@ public static class RaceMusic
         .Drum(Brush, ". . x . . . x . | . . x . . . x . | . . x . . . x . | . . x . . o x x", level: -14, pan: 0.15f)
         .Drum(Shaker, "o x o x o x o x", level: -22, pan: -0.6f)
         .Drum(Knock(784), "x . o o x . o o", level: -17, pan: 0.6f, bars: 8..16)
-        .Loop(room: 0.15f, decibels: 1);
+        .Loop(room: 0.15f, decibels: -1);
 }

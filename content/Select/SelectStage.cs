@@ -14,10 +14,10 @@ public static class SelectStage
     private const float FloorY = -1.22f;
 
     [Recipe("select_stage")]
-    public static Solid Stage()
+    public static Figure Stage()
     {
-        var floor = Solid.Tiles(170, 60, 34, 12, (column, row) => (column + row) % 2 == 0 ? "#fff3e4" : "#ffe3ec", "#f2cfe0", gap: 0.2f)
-            .FaceUp().At(0, FloorY, -5) + Solid.Box(172, 4, 62).On(y: FloorY - 4).At(0, 0, -5).Paint("#f7d6e6");
+        var floor = Solid.Tiles(170, 60, 34, 12, (column, row) => (column + row) % 2 == 0 ? "#fffaff" : "#e4d8ff", "#d3c4f7", gap: 0.2f)
+            .FaceUp().At(0, FloorY, -5) + Solid.Box(172, 4, 62).On(y: FloorY - 4.1f).At(0, 0, -5).Paint("#f7d6e6");
         var wall = Solid.Panel(176, 70, 8, 6).Paint("#ffd9ec", "#e9dcff").At(0, 28, WallZ)
             + Solid.Pattern(Solid.Flat(Contour.Star(0.9f)).Paint("#fff6fb"), 176, 70, 22, 12).At(0, 28, WallZ)
             + Solid.Box(176, 3, 2).At(0, FloorY + 1.5f, WallZ + 1).Paint("#f4b9d4");
@@ -32,7 +32,30 @@ public static class SelectStage
             stage += Column().At(x, FloorY, WallZ + 3);
         }
 
-        return stage + Bunting();
+        // Each bunch is a node of its own, so that only the two beside the pet in view are drawn.
+        var figure = new Figure(stage + Bunting());
+        foreach (var (x, index) in new float[] { 54, 36, 18, 0, -18, -36, -54 }.Select((x, index) => (x, index)))
+        {
+            figure.Add($"Balloons {index + 1}", Balloons().At(x, FloorY, -3));
+        }
+
+        return figure;
+    }
+
+    /// <summary>A bunch of three balloons tied to a little weight, to stand in the gap between two pedestals.</summary>
+    private static Solid Balloons()
+    {
+        var weight = Solid.Cylinder(0.9f, 0.9f, sides: 12).On().Paint("#ffd45e").Gloss(0.6f) + Solid.Shadow(1.6f, 1.6f);
+        (Vector3 Top, string Color)[] balloons = [(new(-1.4f, 13, -0.5f), "#ff8fb8"), (new(1.3f, 14.2f, 0), "#7cc4ff"), (new(0, 15.8f, -1), "#ffd45e")];
+        var bunch = weight;
+        foreach (var (top, color) in balloons)
+        {
+            bunch += Solid.Tube([new(0, 0.9f, 0), (top * 0.5f) + new Vector3(0.3f, 0, 0), top - new Vector3(0, 1.9f, 0)], 0.06f).Paint("#ffffff")
+                + Solid.Ball(1.5f, 1.8f, 1.5f, 18).At(top).Paint(color).Gloss(0.8f)
+                + Solid.Cone(0.3f, 0.4f).Turn(x: 180).At(top - new Vector3(0, 1.7f, 0)).Paint(color);
+        }
+
+        return bunch;
     }
 
     private static Solid Pedestal(string color) =>

@@ -59,5 +59,5 @@ public static class CareMusic
         .Backing(Bass, "1 - . . 5 - . . | 1 - . 1 5 - . .", "E2", level: -3.5f)
         .Drum(Shaker, "o . x o o . x .", level: -23, pan: 0.5f)
         .Drum(Knock(784), ". . . . . . x . | . . . o . . x .", level: -20, pan: -0.6f, bars: 16..32)
-        .Loop(decibels: -0.5f);
+        .Loop(decibels: 1);
 }

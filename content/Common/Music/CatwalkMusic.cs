@@ -47,5 +47,5 @@ public static class CatwalkMusic
         .Drum(Kick, "x . . o x . . .", level: -10)
         .Drum(Clap, ". . x . . . x .", level: -17, pan: 0.25f)
         .Drum(Shaker, "x . x o x . x o", level: -23, pan: -0.6f)
-        .Loop(room: 0.18f);
+        .Loop(room: 0.18f, decibels: -1);
 }

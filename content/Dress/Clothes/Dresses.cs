@@ -9,7 +9,7 @@ public static class Dresses
     private static Soft Bodice(float swell = Cloth) => Top(2.45f, swell);
 
     private static Solid Bow(string color, Vector3 at, float size = 1) =>
-        (Solid.Ball(0.55f, 0.38f, 0.22f, 10).At(0.5f, 0, 0).Turn(z: 12).Mirror() + Solid.Ball(0.22f, 10))
+        (Solid.Ball(0.55f, 0.38f, 0.22f, 9).At(0.5f, 0, 0).Turn(z: 12).Mirror() + Solid.Ball(0.22f, 8))
             .Scale(size).At(at).Paint(color).Bone(Chest).Undyed();
 
     [Recipe("dress_tutu")]
@@ -54,7 +54,7 @@ public static class Dresses
     {
         var puffs = Soft.Ball(0.85f).At(PetBody.Shoulder + new Vector3(0.25f, 0.1f, 0)).Bone(UpperArm).Mirror();
         var bodice = Bodice().Blend(puffs, 0.25f).Mesh(220).Paint("#7fd6ff");
-        var under = Skirt([(1.95f, 2.6f), (2.5f, 2.0f), (2.95f, 1.05f), (2.95f, 0.9f), (2.4f, 0.95f)], 18).Paint("#ffffff").Undyed();
+        var under = Skirt([(2.5f, 2.0f), (2.95f, 1.05f), (2.95f, 0.9f), (2.4f, 0.95f)], 18).Paint("#ffffff").Undyed();
         var over = Skirt([(1.98f, 2.75f), (2.45f, 2.3f), (2.85f, 1.7f), (2.9f, 1.55f), (2.5f, 1.6f)], 18)
             .Warp(point => point with { Y = point.Y + 0.12f * MathF.Cos(MathF.Atan2(point.Z, point.X) * 8) * Maths.SmoothStep(2.2f, 1.6f, point.Y) })
             .Paint("#7fd6ff");

@@ -14,17 +14,20 @@ public static class Glasses
         Solid.Pipe(rim.Path(), [thickness], sides: 6, closed: true).Scale(1, 1, 0.8f).At(Eye).Mirror().Paint(color);
 
     private static Solid Bridge(string color, float lift = 0.2f) =>
-        Solid.Tube([Eye with { X = 0.55f }, new(0, Eye.Y + lift, Eye.Z + 0.05f), Eye with { X = -0.55f }], 0.1f).Paint(color);
+        Rod([Eye with { X = 0.55f }, new(0, Eye.Y + lift, Eye.Z + 0.05f), Eye with { X = -0.55f }], 0.1f).Paint(color);
 
     // The arms run back over the cheeks to the sides of the head.
     private static Solid Temples(string color, float reach) =>
-        Solid.Tube([new(Eye.X + reach, Eye.Y + 0.1f, Eye.Z - 0.1f), new(2.95f, Eye.Y + 0.25f, 1.2f), new(3.0f, Eye.Y + 0.15f, 0.3f)], 0.09f)
+        Rod([new(Eye.X + reach, Eye.Y + 0.1f, Eye.Z - 0.1f), new(2.95f, Eye.Y + 0.25f, 1.2f), new(3.0f, Eye.Y + 0.15f, 0.3f)], 0.09f)
             .Mirror().Paint(color);
 
     private static Solid Lenses(Contour shape, string color, float opacity) =>
         Solid.Flat(shape).At(Eye + new Vector3(0, 0, 0.02f)).Mirror().Paint(color).Glass(opacity);
 
     private static Figure Worn(Solid solid) => Skinned(solid.OnHead());
+
+    // A wire a few pixels thick needs neither many sides nor many rings to look round.
+    private static Solid Rod(Vector3[] points, float radius) => Solid.Pipe(Curves.Through(points, 2), [radius], sides: 6);
 
     [Recipe("glass_round")]
     public static Figure Round() =>
@@ -66,11 +69,11 @@ public static class Glasses
         const float Bend = 0.11f;
         float front = Eye.Z + 0.12f;
         Vector3 Curved(Vector3 point) => point with { Z = point.Z - (Bend * point.X * point.X) };
-        var band = Solid.Extrude(Contour.Rectangle(5.7f, 1.55f, 0.7f), 0.14f, bevel: 0.05f, steps: 1).Subdivide(1.0f)
+        var band = Solid.Extrude(Contour.Rectangle(5.7f, 1.55f, 0.7f), 0.14f, bevel: 0.05f, steps: 1).Subdivide(1.3f)
             .At(0, Eye.Y + 0.05f, front).Warp(Curved);
-        var rim = Solid.Tube([.. Enumerable.Range(0, 9).Select(i => Curved(new(-2.7f + (i * 0.675f), Eye.Y + 0.82f, front + 0.04f)))], 0.1f);
+        var rim = Rod([.. Enumerable.Range(0, 9).Select(i => Curved(new(-2.7f + (i * 0.675f), Eye.Y + 0.82f, front + 0.04f)))], 0.1f);
         var end = Curved(new(2.8f, Eye.Y + 0.1f, front));
-        var arms = Solid.Tube([end, new(3.05f, Eye.Y + 0.2f, 0.9f), new(3.0f, Eye.Y + 0.15f, 0.2f)], 0.09f).Mirror();
+        var arms = Rod([end, new(3.05f, Eye.Y + 0.2f, 0.9f), new(3.0f, Eye.Y + 0.15f, 0.2f)], 0.09f).Mirror();
         return Worn(band.Paint("#5fd0ff").Glass(0.5f) + (rim + arms).Paint("#3a8fd0"));
     }
 }

@@ -31,8 +31,8 @@ public static class Headwear
     [Recipe("hat_top")]
     public static Figure Top()
     {
-        var hat = Solid.Lathe([(0.01f, 1.9f), (0.95f, 1.9f), (1.0f, 0.35f), (1.65f, 0.25f), (1.7f, 0.05f), (0.01f, 0.05f)], sides: 24);
-        var band = Solid.Cylinder(1.02f, 0.4f, sides: 24).At(0, 0.6f, 0).Paint("#ff5a8a").Undyed();
+        var hat = Solid.Lathe([(0.01f, 1.9f), (0.95f, 1.9f), (1.0f, 0.35f), (1.65f, 0.25f), (1.7f, 0.05f), (0.01f, 0.05f)], sides: 20);
+        var band = Solid.Cylinder(1.02f, 0.4f, sides: 20).At(0, 0.6f, 0).Paint("#ff5a8a").Undyed();
         var flower = Solid.Flat(Contour.Flower(0.35f, 5)).At(0.55f, 0.62f, 0.92f).Paint("#ffffff").Undyed();
         return Worn(hat.Paint("#8a8fd0") + band + flower, tilt: -6);
     }
@@ -49,13 +49,13 @@ public static class Headwear
     [Recipe("hat_flowers")]
     public static Figure Flowers()
     {
-        var vine = Solid.Torus(1.5f, 0.16f, 20, 5).At(0, 0.3f, 0).Paint("#6fcf6f");
+        var vine = Solid.Torus(1.5f, 0.16f, 16, 4).At(0, 0.3f, 0).Paint("#6fcf6f");
         string[] colors = ["#ff7eb6", "#ffd94a", "#ffffff", "#b99cff"];
         var blossoms = Solid.Group(Enumerable.Range(0, 7).Select(i =>
             (Solid.Flat(Contour.Flower(0.52f, 5, 0.4f)).TwoSided().Paint(colors[i % 4]).Undyed()
                 + Solid.Ball(0.17f, 6).At(0, 0, 0.1f).Paint("#ffb13a").Outline(0.3f).Undyed())
             .Turn(x: -25).At(0, 0.5f, 1.55f).Turn(y: -90 + (i * 30))));
-        var leaves = Solid.Flat(Contour.Oval(0.34f, 0.15f)).TwoSided().Turn(x: -60).At(0.55f, 0.35f, 1.5f)
+        var leaves = Solid.Flat(Contour.Oval(0.34f, 0.15f, 12)).TwoSided().Turn(x: -60).At(0.55f, 0.35f, 1.5f)
             .Repeat(6, (leaf, i) => leaf.Turn(y: -75 + (i * 30))).Paint("#4fb35a");
         return Worn(vine + blossoms + leaves, tilt: -4);
     }

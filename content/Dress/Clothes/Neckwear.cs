@@ -13,7 +13,7 @@ public static class Neckwear
     private static readonly Vector3 Front = new(0, Height - 0.15f, Radius + 0.35f);
 
     private static Solid Band(string color, float thickness = 0.22f, float height = Height) =>
-        Solid.Torus(Radius, thickness, 22, 6).Scale(1, 1.6f, 0.9f).At(0, height, 0.12f).Paint(color);
+        Solid.Torus(Radius, thickness, 20, 5).Scale(1, 1.6f, 0.9f).At(0, height, 0.12f).Paint(color);
 
     private static Figure Worn(Solid solid) => Skinned(solid.Bone(Neck));
 
@@ -46,10 +46,10 @@ public static class Neckwear
     [Recipe("choker_scarf")]
     public static Figure Scarf()
     {
-        var wrap = Solid.Torus(Radius + 0.05f, 0.4f, 22, 8).Scale(1, 1.1f, 0.9f).At(0, Height, 0.1f);
+        var wrap = Solid.Torus(Radius + 0.05f, 0.4f, 20, 7).Scale(1, 1.1f, 0.9f).At(0, Height, 0.1f);
         var tail = Soft.Limb(new(0.9f, Height - 0.1f, 1.45f), new(1.25f, Height - 1.7f, 1.75f), 0.38f, 0.34f).Mesh(120);
         var fringe = Solid.Box(0.12f, 0.3f, 0.12f, steps: 1).Row(4, x: 0.18f).At(0.98f, Height - 2.05f, 1.78f);
-        var stripes = Solid.Torus(Radius + 0.06f, 0.42f, 22, 6).Scale(1, 0.22f, 0.9f).At(0, Height, 0.1f).Row(2, y: 0.4f).At(0, -0.2f, 0);
+        var stripes = Solid.Torus(Radius + 0.06f, 0.42f, 22, 4).Scale(1, 0.22f, 0.9f).At(0, Height, 0.1f).Row(2, y: 0.4f).At(0, -0.2f, 0);
         return Worn((wrap + tail).Paint("#5fc6a8") + stripes.Paint("#e8fff6") + fringe.Paint("#5fc6a8"));
     }
 
@@ -69,8 +69,8 @@ public static class Neckwear
     {
         var ribbon = Solid.Flat(Contour.Polygon((-0.45f, 0), (0.45f, 0), (0.2f, -0.95f), (-0.2f, -0.95f))).Subdivide(0.3f)
             .At(0, Height, 0).Onto(PetBody.Torso.Inflate(0.22f), 0.05f).Paint("#5a8fff");
-        var medal = Solid.Cylinder(0.52f, 0.14f, sides: 20).Turn(x: 90).At(0, Height - 1.35f, 0)
-            + Solid.Extrude(Contour.Star(0.34f), 0.08f).At(0, Height - 1.35f, 0.1f);
+        var medal = Solid.Cylinder(0.52f, 0.14f, sides: 16).Turn(x: 90).At(0, Height - 1.35f, 0)
+            + Solid.Extrude(Contour.Star(0.34f), 0.08f, steps: 1).At(0, Height - 1.35f, 0.1f);
         var placed = medal.At(0, 0, PetBody.Torso.Front(0, Height - 1.35f).Z + 0.3f).Paint("#ffcf3a").Gloss(0.8f).Undyed();
         return Worn(Band("#5a8fff", 0.16f) + ribbon + placed);
     }

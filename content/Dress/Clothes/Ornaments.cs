@@ -16,8 +16,8 @@ public static class Ornaments
     [Recipe("orn_backpack")]
     public static Figure Backpack()
     {
-        var pack = Soft.Box(2.5f, 2.4f, 1.1f, 0.5f).At(Back + new Vector3(0, 0, -0.45f)).Mesh(220).Paint("#ffb13a");
-        var flap = Soft.Box(2.55f, 1.0f, 1.2f, 0.45f).At(Back + new Vector3(0, 0.75f, -0.45f)).Mesh(160).Paint("#ff7a3a");
+        var pack = Soft.Box(2.5f, 2.4f, 1.1f, 0.5f).At(Back + new Vector3(0, 0, -0.45f)).Mesh(180).Paint("#ffb13a");
+        var flap = Soft.Box(2.55f, 1.0f, 1.2f, 0.45f).At(Back + new Vector3(0, 0.75f, -0.45f)).Mesh(130).Paint("#ff7a3a");
         var pocket = Solid.Box(1.5f, 0.8f, 0.3f, 0.15f).At(Back + new Vector3(0, -0.55f, -1.05f)).Paint("#ff7a3a");
         var clasp = Solid.Box(0.35f, 0.35f, 0.1f, 0.05f, 1).At(Back + new Vector3(0, 0.3f, -1.08f)).Paint("#ffe27a").Undyed();
         var straps = Strap("#ff7a3a", 0.85f).Turn(y: 180) + Strap("#ff7a3a", -0.85f).Turn(y: 180);
@@ -31,7 +31,7 @@ public static class Ornaments
     {
         var wing = Solid.Extrude(Contour.Blob((0, 0), (1.6f, 1.5f), (2.6f, 1.1f), (2.1f, -0.2f), (1.3f, -1.3f), (0.4f, -0.9f)), 0.1f)
             .Scale(1.6f).Turn(y: 25).At(0.25f, 3.9f, -2.05f);
-        var veins = Solid.Tube([new(0.3f, 3.9f, -2.1f), new(1.9f, 5.1f, -2.8f), new(3.2f, 5.6f, -3.4f)], 0.06f);
+        var veins = Solid.Pipe(Curves.Through([new(0.3f, 3.9f, -2.1f), new(1.9f, 5.1f, -2.8f), new(3.2f, 5.6f, -3.4f)], 3), [0.06f], sides: 6);
         return Skinned((wing.Mirror().Paint("#bfe8ff").Glass(0.7f) + veins.Mirror().Paint("#ffffff")
             + Solid.Ball(0.3f, 10).At(0, 3.8f, -2.0f).Paint("#9ad8ff")).Bone(Chest));
     }

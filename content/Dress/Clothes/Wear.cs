@@ -47,7 +47,7 @@ public static class Wear
 
     /// <summary>A flat sole under a shoe, on the foot's bone.</summary>
     public static Solid Sole(string color, float thickness = 0.16f) =>
-        Solid.Extrude(Contour.Oval(0.95f, 1.3f), thickness).FaceUp().Turn(y: 12).At(1.2f, thickness / 2, 0.42f)
+        Solid.Extrude(Contour.Oval(0.95f, 1.3f, 16), thickness, steps: 1).FaceUp().Turn(y: 12).At(1.2f, thickness / 2, 0.42f)
             .Paint(color).Bone(Foot);
 
     /// <summary>A skirt that swings with the thighs as well as the hips.</summary>

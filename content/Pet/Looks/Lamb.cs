@@ -35,7 +35,7 @@ public sealed class Lamb : PetLook
     private static Solid Fringe()
     {
         var curls = Enumerable.Range(0, 8).Select(i => Curl(Curves.Polar(90 + 45 * i, 0.56f), 0.72f)).Append(Curl(default, 1));
-        return Soft.Blend(0.2f, curls).Mesh(1000).Paint(Wool);
+        return Soft.Blend(0.2f, curls).Mesh(820).Paint(Wool);
 
         static Soft Curl(Vector2 spread, float radius)
         {

@@ -107,13 +107,13 @@ public sealed class PetFace(PetLook look)
         var cleft = Solid.Stroke([(0, 0.3f), (0, 0)], LipWidth * 0.9f);
 
         // The open mouth hangs from the smile: its upper edge follows the two lobes of the lip.
-        var open = Solid.Sheet(16, 5, (u, v) =>
+        var open = Solid.Sheet(12, 3, (u, v) =>
         {
             var round = Curves.Polar(180 * u);
             var top = -0.04f - 0.12f * float.SinPi(MathF.Abs(round.X) * 0.8f);
             return new Vector3(0.56f * round.X, top - 0.88f * MathF.Pow(MathF.Abs(round.Y), 0.8f) * (1 - v), 0);
         }).Matte();
-        var round = Solid.Disc(0.6f, 0.5f, 20, 3).At(0, -0.52f, 0);
+        var round = Solid.Disc(0.6f, 0.5f, 16, 2).At(0, -0.52f, 0);
         return (Press(lip.Mirror(), MouthSmile, 6.5f) + Press(frown, MouthFrown, 3)
             + Press(cleft, MouthSmile, 5).Bone(Head)).Paint(Ink)
             + Cavity(open, MouthOpen) + Cavity(round, MouthRound);
@@ -126,7 +126,7 @@ public sealed class PetFace(PetLook look)
         return Press(edge, bone, 3.2f) + Press(inside, bone, 5.4f);
     }
 
-    private Solid Snout() => Solid.Ball(0.3f, 0.21f, 0.2f, 14).Warp(point => point with { X = point.X * (1 + 2.2f * point.Y) })
+    private Solid Snout() => Solid.Ball(0.3f, 0.21f, 0.2f, 11).Warp(point => point with { X = point.X * (1 + 2.2f * point.Y) })
         .Scale(look.NoseSize).Paint(look.NoseColor.Darker(0.3f), look.NoseColor.Lighter(0.1f))
         .Gloss(1).Outline(0).At(PetBody.NoseTip + new Vector3(0, 0, 0.05f)).Bone(Nose);
 

@@ -47,13 +47,13 @@ public static class PetModels
     private static Solid Head(PetLook look)
     {
         var blush = Soft.Ball(0.52f, 0.32f, 0.6f).At(PetBody.Head.Front(2.3f, 6.7f)).Mirror();
-        var marked = look.MarkHead(look.Head.Mesh(1700, creases: 0.3f).Paint(look.Fur));
+        var marked = look.MarkHead(look.Head.Mesh(1450, creases: 0.3f).Paint(look.Fur));
         return Flattered(marked.Paint(look.Blush, blush, blur: 0.55f));
     }
 
     private static Solid Trunk(PetLook look)
     {
-        var trunk = look.MarkTrunk(PetBody.Trunk.Mesh(1650, creases: 0.35f).Paint(look.Fur))
+        var trunk = look.MarkTrunk(PetBody.Trunk.Mesh(1450, creases: 0.35f).Paint(look.Fur))
             .Paint(look.Paws, Soft.Beyond(new(0, 0.85f, 0), new(0, -1, 0.15f)))
             .Change(UnderTheChin);
         return trunk + (Toes(look) + Sole(look)).Bone(PetBones.Foot).Mirror();
@@ -77,7 +77,7 @@ public static class PetModels
     private static Solid Arm(PetLook look)
     {
         var along = (PetBody.Paw - PetBody.Shoulder).Normalized();
-        var arm = PetBody.Arm.Mesh(440).Paint(look.Limbs).Paint(look.Paws, Soft.Beyond(PetBody.Paw - along * 0.4f, along));
+        var arm = PetBody.Arm.Mesh(390).Paint(look.Limbs).Paint(look.Paws, Soft.Beyond(PetBody.Paw - along * 0.4f, along));
         var pads = Pads(look).Scale(0.9f).Aim(along).At(PetBody.Paw).Onto(PetBody.Arm, 0.02f).Bone(PetBody.Arm.BindingAt);
         return arm + pads + Fingers(look, along);
     }

@@ -157,12 +157,16 @@ public sealed partial class Node : SceneObject
         }
 
         Siblings.Remove(this);
-        foreach (var node in SelfAndDescendants())
+        var ended = SelfAndDescendants();
+        foreach (var node in ended)
         {
             node.components.ForEach(component => component.End());
             node.IsDestroyed = true;
             node.ActiveInHierarchy = false;
         }
+
+        // What still refers to one destroyed node then keeps that node and its ancestors alive, not the whole tree.
+        ended.ForEach(node => node.children.Clear());
     }
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";

@@ -5,7 +5,11 @@ namespace Mibble.Engine;
 /// <summary>What nodes and components share: a life that ends at the end of a step.</summary>
 public abstract class SceneObject
 {
-    private protected SceneObject() => World = World.Current;
+    private protected SceneObject()
+    {
+        World = World.Current;
+        World.Census.Enlist(this);
+    }
 
     public World World { get; }
 

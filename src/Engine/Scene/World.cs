@@ -24,6 +24,12 @@ public sealed class World : IDisposable
 
     public static World Current => current ?? throw new InvalidOperationException("No world has been made.");
 
+    /// <summary>The current world, or null before the first; resources may be made without one.</summary>
+    internal static World? CurrentOrNone => current;
+
+    /// <summary>What of this world still lives, once it is started.</summary>
+    public Census Census { get; } = new();
+
     /// <summary>Raised for every log line, on the thread that wrote it.</summary>
     public event Action<LogEntry>? Logged;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mibble.Engine.Tests;
 
 public class PointerTests : UiTest
@@ -105,6 +107,17 @@ public class PointerTests : UiTest
     }
 
     [Fact]
+    public void AnItemDestroyedInMidDragIsNoLongerHeldByThePointerThatHoveredPressedAndCarriedIt()
+    {
+        World.Census.Start();
+        DragAndDestroy();
+        Step();
+        Release();
+
+        Assert.Equal(0, World.Census.Count().DestroyedNodes);
+    }
+
+    [Fact]
     public void AListScrollsInsteadOfClickingAndSpringsBackToItsEnds()
     {
         var panel = new Node("List", Root).Add(new Panel { Clip = new Vector2(300, 100) });
@@ -173,6 +186,18 @@ public class PointerTests : UiTest
         listener.Dragged = (_, _) => heard.Add("drag");
         listener.DragEnded = _ => heard.Add("end");
         listener.Dropped = (_, _) => heard.Add("drop");
+    }
+
+    // Out of line, so that no local of the test holds the item.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DragAndDestroy()
+    {
+        var item = AddSprite().Node.Add<Item>();
+        MoveTo(5, 0);
+        Press(0, 0);
+        MoveTo(20, 0);
+        Assert.Same(item, World.Get<PointerRouter>().Carried);
+        item.Node.Destroy();
     }
 
     private sealed class Item : DragItem

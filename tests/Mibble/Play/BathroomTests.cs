@@ -142,6 +142,40 @@ public sealed class BathroomTests
     }
 
     [Fact]
+    public void TheDirtFadesByHalfUnderTheSoapAtMostEveryFifthOfASecondAndTheFurWetsAndDriesInWholeSteps()
+    {
+        using var player = Enter();
+        var bathroom = player.Bathroom();
+        Assert.Equal(1, bathroom.StainOpacity);
+        var fades = new List<(float Alpha, float Time)>();
+        for (float until = Time.Now + 1.5f; Time.Now < until; player.Step())
+        {
+            bathroom.TurnDownStainOpacity(0.5f);
+            if (fades.Count == 0 || fades[^1].Alpha != bathroom.StainOpacity)
+            {
+                fades.Add((bathroom.StainOpacity, Time.Now));
+            }
+        }
+
+        Assert.Equal([0.85f, 0.7f, 0.55f, 0.5f], fades.Select(fade => MathF.Round(fade.Alpha, 3)));
+        Assert.All(fades.Skip(1).Zip(fades), pair => Assert.True(pair.First.Time - pair.Second.Time >= 0.2f));
+
+        for (int step = 0; step < 10; step++)
+        {
+            bathroom.TurnUpWaterMaterialOpacity();
+        }
+
+        Assert.Equal(1, bathroom.WaterOpacity);
+        int drying = 0;
+        for (; bathroom.WaterOpacity > 0; drying++)
+        {
+            bathroom.TurnDownWaterMaterialOpacity();
+        }
+
+        Assert.Equal(7, drying);
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheCheckListBeforeItLeaves()
     {
         using var player = Enter();

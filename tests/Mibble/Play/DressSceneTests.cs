@@ -130,6 +130,31 @@ public sealed class DressSceneTests
     }
 
     [Fact]
+    public void AFlightThatTurnsThePetFarTakesLongerThanOneThatBarelyMoves()
+    {
+        using var player = Enter();
+        var room = player.DressingRoom();
+        var pet = GameMainController.SharedController.SceneCharacterTrans;
+
+        // The bag turns the pet by 150 degrees: a right angle of turn costs a second, and the way only a quarter.
+        float Flight(string tab)
+        {
+            player.Tap(player.Find<GameUIDressCategoryFrameSpriteButton>(button => button.ItemData?.Name == tab).Node);
+            player.WaitUntil(() => room.IsContentFocusing, what: "the view to fly");
+            float start = Time.Now;
+            player.WaitUntil(() => !room.IsContentFocusing, 3, "the view to arrive");
+            return Time.Now - start;
+        }
+
+        Assert.InRange(Flight("ornaments"), 1.6f, 2.05f);
+        Assert.Equal(150, KiruCommon.GlobalCommon.KiruGlobalDefs.WrapAngle(pet.LocalEulerAngles.Y), 1);
+        player.WaitForDressing();
+        Assert.InRange(Flight("dress"), 1.6f, 2.05f);
+        player.WaitForDressing();
+        Assert.InRange(Flight("suit"), 0.95f, 1.1f);
+    }
+
+    [Fact]
     public void TheFaceButtonOpensItsPopupOverTheRoomAndTheBackKeyClosesItBeforeLeaving()
     {
         using var player = Enter();

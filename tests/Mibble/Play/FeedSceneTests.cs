@@ -60,6 +60,29 @@ public sealed class FeedSceneTests
     }
 
     [Fact]
+    public void AGiftLeftAloneShowsItsHintThenFliesIntoItsFoodAfterFiveAndAHalfSeconds()
+    {
+        using var player = Player.InScene(GameSceneId.Feed, new() { Before = () => Prefs.SetInt(GameData.HashedKey(nameof(Scene_Gift)), 1) });
+        var button = player.Find(GameButtonId.Feed_Gift);
+        player.Tap(button);
+        var gift = player.Find<GameGiftEffect>();
+        float opened = Time.Now;
+        var hint = GameMainController.SharedController.UIRootTrans.Descendant("GiftTips");
+        player.Wait(0.7f);
+        Assert.Equal((true, 1), (hint?.Active == true, Prefs.GetInt("isFingerTip", 0)));
+        Assert.Equal(Vector3.Zero, button.LocalEulerAngles);
+        Assert.False(button.Get<RotationTween>()!.Enabled);
+
+        var food = gift.mGameItemId;
+        player.WaitUntil(() => Node.FindComponents<GameStrengthStarEffect>().Count > 0, 7);
+        Assert.InRange(Time.Now - opened, 5.4f, 6.7f);
+        Assert.Equal($"+{gift.mAddCount}", Node.FindComponents<GameStrengthStarEffect>()[0].pLabel.Get<Label>()!.Text);
+        player.Wait(0.2f);
+        Assert.False(gift.IsAlive());
+        Assert.Equal("99+", player.Item(food).Get<GameFeedButtonData>()!.mLabelNum!.Text);
+    }
+
+    [Fact]
     public void TheHeadAndTheBellyAnswerTapsAndAStrokeIsFelt()
     {
         using var player = Player.InScene(GameSceneId.Feed);

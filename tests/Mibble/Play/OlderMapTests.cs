@@ -58,6 +58,26 @@ public sealed class OlderMapTests
         player.WaitForScene(GameSceneId.Main);
     }
 
+    [Theory]
+    [InlineData(0, 1000, 268)]
+    [InlineData(900, 1000, 500)]
+    [InlineData(0, 0, 384)]
+    public void TheFlatMapsPictureStopsAtTheScreensEdgeEvenWhenItsCoveringSizeRoundsUnderTheScreen(
+        float centre, float picture, float kept)
+    {
+        float screen = 768;
+        if (picture == 0)
+        {
+            // The covering scale of a picture this wide, times its width, comes out a hair under the screen's.
+            float width = 662.783447265625f;
+            float scale = screen / width;
+            picture = scale * width;
+            Assert.True(picture < screen);
+        }
+
+        Assert.Equal(kept, GameMapSceneManagerTest.PanWithin(centre, screen, picture), 0.01f);
+    }
+
     [Fact]
     public void OnTheThreeDimensionalMapTheInvitationGivesMapInputBackAndStartLeadsToTheHubAgain()
     {

@@ -127,6 +127,20 @@ public sealed class ParkTests
         player.WaitUntil(() => game.ReadyCountDown is { CountDownFinished: true } && StartedPlay(game), 20, "the game again");
     }
 
+    [Fact]
+    public void WhileAToyIsInUseTheShieldKeepsEveryOtherToyOutOfReach()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var toys = Node.FindComponents<GameUIDragDropItem>();
+        player.StartToy(Park_Pumpkin);
+        Assert.All(toys, toy => Assert.Null(Player.TryAim(toy.Node)));
+
+        // Once the pumpkin is home, the toys can be taken again.
+        var pumpkin = player.Item(Park_Pumpkin);
+        player.WaitUntil(() => !pumpkin.IsUsing && !pumpkin.InDraging, 20, "the pumpkin home");
+        Assert.NotNull(Player.TryAim(player.Item(Park_Ball).Node));
+    }
+
     public static TheoryData<GameItemId, Moment> Moments()
     {
         var data = new TheoryData<GameItemId, Moment>();
@@ -163,9 +177,7 @@ public sealed class ParkTests
     public void DuringTheBubblesGuideTheBubbleItShowsWaitsToBeTouched()
     {
         using var player = Player.InScene(GameSceneId.Park);
-        var game = player.Toy<ParkItemBubble>(Park_Bubbles);
-        player.StartToy(Park_Bubbles);
-        player.WaitUntil(() => game.IsGuideShowing, 30, "the guide");
+        var game = player.StartUntilGuide<ParkItemBubble>(Park_Bubbles);
         var shown = game.GetGuidePos();
         player.Wait(4);
         Assert.True(game.IsGuideShowing);
@@ -190,6 +202,114 @@ public sealed class ParkTests
         ParkMillionaireRadish.OnCaught -= hear;
         Assert.Equal([GameObstacleId.Obstacle_Carrot_Gold], caught);
         basket.Destroy();
+    }
+
+    /// <summary>A finished game's count, the stars it pays and whether the pet ends happy, at each game's threshold.</summary>
+    [Theory]
+    [InlineData(Park_Ball, 6, 12, false)]
+    [InlineData(Park_Ball, 7, 14, true)]
+    [InlineData(Park_Bubbles, 20, 8, false)]
+    [InlineData(Park_Bubbles, 21, 8, true)]
+    [InlineData(Park_Bubbles, 23, 9, true)]
+    [InlineData(Park_Millionaire, 10, 8, false)]
+    [InlineData(Park_Millionaire, 11, 9, true)]
+    [InlineData(Park_Skipping, 10, 10, false)]
+    [InlineData(Park_Skipping, 11, 11, true)]
+    public void AFinishedGamePaysItsCountTimesItsRateAndEndsHappyAboveItsMark(GameItemId id, int count, int stars, bool happy)
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var game = player.Toy<ParkGameBase>(id);
+        var poses = GameMainController.SharedController.SceneCharacterTrans.Require<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>();
+        int? paid = null;
+        game.mOnPlayStar += given => paid = given;
+        (game.SuccessCount, game.IsCompleted) = (count, true);
+        game.PlayEnd();
+        Assert.Equal((stars, happy ? "pose_03" : "pose_02"), (paid, poses.CurrAnimData?.AnimName));
+
+        // A game that did not run out of time pays nothing.
+        (paid, game.IsCompleted) = (null, false);
+        game.PlayEnd();
+        Assert.Null(paid);
+    }
+
+    [Fact]
+    public void TheRopeSpeedsUpOverItsFirstFiveTurnsAndThenTurnsAtAnEasyPace()
+    {
+        using var player = Player.InScene(GameSceneId.Park, new() { Before = () => GameData.SetGuideEnable(GameData.Guide_Park_Skipping, false) });
+        var rope = player.Toy<ParkItemSkipping>(Park_Skipping);
+        List<float> speeds = [];
+        player.Stepped += () =>
+        {
+            if (rope.skipRope.IfAlive()?.Get<ClipPlayer>()?.Current is { Name: "loop" } loop && (speeds.Count == 0 || speeds[^1] != loop.Speed))
+            {
+                speeds.Add(loop.Speed);
+            }
+        };
+        player.StartToy(Park_Skipping);
+        player.PlayRope(well: true);
+
+        // Turns count from a new start after a trip, and a turn may draw the pace of the one before it.
+        var firstRun = speeds.Skip(1).TakeWhile(speed => speed != 0.6f).Prepend(speeds[0]).ToList();
+        Assert.Equal([0.6f, 0.73f, 0.86f, 0.99f, 1], firstRun.Take(5).Select(speed => MathF.Round(speed, 2)));
+        Assert.All(firstRun.Skip(5), speed => Assert.InRange(speed, 0.8f, 1));
+        Assert.True(firstRun.Count > 6, string.Join(", ", speeds));
+    }
+
+    [Fact]
+    public void AHeldButtonWalksTheBasketToTheEdgeTheOtherTurnsItBackAndATapDuringATurnOnlyTurns()
+    {
+        using var player = Player.InScene(GameSceneId.Park, new() { Before = () => GameData.SetGuideEnable(GameData.Guide_Park_Rich, false) });
+        var game = player.Toy<ParkItemRich>(Park_Millionaire);
+        var pet = GameMainController.SharedController.SceneCharacterTrans;
+        var poses = pet.Require<KiruCommon.GlobalCommon.KiruRoleIdleAnimationPlayer>();
+        player.StartToy(Park_Millionaire);
+        player.WaitUntil(() => game.Rich_Buttons is { ActiveInHierarchy: true } && game.IsPlaying, 20, "the move buttons");
+        var (left, right) = (player.Aim(player.Find(GameButtonId.Park_Rich_Left)), player.Aim(player.Find(GameButtonId.Park_Rich_Right)));
+
+        player.Press(left);
+        player.Wait(2.5f);
+        Assert.Equal(game.character_width, pet.LocalPosition.X, 0.01f);
+        player.Release();
+        player.Step();
+        Assert.Equal(("radish_stand_l", ParkItemRich.MoveType.MoveNone), (poses.CurrAnimData?.AnimName, game.mMoveType));
+
+        player.Press(right);
+        player.Step();
+        Assert.Equal("radish_l_r", poses.CurrAnimData?.AnimName);
+        Assert.Equal(4, pet.Require<ClipPlayer>().Find("radish_l_r")!.Speed);
+        player.Wait(1);
+        Assert.Equal("radish_right_loop", poses.CurrAnimData?.AnimName);
+        Assert.True(pet.LocalPosition.X < game.character_width * 0.5f, $"the pet at {pet.LocalPosition.X}");
+        player.Release();
+        player.Step();
+
+        float x = pet.LocalPosition.X;
+        player.Tap(left);
+        player.Wait(1);
+        Assert.Equal(("radish_stand_l", ParkItemRich.TurnType.TurnLeft), (poses.CurrAnimData?.AnimName, game.CurTurnType));
+        Assert.Equal(x, pet.LocalPosition.X, game.character_width * 0.1f);
+    }
+
+    /// <summary>A child once held the ball beside the playing pumpkin: the park then completed under the ball's guide and stood still.</summary>
+    [Fact]
+    public void WhileAToyPlaysTheOthersStayShutAndTheParkWaitsForItToComplete()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var park = player.Find<GameParkSceneManager>();
+        var (pumpkin, balloon) = (player.Item(Park_Pumpkin), player.Item(Park_Balloon));
+        player.StartToy(Park_Pumpkin);
+        Assert.Null(Player.TryAim(balloon.Node));
+
+        // A toy that gets into the hand all the same neither starts nor takes the playing one's place.
+        player.Find("ToolsShield").Require<Collider>().Enabled = false;
+        player.Drag(Player.Project(balloon.Node), ParkMoves.PetPoint, 0.6f);
+        player.Wait(0.5f);
+        Assert.False(balloon.IsUsing);
+        park.StartRoutine(park.StartCompleted());
+        player.Wait(0.2f);
+        Assert.True(pumpkin.IsUsing && !player.Bar().StarCompleted);
+        player.WaitUntil(() => player.Bar().StarCompleted, 10);
+        Assert.False(pumpkin.IsUsing);
     }
 
     [Fact]

@@ -179,13 +179,14 @@ public sealed class PhotoTests
         Assert.True(camera.IsPlaying);
         Assert.Null(Player.TryFind(GameButtonId.Photo_ImageAlbum));
 
-        // The sky above the grass, and the card's red corner on the right, as in a mirror.
+        // The sky above the grass, and the card's red corner on the right, as in a mirror. The sky is seen beside the
+        // pet's head and below the gesture hints that run along the top.
         var screen = player.Host.TakePicture();
         Color Seen(float x, float y) => screen.GetPixel((int)(Screen.Width * x), (int)(Screen.Height * y));
-        AssertNear(TestCardCamera.Sky, Seen(0.5f, 0.7f));
+        AssertNear(TestCardCamera.Sky, Seen(0.08f, 0.7f));
         AssertNear(TestCardCamera.Grass, Seen(0.15f, 0.2f));
         AssertNear(TestCardCamera.Mark, Seen(0.9f, 0.88f));
-        AssertNear(TestCardCamera.Sky, Seen(0.3f, 0.88f));
+        AssertNear(TestCardCamera.Sky, Seen(0.5f, 0.85f));
 
         player.Tap(GameButtonId.Photo_ModeSwitch);
         player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode);

@@ -147,6 +147,37 @@ public sealed class RaceTests
         Assert.All(steepest, climb => Assert.InRange(climb, 0.1f, 1));
     }
 
+    /// <summary>Distances of the player, the left and the right opponent, and the placing they give.</summary>
+    [Theory]
+    [InlineData(100, 100, 50, 1)]
+    [InlineData(100, 100, 100, 1)]
+    [InlineData(100, 150, 100, 3)]
+    [InlineData(100, 50, 150, 2)]
+    public void ALevelLeadIsFirstALevelLastIsThirdAndTheLineFreezesThePlacing(float mine, float left, float right, int placing)
+    {
+        using var player = StartLaterRace();
+        var opponents = Race.Opponents.Select(opponent => opponent.Node).ToList();
+        void Place(float pMine, float pLeft, float pRight)
+        {
+            Race.Runner.LocalPosition = Race.Runner.LocalPosition with { Z = pMine };
+            opponents[0].LocalPosition = opponents[0].LocalPosition with { Z = pLeft };
+            opponents[1].LocalPosition = opponents[1].LocalPosition with { Z = pRight };
+            Race.ChangeThumbnail();
+        }
+
+        Place(mine, left, right);
+        Assert.Equal(placing, Race.Placing);
+        Assert.Equal("race_number_" + placing, player.Find("UI - Sprite - Character - Order").Require<Sprite>().SpriteName);
+
+        // The same placing, clearly, just before the line; over it the placing holds, whoever comes past afterwards.
+        float before = FinishLine - 30;
+        Place(before, before + (placing > 1 ? 40 : -40), before + (placing > 2 ? 40 : -40));
+        player.WaitUntil(() => Race.RaceStatus == PlayStatus.Race_Finish, 5);
+        Place(FinishLine + 10, FinishLine + 100, FinishLine + 100);
+        player.Wait(0.5f);
+        Assert.Equal(placing, Race.Placing);
+    }
+
     /// <summary>The last gift is still in flight when the buttons come, and a second press follows the first.</summary>
     [Theory]
     [InlineData("OK")]

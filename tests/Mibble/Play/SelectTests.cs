@@ -34,6 +34,23 @@ public sealed class SelectTests
     }
 
     [Theory]
+    [InlineData(200, 0, 45)]
+    [InlineData(250, 1, 27)]
+    public void ADragThatStopsBeforeItsReleaseSettlesOnTheNearerPet(float pixels, int index, float x)
+    {
+        using var player = Player.InScene(GameSceneId.Select);
+        var from = Player.ScreenAt(0.97f, 0.3f);
+        player.Press(from);
+        player.MoveTo(from - new Vector2(pixels, 0));
+        player.Wait(0.2f);
+        Assert.Equal(45 - (pixels / 50), Camera.Main!.Node.Position.X, 0.05f);
+        player.Release();
+        player.Wait(1);
+        Assert.Equal(index, Stage.CurSelectIndex);
+        Assert.Equal(x, Camera.Main!.Node.Position.X, 0.01f);
+    }
+
+    [Theory]
     [InlineData("Bartholomew the Great", "Bartholomew ", 12)]
     [InlineData("a🐼🐼🐼", "a🐼🐼", 12)]
     [InlineData("小猫咪咪", "小猫咪咪", 12)]

@@ -70,6 +70,58 @@ public sealed class SingroomTests
     }
 
     [Fact]
+    public void TheMeterWandersLowInAQuietRoomAndClimbsForASongOneLampAFrame()
+    {
+        using var player = Start();
+        player.WaitUntilListening();
+        var meter = player.Find<VolumeEffectController>();
+        var first = meter.mEffects[0];
+        int last = meter.LitCount;
+        (int Low, int High) Watch(float seconds)
+        {
+            (int low, int high) = (int.MaxValue, int.MinValue);
+            float end = Time.Now + seconds;
+            player.WaitUntil(
+                () =>
+                {
+                    int lit = meter.LitCount;
+                    Assert.InRange(lit - last, -1, 1);
+                    Assert.Equal(first.EffectOn, first.Node.Require<Sprite>().SpriteName);
+                    (last, low, high) = (lit, Math.Min(low, lit), Math.Max(high, lit));
+                    return Time.Now >= end;
+                },
+                seconds + 1);
+            return (low, high);
+        }
+
+        var (quietLow, quietHigh) = Watch(3);
+        Assert.True(quietLow >= 0 && quietHigh <= meter.mBaseCount, $"quiet: {quietLow} to {quietHigh}");
+        ((SimulatedMicrophone)Microphone.Device).Speak(SingroomMoves.Tone(3));
+        Assert.True(Watch(2.5f).High > meter.mBaseCount);
+    }
+
+    [Fact]
+    public void ASongLongerThanThirtySecondsIsCutSoonAfterThem()
+    {
+        using var player = Start();
+        player.WaitUntilListening();
+        float? began = null, ended = null;
+        Action start = () => began ??= Time.Now, end = () => ended ??= Time.Now;
+        MicrophoneController.MicrophoneStartRecord += start;
+        MicrophoneController.MicrophoneEndRecord += end;
+        ((SimulatedMicrophone)Microphone.Device).Speak(SingroomMoves.Tone(40));
+        player.WaitUntil(() => ended != null, 40);
+        MicrophoneController.MicrophoneStartRecord -= start;
+        MicrophoneController.MicrophoneEndRecord -= end;
+
+        // Chunks are 0.4 s apart; from thirty seconds on each counts as quiet, and half a second of quiet ends the song.
+        Assert.InRange(ended!.Value - began!.Value, 30, 31.6f);
+        player.WaitUntil(() => player.Ears().IsSpeaking, 3);
+        // What was kept: the loud first chunk, thirty seconds counted from the second, and the quiet until the end.
+        Assert.InRange(player.Ears().Node.Get<SoundSource>()!.Clip!.Seconds, 30, 32);
+    }
+
+    [Fact]
     public void AQuietRoomAndTheStarsOwnChimesStartNothing()
     {
         using var player = Start();

@@ -6,7 +6,9 @@ namespace Mibble.Game.Tests;
 public sealed class SoakTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void ThreeMinutesOfAChildsPlayEndInTheTownWithoutAFault(int seed) => Assert.Null(Soak.Run(seed, 3, _ => { }));
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void ThreeMinutesOfAChildsPlayEndInTheTownWithoutAFault(int seed, bool isFirstRun) =>
+        Assert.Null(Soak.Run(seed, 3, _ => { }, isFirstRun));
 }

@@ -34,6 +34,60 @@ public sealed class TownTests
         Assert.Equal(-0.55f, camera.LocalPosition.Y, 0.05f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AfterAChildsWheelAndSwipesTheCameraRestsInRangeAndADragStillScrolls(int seed)
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var camera = Camera.Main!.Node;
+        var dice = new Random(seed);
+        float lowest = float.MaxValue, highest = float.MinValue;
+        player.Stepped += () => (lowest, highest) = (MathF.Min(lowest, camera.LocalPosition.Y), MathF.Max(highest, camera.LocalPosition.Y));
+        Vector2 Anywhere() => Player.ScreenAt(dice.NextSingle(), dice.NextSingle());
+        for (int move = 0; move < 80; move++)
+        {
+            switch (dice.Next(5))
+            {
+                case 0:
+                    player.Wheel(dice.Next(-4, 5));
+                    break;
+                case 1:
+                    player.Swipe(Anywhere(), Player.ScreenAt((dice.NextSingle() * 2) - 1, (dice.NextSingle() * 2) - 1) * 0.5f);
+                    break;
+                case 2:
+                    player.Drag(Anywhere(), Anywhere(), 0.2f + dice.NextSingle(), dice.Next(2) == 0 ? MouseButton.Left : MouseButton.Right);
+                    break;
+                case 3:
+                    player.Press(Anywhere());
+                    player.Press(Anywhere(), MouseButton.Right);
+                    player.Wheel(dice.Next(-4, 5));
+                    player.MoveTo(Anywhere(), 0.3f);
+                    player.Release();
+                    player.MoveTo(Anywhere(), 0.3f);
+                    player.Release(MouseButton.Right);
+                    break;
+                default:
+                    player.Wait(dice.NextSingle());
+                    break;
+            }
+
+            Assert.Equal(GameSceneId.Main, Player.Scene);
+        }
+
+        player.Wait(3);
+        Assert.InRange(lowest, -1.56f, 13.06f);
+        Assert.InRange(highest, -1.56f, 13.06f);
+        float rest = camera.LocalPosition.Y;
+        Assert.InRange(rest, -0.6f, 9.1f);
+
+        // A third of a screen's drag moves the camera a third of the way, towards whichever end has room.
+        player.ScrollTown(rest > 4 ? 0.3f : -0.3f);
+        player.Wait(3);
+        Assert.Equal(0.3f * 9.6f, MathF.Abs(camera.LocalPosition.Y - rest), 0.5f);
+    }
+
     [Fact]
     public void TheDescentFromTheCoverEndsOnTheScrollLineWithinSixSeconds()
     {
@@ -83,16 +137,47 @@ public sealed class TownTests
         Assert.Equal(GameSceneId.Main, Player.Scene);
     }
 
-    [Fact]
-    public void TheParkInvitationComesOnceADay()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstStartsGuideLeadsToThePetsOnceWhetherItIsTappedOrItsClipEnds(bool taps)
+    {
+        using var player = new Player(new PlayerSetup { IsNewPlayer = true });
+        player.WaitForScene(GameSceneId.Main);
+        player.Tap(GameButtonId.Main_Start);
+        var guide = player.Find<GameSelectFaceGuide>();
+        player.WaitUntil(() => guide.PopupIsProcessing, 15);
+        if (taps)
+        {
+            player.Tap("Choose");
+        }
+
+        player.WaitForScene(GameSceneId.Select);
+        player.Wait(3);
+        Assert.Single(player.Logged, entry => entry.Message.EndsWith("create new scene :Select"));
+        Assert.False(GameData.SharedData.IsFirstOpenGame);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheParkInvitationComesOnceADay(bool putOffByBackKey)
     {
         using var player = new Player(new PlayerSetup { IsNewPlayer = true, Before = () => GameData.SharedData.IsFirstOpenGame = false });
         player.Visit(GameSceneId.Main);
         player.WaitUntil(() => GameInvitationController.Instace is { PopupIsProcessing: true }, 25);
         player.Wait(1.5f);
-        player.Tap(GameButtonId.Race_Pause_Close);
+        if (putOffByBackKey)
+        {
+            player.PressBack();
+        }
+        else
+        {
+            player.Tap(GameButtonId.Race_Pause_Close);
+        }
+
         player.WaitUntil(() => Hub.IsTownOpen, 5);
-        Assert.Equal(1, Prefs.GetInt(GameInvitationController.mHadShowIncitationKey, 0));
+        Assert.Equal((GameSceneId.Main, 1), (Player.Scene, Prefs.GetInt(GameInvitationController.mHadShowIncitationKey, 0)));
 
         player.Visit(GameSceneId.Select);
         player.PressBack();
@@ -130,6 +215,58 @@ public sealed class TownTests
         player.Visit(GameSceneId.Main);
         GameTicketManger.Instance().AddTicket(GameItemId.Ticket_Race, 1);
         Assert.Equal((3, flies), (GameTicketManger.Instance().GetTicketNum(GameItemId.Ticket_Race), GameTicketManger.needShowTicketAnim));
+    }
+
+    [Fact]
+    public void ATownLeftAtItsTopPointsDownwardsAndItsPetProposesABuildingThatATapEnters()
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var ui = GameMainController.SharedController.UIRootTrans;
+        var (goTop, goBottom) = (ui.Descendant("goTopTip")!, ui.Descendant("goBottomTip")!);
+        player.ScrollTown(-0.1f);
+        player.Wait(5);
+        Assert.Equal((false, true), (goTop.Active, goBottom.Active));
+
+        player.ScrollTown(0.6f);
+        Assert.InRange(Camera.Main!.Node.LocalPosition.Y, 0.5f, 6.5f);
+        player.Wait(6);
+        Assert.False(goTop.Active || goBottom.Active);
+
+        player.WaitUntil(Hub.IsFeedPromptVisible, 25);
+        var proposed = Enum.Parse<GameButtonId>(player.Find(GameButtonId.Feed_Prompt).Parent!.GetInChildren<Sprite>()!.SpriteName);
+        player.Tap(GameButtonId.Feed_Prompt);
+        var controller = GameMainController.SharedController;
+        if (proposed == GameButtonId.Map_Race)
+        {
+            player.WaitUntil(() => controller.IsTipShow, 3);
+            Assert.Equal(GameSceneId.Feed, controller.TipTargetId);
+        }
+        else
+        {
+            player.WaitForScene(TownBuildings.ScenesByButton()[proposed]);
+        }
+    }
+
+    [Fact]
+    public void ANewTicketWaitsDimmedInTheCounterUntilItHasFlownIntoItsSlot()
+    {
+        using var player = new Player(new PlayerSetup
+        {
+            Before = () => Prefs.SetInt(GameData.HashedKey(nameof(GameItemId.Ticket_Race)), 1),
+        });
+        player.Visit(GameSceneId.Main);
+        var tickets = GameTicketManger.Instance();
+        tickets.AddTicket(GameItemId.Ticket_Race, 1);
+        tickets.InitTicketNum();
+        float[] Lit() => [.. new[] { "Ticke01", "Ticke02", "Ticke03" }.Select(slot => player.Find(slot).Get<Sprite>()!.Color.A)];
+        Assert.Equal([1, 0.5f, 0.5f], Lit());
+        Assert.Equal("2/3", player.Find("Label - TickeNum").Get<Label>()!.Text);
+
+        var building = Hub.BuildingOf(GameSceneId.Bathroom)!.Node;
+        tickets.StartRoutine(tickets.RaceTicketAnim(building));
+        player.Wait(2.5f);
+        Assert.Equal([1, 1, 0.5f], Lit());
+        Assert.False(GameTicketManger.getNewticket);
     }
 
     [Fact]

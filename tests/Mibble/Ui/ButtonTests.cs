@@ -91,4 +91,16 @@ public class ButtonTests : UiTest
         panel.ResetShowedGestureTypes(null);
         Assert.DoesNotContain(icons, icon => icon.Active);
     }
+
+    [Fact]
+    public void APlacedRowGoesBackToWhereItWasAuthoredWhenTheNextSceneNamesNoPlace()
+    {
+        var panel = new Node("Hints", Root) { LocalPosition = new(-282, -236, 0) }.Add(new GameGesturePanel());
+        panel.Place(new GestureHintsPlace { at = new(-75, -286), scale = 0.8f });
+        panel.Place(new GestureHintsPlace { at = new(-141, 432), scale = 0.75f });
+        Assert.Equal((new Vector3(-141, 432, 0), 0.75f), (panel.Node.LocalPosition, panel.Node.LocalScale.X));
+
+        panel.Place(null);
+        Assert.Equal((new Vector3(-282, -236, 0), 1f), (panel.Node.LocalPosition, panel.Node.LocalScale.X));
+    }
 }

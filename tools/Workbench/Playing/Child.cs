@@ -183,19 +183,26 @@ public sealed class Child(Player player, int seed)
 
     private void LeanOnKeys()
     {
-        Note("leans on the keyboard");
+        float began = Time.RealNow;
+        var pressed = new List<string>();
         for (int presses = 1 + dice.Next(6); presses > 0; presses--)
         {
             if (dice.Next(3) == 0)
             {
-                player.Type(((char)('a' + dice.Next(26))).ToString());
+                string letter = ((char)('a' + dice.Next(26))).ToString();
+                pressed.Add($"\"{letter}\"");
+                player.Type(letter);
             }
             else
             {
                 var key = Keys[dice.Next(Keys.Length)];
-                player.PressKey(IsSettled && key == Key.Back ? Key.Enter : key);
+                key = IsSettled && key == Key.Back ? Key.Enter : key;
+                pressed.Add(key.ToString());
+                player.PressKey(key);
             }
         }
+
+        Note($"leans on the keyboard: {string.Join(", ", pressed)}", began);
     }
 
     /// <summary>Where the pet shows on the screen, if it does.</summary>
@@ -221,9 +228,9 @@ public sealed class Child(Player player, int seed)
     private Vector2 Near(Vector2 point, float reach) =>
         point + new Vector2((dice.NextSingle() * 2) - 1, (dice.NextSingle() * 2) - 1) * reach;
 
-    private void Note(string move)
+    private void Note(string move, float? began = null)
     {
-        lastMoves.Enqueue($"{Time.RealNow,8:0.00} s {move}");
+        lastMoves.Enqueue($"{began ?? Time.RealNow,8:0.00} s {move}");
         if (lastMoves.Count > MovesRemembered)
         {
             lastMoves.Dequeue();

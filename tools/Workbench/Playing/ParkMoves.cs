@@ -27,6 +27,16 @@ public static class ParkMoves
         player.WaitUntil(() => item.IsUsing, 2, $"the toy {id} to start");
     }
 
+    /// <summary>Starts a game on its first play and waits until its guide shows.</summary>
+    public static T StartUntilGuide<T>(this Player player, GameItemId id)
+        where T : ParkGameBase
+    {
+        var game = player.Toy<T>(id);
+        player.StartToy(id);
+        player.WaitUntil(() => game.IsGuideShowing, 30, "the guide");
+        return game;
+    }
+
     /// <summary>Plays an animation toy and waits for its stars.</summary>
     public static void PlayAnimationToy(this Player player, GameItemId id, string picture)
     {

@@ -93,6 +93,7 @@ public sealed partial class Player
         (Camera.Main is { } main && main.Layers.Contains(node.Layer) ? main : Camera.ForLayer(node.Layer))
         ?? throw new PlayException($"No camera shows {node}.");
 
-    private static Node? PressedAt(Vector2 point) =>
+    /// <summary>What a press at a point would reach.</summary>
+    public static Node? PressedAt(Vector2 point) =>
         UiPointer.Pick(point) ?? (Camera.Main is { } main && Physics.CastRay(main.RayThrough(point), out var hit) ? hit.Node : null);
 }

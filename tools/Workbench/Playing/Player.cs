@@ -161,7 +161,8 @@ public sealed partial class Player : IDisposable
 
     private static int StepsIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / World.StepSeconds));
 
-    private PlayException Failure(string message, bool isLoggedError = false)
+    /// <summary>A failure of the play, with a picture when pictures are wanted and the last lines of the log.</summary>
+    public PlayException Failure(string message, bool isLoggedError = false)
     {
         Picture("failure");
         string lastLines = string.Join("\n  ", Logged.TakeLast(LogLinesShown));
@@ -173,6 +174,11 @@ public sealed partial class Player : IDisposable
         lock (log)
         {
             log.Add(entry);
+            if (setup.LogLinesKept is { } kept && log.Count > 2 * kept)
+            {
+                log.RemoveRange(0, log.Count - kept);
+            }
+
             if (entry.Level == LogLevel.Error && !expectedErrors.Exists(entry.Message.Contains))
             {
                 error ??= entry;

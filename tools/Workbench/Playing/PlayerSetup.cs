@@ -19,6 +19,12 @@ public sealed record PlayerSetup
     /// <summary>What draws. Without one the game runs headless and no picture is taken.</summary>
     public GlWindow? Window { get; init; }
 
+    /// <summary>
+    /// How many of the latest log lines <see cref="Player.Logged"/> keeps; all by default. A long run keeps few, so that
+    /// whatever grows is the game's.
+    /// </summary>
+    public int? LogLinesKept { get; init; }
+
     /// <summary>What the paths of the pictures start with.</summary>
     public string? PicturePrefix { get; init; }
 }

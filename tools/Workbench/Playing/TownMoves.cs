@@ -46,10 +46,12 @@ public static class TownMoves
     /// <summary>Scrolls until a scene's building is within reach and taps it; the pet selection has its icon instead.</summary>
     public static void TapWayTo(this Player player, GameSceneId scene)
     {
-        var way = Hub?.BuildingOf(scene)?.Node ?? player.Find(GameButtonId.Common_SelectKitty);
+        Node? way = null;
         for (int tries = 0; tries < MostTries; tries++)
         {
+            // The town may be made anew behind an offer, and the pet's icon takes no press while one is up.
             player.ReachTown();
+            way = Hub?.BuildingOf(scene)?.Node ?? player.Find(GameButtonId.Common_SelectKitty);
             if (Player.TryAim(way) is { } point)
             {
                 player.Tap(point);
@@ -66,7 +68,10 @@ public static class TownMoves
             }
         }
 
-        player.Expect(false, $"the way to {scene} to answer a tap");
+        var camera = Camera.Main!.Node;
+        var seen = Player.Project(way!);
+        player.Expect(false, $"the way to {scene} to answer a tap (camera at {camera.LocalPosition}, {camera.LocalEulerAngles}; "
+            + $"{way!.Name} seen at {seen} of {Player.ScreenAt(1, 1)}, where a press meets {Player.PressedAt(seen)?.ToString() ?? "nothing"})");
     }
 
     /// <summary>Drags the town past one of its ends, takes a picture while holding it there, and lets it spring back.</summary>

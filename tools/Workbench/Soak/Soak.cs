@@ -1,8 +1,8 @@
 namespace Mibble.Workbench;
 
 /// <summary>
-/// Lets a <see cref="Child"/> play headless through every scene there is, counts the nodes and the managed memory on every
-/// arrival in a scene, and at the end asks whether the town can still be reached and whether anything kept growing.
+/// Lets a <see cref="Child"/> play headless through every scene there is, counts what lives on every arrival in a scene
+/// (<see cref="Visits"/>), and at the end asks whether the town can still be reached and whether anything kept growing.
 /// </summary>
 public sealed class Soak
 {
@@ -13,17 +13,15 @@ public sealed class Soak
     /// <summary>How long a tap may take to start a switch, as when the camera first flies to a building.</summary>
     private const float PendingSwitchSeconds = 3;
 
-    /// <summary>Growth is clear when every visit after the first has more nodes than the one before, by this much in all.</summary>
-    private const int ClearNodeGrowth = 150;
-    private const double ClearMegabyteGrowth = 24;
-    private const int VisitsToJudge = 4;
+    /// <summary>The log lines that a failure may show; the rest would count as growth.</summary>
+    private const int LogLinesKept = 100;
 
     private readonly Player player;
     private readonly Child child;
     private readonly Random dice;
     private readonly Action<string> say;
     private readonly List<GameSceneId> route;
-    private readonly List<Sample> samples = [];
+    private readonly Visits visits = new();
     private GameSceneId current = GameSceneId.Non;
     private float arrivedAt;
     private float lingerSeconds;
@@ -49,14 +47,39 @@ public sealed class Soak
     public static string? Run(int seed, float minutes, Action<string> say, bool isFirstRun = false)
     {
         // The child has earned the tickets of a race.
-        using var player = new Player(new PlayerSetup { Seed = seed, Before = RaceMoves.GiveTickets, IsNewPlayer = isFirstRun });
+        using var player = new Player(new PlayerSetup
+        {
+            Seed = seed,
+            Before = () =>
+            {
+                World.Current.Census.Start();
+                RaceMoves.GiveTickets();
+            },
+            IsNewPlayer = isFirstRun,
+            LogLinesKept = LogLinesKept,
+        });
         var soak = new Soak(player, seed, say);
         try
         {
             soak.Play(minutes * 60);
             soak.GoHome();
-            say("visits: " + string.Join(", ", soak.samples.GroupBy(sample => sample.In).Select(way => $"{way.Key} {way.Count()}")));
-            return soak.Growth();
+            say("visits: " + soak.visits.Counts());
+            foreach (string figures in soak.visits.Figures())
+            {
+                say("  " + figures);
+            }
+
+            string? growth = soak.visits.Growth();
+            if (growth != null)
+            {
+                say($"What holds destroyed nodes now, of {World.Current.Census.Count()}:");
+                foreach (string holder in Holders.OfDestroyedNodes())
+                {
+                    say("  " + holder);
+                }
+            }
+
+            return growth;
         }
         catch (Exception fault)
         {
@@ -70,8 +93,6 @@ public sealed class Soak
     public static bool Exists(GameSceneId scene) => Resources.Exists<Template>(TemplateOf(scene));
 
     private static string TemplateOf(GameSceneId scene) => $"scene_manager_{scene.ToString().ToLowerInvariant()}";
-
-    private static int CountNodes(IEnumerable<Node> nodes) => nodes.Sum(node => 1 + CountNodes(node.Children));
 
     private void Play(float seconds)
     {
@@ -91,7 +112,7 @@ public sealed class Soak
             }
             else if (Time.RealNow - arrivedAt > lingerSeconds + WayHomeSeconds)
             {
-                throw new PlayException($"The town could not be reached from {current} in {WayHomeSeconds} s.");
+                throw player.Failure($"The town could not be reached from {current} in {WayHomeSeconds} s.");
             }
             else
             {
@@ -109,7 +130,7 @@ public sealed class Soak
             switchingSince = switchingSince < 0 ? Time.RealNow : switchingSince;
             if (Time.RealNow - switchingSince > LongestSwitchSeconds)
             {
-                throw new PlayException($"A switch from {current} has not ended in {LongestSwitchSeconds} s.");
+                throw player.Failure($"A switch from {current} has not ended in {LongestSwitchSeconds} s ({SwitchState()}).");
             }
 
             return;
@@ -123,12 +144,9 @@ public sealed class Soak
 
         if (current != GameSceneId.Non)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            var sample = new Sample(current, scene, CountNodes(World.Current.Roots), GC.GetTotalMemory(forceFullCollection: true) / 1e6);
-            samples.Add(sample);
-
-            say($"{Time.RealNow,8:0.0} s  after {sample.After,-9} in {sample.In,-9} {sample.Nodes,6} nodes {sample.Megabytes,7:0.0} MB");
+            // The sounds heard are the player's own record, which would grow all the while.
+            player.Heard.Clear();
+            say($"{Time.RealNow,8:0.0} s  {visits.Record(current, scene)}");
         }
 
         (current, arrivedAt) = (scene, Time.RealNow);
@@ -151,17 +169,8 @@ public sealed class Soak
             return;
         }
 
-        var scene = reachable[nextOnRoute % reachable.Count];
-        try
-        {
-            player.TapWayTo(scene);
-            nextOnRoute++;
-        }
-        catch (PlayException missed) when (!missed.IsLoggedError)
-        {
-            say($"{Time.RealNow,8:0.0} s  the way to {scene} did not answer: {missed.Message.Split('\n')[0]}");
-        }
-
+        // A building that does not answer is a fault too: the child could not go where it wanted.
+        player.TapWayTo(reachable[nextOnRoute++ % reachable.Count]);
         arrivedAt = Time.RealNow;
     }
 
@@ -206,30 +215,8 @@ public sealed class Soak
     private bool IsSettledInTown() =>
         Player.Scene == GameSceneId.Main && !player.TryWaitUntil(() => Player.Scene != GameSceneId.Main, PendingSwitchSeconds);
 
-    /// <summary>Clear growth of the nodes or of the memory between arrivals that came the same way.</summary>
-    private string? Growth()
-    {
-        var faults = new List<string>();
-        foreach (var way in samples.GroupBy(sample => (sample.After, sample.In)))
-        {
-            var later = way.Skip(1).ToList();
-            if (later.Count < VisitsToJudge)
-            {
-                continue;
-            }
-
-            bool nodesGrow = later.Zip(later.Skip(1)).All(pair => pair.Second.Nodes > pair.First.Nodes);
-            bool memoryGrows = later.Zip(later.Skip(1)).All(pair => pair.Second.Megabytes > pair.First.Megabytes);
-            int nodes = later[^1].Nodes - later[0].Nodes;
-            double megabytes = later[^1].Megabytes - later[0].Megabytes;
-            if ((nodesGrow && nodes > ClearNodeGrowth) || (memoryGrows && megabytes > ClearMegabyteGrowth))
-            {
-                faults.Add($"From {way.Key.After} to {way.Key.In}, {later.Count} visits grew by {nodes} nodes and {megabytes:0.0} MB.");
-            }
-        }
-
-        return faults.Count == 0 ? null : string.Join('\n', faults);
-    }
-
-    private sealed record Sample(GameSceneId After, GameSceneId In, int Nodes, double Megabytes);
+    private static string SwitchState() => GameMainController.SharedController is { } controller
+        ? $"{controller.mCurrSceneManager?.SceneId} {controller.mCurrSceneManager?.Status}, "
+            + $"transition {(controller.SceneSwitchTransitionFinished ? "finished" : "running")}, time scale {Time.Scale}"
+        : "no controller";
 }

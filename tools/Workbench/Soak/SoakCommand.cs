@@ -7,10 +7,12 @@ internal sealed class SoakCommand : ICommand
     public string Help => """
         [--seed N...] [--minutes M] [--first-run]
           Lets a child play headless through every scene for M minutes of game time (5 by default) with each seed (1 by
-          default): taps, drags, the wheel, Escape and the keys, also during switches. Tells the nodes and the managed memory
-          on every arrival in a scene. Fails on an exception or logged error, on clear growth between visits, and when the
-          town cannot be reached at the end. The same seed plays the same game. With --first-run the game starts as on a
-          fresh install, with the guide and the day's invitation.
+          default): taps, drags, the wheel, Escape and the keys, also during switches. On every arrival in a scene it
+          collects the garbage and tells the living nodes, components, textures, sounds, meshes, materials and clips and
+          the managed memory, and at the end each scene's figures over its visits. Fails on an exception or logged error,
+          on growth between the later visits of a scene come to the same way (then it names what holds destroyed nodes),
+          and when the town cannot be reached at the end. The same seed plays the same game. With --first-run the game
+          starts as on a fresh install, with the guide and the day's invitation.
         """;
 
     public int Run(Arguments arguments)

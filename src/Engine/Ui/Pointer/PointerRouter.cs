@@ -46,6 +46,9 @@ internal sealed class PointerRouter : WorldSystem
             return;
         }
 
+        // Nothing that is gone is kept, nor all that it refers to.
+        (Carried, selected, hovered) = (Carried.IfAlive(), selected.IfAlive(), hovered.IfAlive());
+
         foreach (Finger finger in Input.Fingers)
         {
             Route(finger);

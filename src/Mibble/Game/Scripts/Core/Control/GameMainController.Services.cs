@@ -21,7 +21,7 @@ public partial class GameMainController
 
     public static void ResumeGame() => Time.Scale = 1;
 
-    /// <summary>Shows the hints for those gestures not yet used in a scene; the used ones become None in the array.</summary>
+    /// <summary>Shows the hints for those gestures not yet used in a scene, where it wants them; the used ones become None in the array.</summary>
     public void GesturePromptResetIcons(GameSceneId pSceneId, KiruGestureType[] pGestureTypes)
     {
         for (int i = 0; i < pGestureTypes.Length; i++)
@@ -32,6 +32,7 @@ public partial class GameMainController
             }
         }
 
+        mGesturePanel.Place(mCurrSceneManager?.SceneId == pSceneId ? mCurrSceneManager.gestureHints : null);
         mGesturePanel.ResetShowedGestureTypes(pGestureTypes);
     }
 

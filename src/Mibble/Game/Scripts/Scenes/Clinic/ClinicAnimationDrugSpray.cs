@@ -62,9 +62,10 @@ public class ClinicAnimationDrugSpray : ClinicAnimationBtnManager
     public void ClearScarAndHurtProgress(GameClinicSickItemData pSpot)
     {
         StopTips();
-        if (Fade(pSpot) > GoneAlpha)
+        float left = Fade(pSpot);
+        Wince();
+        if (left > GoneAlpha)
         {
-            Wince();
             return;
         }
 

@@ -187,6 +187,10 @@ public class ClinicAnimationMagnifier : ClinicAnimationBtnManager
     {
         mMagnifierCameraTrans.IfAlive()?.Get<Camera>()?.Target = null;
         mLensView?.Release();
+        if (mClinicAnimationXrayMachine == this)
+        {
+            mClinicAnimationXrayMachine = null;
+        }
     }
 
     private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);

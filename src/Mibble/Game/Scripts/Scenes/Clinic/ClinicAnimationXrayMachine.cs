@@ -44,6 +44,16 @@ public class ClinicAnimationXrayMachine : ClinicAnimationBtnManager
         MoveBackXRayMachine();
     }
 
+    protected override void OnDestroy()
+    {
+        if (mClinicAnimationXrayMachine == this)
+        {
+            mClinicAnimationXrayMachine = null;
+        }
+
+        base.OnDestroy();
+    }
+
     public override void LoadInitResource()
     {
         mRandomBreakBoneIndex = Dice.Range(0, Boards);

@@ -159,6 +159,12 @@ public partial class GameClinicSceneManager : GameStatusSceneManagerBase
             item.onDragDorpItemRelease -= OnItemDragDropRelease;
         }
 
+        // The visit's manager is not kept until the next one, with all it refers to.
+        if (clinicShareController == this)
+        {
+            clinicShareController = null;
+        }
+
         base.CleanUI();
     }
 

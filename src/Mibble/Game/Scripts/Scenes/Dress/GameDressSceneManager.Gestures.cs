@@ -165,9 +165,10 @@ public partial class GameDressSceneManager
         float yaw = KiruGlobalDefs.WrapAngle(angles.Y);
         float targetYaw = KiruGlobalDefs.WrapAngle(pYaw);
         float turn = KiruGlobalDefs.WrapAngle(targetYaw - yaw);
+        // A quarter of a second for each unit of way, one for each unit of zoom and for each right angle of turn.
         float duration = pDuration >= 0 ? pDuration : Math.Clamp(
-            0.25f * (Vector3.Distance(mContentRootTrans.LocalPosition, pPosition)
-                     + Vector3.Distance(mContentRootTrans.LocalScale, pScale) + (MathF.Abs(turn) / 90)),
+            (0.25f * Vector3.Distance(mContentRootTrans.LocalPosition, pPosition))
+                + Vector3.Distance(mContentRootTrans.LocalScale, pScale) + (MathF.Abs(turn) / 90),
             ShortestFlight,
             LongestFlight);
 

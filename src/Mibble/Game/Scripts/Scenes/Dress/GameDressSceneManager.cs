@@ -11,9 +11,6 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     private const string CategoryPanelTag = "UIPanel_DressCategory";
     private const string IconPanelTag = "UIPanel_DressIcon";
     private const string UIRootName = "UI Root (2D) - Dress";
-    private const string GestureHintsTag = "UIPanel_GestureIcon";
-    private const float GestureHintsScale = 0.8f;
-    private static readonly Vector3 mGestureHintsShift = new(150, -50, 0);
     private static readonly Vector3 mInitCameraPos = new(0, 35.5f, 15.65f);
     private static readonly Vector3 mCharacterRootPos = new(0, -2.9f, -24.39f);
 
@@ -99,6 +96,9 @@ public partial class GameDressSceneManager : GameSceneManagerBase
 
     /// <summary>The tab whose icons the icon panel shows.</summary>
     public KiruUIDressCategoryData? CurrentUICategoryData => mCurrUICategoryData;
+
+    /// <summary>Whether the view is flying to the current tab's part of the pet.</summary>
+    public bool IsContentFocusing => mContentIsFocusing;
 
     protected override bool IsSceneReadyForInitialization =>
         KiruDressController.SharedController is { AllBasicDressPrepareIsReady: true } && base.IsSceneReadyForInitialization;
@@ -268,7 +268,6 @@ public partial class GameDressSceneManager : GameSceneManagerBase
 
         mUiDressColorBarAnimator = Node.FindByTag(GameDressColorButton.PanelTag)?.GetInChildren<FlagAnimator>(includeInactive: true);
         ConnectButtons(root);
-        MoveGestureHints(true);
         mGameMainController.GesturePromptResetIcons(SceneId, [KiruGestureType.Drag, KiruGestureType.Pinch]);
         mDressColorButtonController?.Init();
     }
@@ -277,7 +276,6 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     {
         mDisconnectButtons?.Invoke();
         mDisconnectButtons = null;
-        MoveGestureHints(false);
         if (mUiDressIconPanel.IsAlive())
         {
             SwitchUiDressIconButtons(mUiDressIconPanel, null);
@@ -369,16 +367,6 @@ public partial class GameDressSceneManager : GameSceneManagerBase
     {
         base.SwitchSceneSound(pEnabled);
         mUiRootTrans.IfAlive()?.GetAllInChildren<GameUISwitchSpriteIDButton>().ForEach(button => button.IsOn = pEnabled);
-    }
-
-    // The hints of the gestures would cover the tabs: here they show over the stage, under the pet's feet.
-    private void MoveGestureHints(bool pIntoRoom)
-    {
-        if (Node.FindByTag(GestureHintsTag) is { } hints)
-        {
-            hints.LocalPosition += pIntoRoom ? mGestureHintsShift : -mGestureHintsShift;
-            hints.LocalScale = new Vector3(pIntoRoom ? GestureHintsScale : 1);
-        }
     }
 
     private void UpdateIdleAnimation()

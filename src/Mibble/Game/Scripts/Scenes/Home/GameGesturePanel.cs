@@ -13,6 +13,7 @@ public class GameGesturePanel : Component
     public float gestureIconSpacing = 110;
 
     private Dictionary<KiruGestureType, Node>? mGestureIconMaps;
+    private Vector3? mHomePosition;
 
     public Dictionary<KiruGestureType, Node> GestureIconMaps =>
         mGestureIconMaps ??= gestureTypes.Zip(gestureIconTranses).ToDictionary();
@@ -27,6 +28,14 @@ public class GameGesturePanel : Component
         }
 
         ResetGestureIconPositions();
+    }
+
+    /// <summary>Moves the row to a scene's place for it, or back to where the panel was authored when there is none.</summary>
+    public void Place(GestureHintsPlace? pPlace)
+    {
+        mHomePosition ??= Node.LocalPosition;
+        Node.LocalPosition = pPlace == null ? mHomePosition.Value : new Vector3(pPlace.at, mHomePosition.Value.Z);
+        Node.LocalScale = new Vector3(pPlace?.scale ?? 1);
     }
 
     public void HideGestureIcon(KiruGestureType pGestureType)

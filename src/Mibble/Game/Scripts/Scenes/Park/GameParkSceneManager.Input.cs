@@ -30,7 +30,8 @@ public partial class GameParkSceneManager
 
     protected override void OnItemDragDropStart(GameUIDragDropItem pItem)
     {
-        if (!AllowUITouch)
+        // One toy at a time: a second would share the game's panel and the pet, and take the first one's place in the hand.
+        if (!AllowUITouch || AnyToyInUse)
         {
             return;
         }
@@ -43,7 +44,7 @@ public partial class GameParkSceneManager
 
     protected override void OnItemDragDorp(GameUIDragDropItem pItem)
     {
-        if (!AllowUITouch)
+        if (!AllowUITouch || pItem != mCurSelectItem)
         {
             return;
         }
@@ -53,9 +54,20 @@ public partial class GameParkSceneManager
         pItem.DragManager?.OnItemDragMove();
     }
 
+    /// <summary>
+    /// A toy let go while another plays leaves the playing one in the hand, for the scene must not complete under a game
+    /// that is still running; its coming home leaves the shield up.
+    /// </summary>
+    protected override void OnItemDragDropRelease(GameUIDragDropItem pItem)
+    {
+        var playing = SelectedToyInUse && mCurSelectItem != pItem ? mCurSelectItem : null;
+        base.OnItemDragDropRelease(pItem);
+        mCurSelectItem = playing ?? mCurSelectItem;
+    }
+
     protected override void onDragDorpMoveBack(GameUIDragDropItem pItem)
     {
-        SetToolsShieldStatus(mPlayStatus == CompletedStatus);
+        SetToolsShieldStatus(mPlayStatus == CompletedStatus || AnyToyInUse);
         pItem.DragManager?.onItemDragBack();
     }
 

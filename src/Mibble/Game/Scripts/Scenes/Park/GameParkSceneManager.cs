@@ -50,6 +50,8 @@ public partial class GameParkSceneManager : GameStatusSceneManagerBase
 
     private bool SelectedToyInUse => mCurSelectItem.IsAlive() && mCurSelectItem.IsUsing;
 
+    private bool AnyToyInUse => mUiRootTrans?.GetAllInChildren<GameUIDragDropItem>().Any(item => item.IsUsing) == true;
+
     public SkinnedMeshRenderer? FindCurDressedStyleMeshRenderer(string pCategory)
     {
         if (string.IsNullOrEmpty(pCategory))

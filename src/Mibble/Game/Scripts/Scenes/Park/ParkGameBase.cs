@@ -121,6 +121,18 @@ public abstract class ParkGameBase : ParkDragItemManager
         mGameUIProcess?.SetIcon(pIcon);
     }
 
+    // A guide holds the clock; it must not go on holding it once the game is gone, or nothing timed would run again.
+    protected override void OnDestroy()
+    {
+        if (IsGuideShowing)
+        {
+            IsGuideShowing = false;
+            GameMainController.ResumeGame();
+        }
+
+        base.OnDestroy();
+    }
+
     protected void LoadGuide()
     {
         mGuide = KRGuideManager.LoadSceneObject();

@@ -41,7 +41,8 @@ public partial class GamePhotoSceneBgController : Component
     private KiruTextureRefData? mAlbumTextureData;
     private bool mIsSwitchingAlbumTexture;
 
-    public BackgroundMode Mode { get; set; }
+    /// <summary>Written by the scene.</summary>
+    public BackgroundMode CurrBackgroundMode { get; set; }
 
     public SoundClip? switchBackgroundAudio { get; set; }
 
@@ -54,7 +55,9 @@ public partial class GamePhotoSceneBgController : Component
 
     public bool ImageBackgroundIsMoving => mImageBackgroundIsMoving;
 
-    /// <summary>The pictures of the strip, from the left.</summary>
+    /// <summary>The node of the picture in the middle.</summary>
+    public Node? CurrImageBackgroundTrans => mCurrImageBackgroundNode?.Value.Quad.Node.IfAlive();
+
     /// <summary>The names of the ring's pictures in order, and the one in the middle.</summary>
     public IEnumerable<string> Names => mImageBackgroundAssetDatas.Select(slot => slot.Name);
 
@@ -84,11 +87,17 @@ public partial class GamePhotoSceneBgController : Component
         var pictures = KiruDressAssetManager.SharedManager.BackgroundBundleDatas;
         string? name = pPriorityNames is { Length: > 0 } ? pPriorityNames[Dice.Range(0, pPriorityNames.Length)] : null;
         int index = name != null && pictures.ContainsKey(name) ? -1 : Dice.Range(0, Math.Max(pictures.Count, 1));
+        bool isByIndex = index >= 0;
         LinkedListNode<Slot>? start = null;
         foreach (var (key, reference) in pictures)
         {
             var node = mImageBackgroundAssetDatas.AddLast(new Slot(key, reference, null));
-            start ??= key == name || index-- == 0 ? node : null;
+            Log.Info("mImageBackgroundAssetDatas.count" + mImageBackgroundAssetDatas.Count);
+            start ??= isByIndex ? (index == 0 ? node : null) : (key == name ? node : null);
+            if (isByIndex)
+            {
+                Log.Info("initBackgroundIndex:" + --index);
+            }
         }
 
         imageBackgroundPreloadedMaxCountPreSide = Math.Max(imageBackgroundPreloadedMaxCountPreSide, 0);
@@ -154,6 +163,12 @@ public partial class GamePhotoSceneBgController : Component
 
         mShowedImageBackgrounds = null;
         mCurrImageBackgroundNode = null;
+
+        // A picture that loaded without being shown, or after it was scrolled away, is let go as well.
+        foreach (var slot in mImageBackgroundAssetDatas)
+        {
+            slot.Reference?.CleanAllUnusedDatas();
+        }
     }
 
     public LinkedListNode<Slot> GetPrevImageAssetDataNode(LinkedListNode<Slot> pNode) => pNode.Previous ?? pNode.List!.Last!;
@@ -354,6 +369,9 @@ public partial class GamePhotoSceneBgController : Component
         private readonly GamePhotoSceneBgController mPhotoBgController;
         private bool mIsCleaned;
 
+        // The picture taken from its reference, which is given back even when the quad has gone first.
+        private Texture? mUsed;
+
         public SceneImageBackground(GamePhotoSceneBgController pController, QuadRenderer pQuad, LinkedListNode<Slot> pAsset)
         {
             (mPhotoBgController, Quad, LinkedAssetDataNode) = (pController, pQuad, pAsset);
@@ -381,13 +399,14 @@ public partial class GamePhotoSceneBgController : Component
 
         public void CleanBackground()
         {
-            if (Shown is not { } texture)
+            if (mUsed is not { } texture)
             {
                 return;
             }
 
             Log.Info("mUiBackground.mainTexture.name--" + texture.Name);
-            Quad.Texture = null;
+            mUsed = null;
+            Quad.IfAlive()?.Texture = null;
             if (LinkedAssetDataNode.Value is { Reference: { } reference })
             {
                 reference.UnuseAsset();
@@ -420,6 +439,7 @@ public partial class GamePhotoSceneBgController : Component
         private void UpdateBackgroundTexture()
         {
             var texture = LinkedAssetDataNode.Value is { Reference: { } reference } ? reference.UseAsset() : LinkedAssetDataNode.Value.Album?.UseTexture();
+            mUsed = texture;
             if (texture != null && Quad.IsAlive())
             {
                 Quad.Texture = texture;

@@ -67,10 +67,10 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     public GameScreenshotCapture? Capture => mGameScreenshotCapture.IfAlive();
 
     public bool SceneIsIdling =>
-        mBackgroundController.Mode is GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode
+        mBackgroundController.CurrBackgroundMode is GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode
         && !mBackgroundController.CameraIsSwitching;
 
-    public GamePhotoSceneBgController.BackgroundMode Mode => mBackgroundController.Mode;
+    public GamePhotoSceneBgController.BackgroundMode Mode => mBackgroundController.CurrBackgroundMode;
 
     protected override bool IsSceneReadyForInitialization => mBackgroundController.BackgroundImageIsUpdated && base.IsSceneReadyForInitialization;
 
@@ -94,6 +94,11 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         {
             Capture?.ProcessBackEvent();
             return true;
+        }
+
+        if (Mode == GamePhotoSceneBgController.BackgroundMode.Non)
+        {
+            return false;
         }
 
         EnterGameScene(GameSceneId.Main);
@@ -123,6 +128,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mBackdrop = Node.FindByName("Backdrop")!.Get<QuadRenderer>()!;
         mBackgroundController.InitFirstImageBackground(mBackdrop, mDressController.DressPriorityBackgroundNames);
         mCharacterPhotoEffectBubble = AddDynamicChildObject<ParticleEmitter>(mGameMainController.SceneRootTrans, particleBubblePrefab);
+        mCharacterPhotoEffectBubble?.Node.Name = "Particle Bubble";
         mCharacterPhotoEffectBubble?.Node.Position = BubblesAt;
     }
 
@@ -165,7 +171,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCharacterAnimationPlayer.SetPlayerData(mData.CharacterPhotoPoseAnimPlayerData, true);
         mBackgroundController.InitPreloadedImageBackground();
 
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
     }
 
     protected override void CleanContent()
@@ -188,6 +194,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mUiRootTrans!.Name = "UI Root (2D) - Photo";
         foreach (var button in mUiRootTrans.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true))
         {
+            Log.Info("name = " + button.Node.Name);
             button.onWidgetClicked += OnSpriteButtonClicked;
             button.onWidgetPressed += OnSpriteButtonPressed;
         }
@@ -329,8 +336,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private IEnumerator<Wait> SwitchToCameraModeRoutine()
     {
         yield return Wait.EndOfFrame;
-        var was = mBackgroundController.Mode;
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
+        var was = mBackgroundController.CurrBackgroundMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
         if (was == GamePhotoSceneBgController.BackgroundMode.ImageMode)
         {
             mBackgroundController.CleanPreloadedImageBackground();
@@ -343,7 +350,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCameraSwitchButton?.Active = mBackgroundController.CanSwitchCamera;
         mBackgroundController.InitCameraBackground();
         yield return mBackgroundController.StartRoutine(mBackgroundController.SwitchCamera(true));
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.CameraMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.CameraMode;
         isSwitchingCame = false;
     }
 
@@ -351,8 +358,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private IEnumerator<Wait> SwitchToImageModeRoutine()
     {
         yield return Wait.EndOfFrame;
-        var was = mBackgroundController.Mode;
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
+        var was = mBackgroundController.CurrBackgroundMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ModeSwitch;
         if (was == GamePhotoSceneBgController.BackgroundMode.CameraMode)
         {
             mBackgroundController.CleanCameraBackground();
@@ -363,7 +370,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mImageAlbumButton?.Active = true;
         ShowCarouselControls(true);
         mBackgroundController.InitPreloadedImageBackground();
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.ImageMode;
         isSwitchingCame = false;
     }
 
@@ -374,7 +381,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
             return;
         }
 
-        mBackgroundController.Mode = GamePhotoSceneBgController.BackgroundMode.Non;
+        mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.Non;
         base.PlayEnd();
     }
 
@@ -529,12 +536,12 @@ public class GamePhotoSceneManager : GameSceneManagerBase
             return;
         }
 
-        if (mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
+        if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
         {
             isSwitchingCame = true;
             StartRoutine(SwitchToImageModeRoutine());
         }
-        else if (mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        else if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
         {
             isSwitchingCame = true;
             SwitchToCameraMode();
@@ -544,8 +551,9 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     public void OnScreenshotProcessFinished(bool bSaveNewPhoto)
     {
         mGameScreenshotCapture = null;
+        mGameMainController.RequestCleanAssets();
         mScreenshotIsProcessing = false;
-        if (bSaveNewPhoto && mBackgroundController.Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        if (bSaveNewPhoto && mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
         {
             isNewPhoto = true;
             updateNewPhotoTipState();
@@ -569,7 +577,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mGameScreenshotCapture = node.Get<GameScreenshotCapture>();
         if (mGameScreenshotCapture != null)
         {
-            mGameScreenshotCapture.onProcessFinished += OnScreenshotProcessFinished;
+            mGameScreenshotCapture.onScreenshotProcessFinished += OnScreenshotProcessFinished;
             mScreenshotIsProcessing = true;
         }
     }

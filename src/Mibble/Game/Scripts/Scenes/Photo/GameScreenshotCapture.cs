@@ -14,7 +14,7 @@ public class GameScreenshotCapture : Component
     private const float PopupScale = 0.01f;
     private const float MaskFadeSeconds = 0.3f;
 
-    private static readonly Color MaskShade = new(0, 0, 0, 0.5f);
+    private static readonly Color MaskShade = new(0, 0, 0, 0.75f);
 
     /// <summary>A white sheet over everything, faded out as the flash.</summary>
     public Widget? flash;
@@ -23,8 +23,9 @@ public class GameScreenshotCapture : Component
 
     public SoundClip? captureSound;
 
-    [ResourceName(typeof(Texture))]
-    public string watermarkName = "photo_watermark";
+    /// <summary>The key whose text, in the player's language, names the watermark's picture.</summary>
+    [TextKey]
+    public string watermarkTextureName = "texture_photo_watermark";
 
     private readonly object saveLock = new();
     private Node? mPreview;
@@ -35,7 +36,7 @@ public class GameScreenshotCapture : Component
     private bool mFinished;
 
     /// <summary>Raised once at the end: whether the photo went to the gallery.</summary>
-    public event Action<bool>? onProcessFinished;
+    public event Action<bool>? onScreenshotProcessFinished;
 
     public bool PreviewIsShowing => mPreview.IsAlive();
 
@@ -142,7 +143,8 @@ public class GameScreenshotCapture : Component
         main.MainScreenMask.ColliderEnabled = true;
         yield return Wait.EndOfFrame;
 
-        mPhoto = TakePhoto(main.SceneMainCamera);
+        float ratio = GamePluginManager.ShareManager.ScreenshotScaleRatio;
+        mPhoto = CaptureScreen(main.SceneMainCamera, (int)(Screen.Width * ratio), (int)(Screen.Height * ratio));
         bool written = WritePhoto(mPhoto, main.ScreenshotPath);
         if (captureSound != null && KiruGlobalDefs.Settings_MusicIsOn)
         {
@@ -169,10 +171,9 @@ public class GameScreenshotCapture : Component
         ShowPreview(main);
     }
 
-    private static Texture TakePhoto(Camera pCamera)
+    private static Texture CaptureScreen(Camera pCamera, int pWidth, int pHeight)
     {
-        float ratio = GamePluginManager.ShareManager.ScreenshotScaleRatio;
-        var target = new RenderTexture(Math.Max(1, (int)(Screen.Width * ratio)), Math.Max(1, (int)(Screen.Height * ratio)));
+        var target = new RenderTexture(Math.Max(1, pWidth), Math.Max(1, pHeight));
         pCamera.RenderTo(target);
         var photo = target.ReadBack();
         target.Release();
@@ -181,7 +182,7 @@ public class GameScreenshotCapture : Component
 
     private bool WritePhoto(Texture pPhoto, string pPath)
     {
-        if (Resources.TryLoad<Texture>(watermarkName) is { } watermark)
+        if (KiruPlatformSpecialSettings.LoadResourceMatchDevice<Texture>(Localization.Get(watermarkTextureName)) is { } watermark)
         {
             BlendWatermark(pPhoto, watermark);
         }
@@ -189,6 +190,7 @@ public class GameScreenshotCapture : Component
         try
         {
             File.WriteAllBytes(pPath, pPhoto.EncodePng());
+            Log.Info("GameScreenshotCapture->CaptureScreenshot: save screenshot to " + pPath);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -266,8 +268,8 @@ public class GameScreenshotCapture : Component
         }
 
         mFinished = true;
-        onProcessFinished?.Invoke(isSavePhoto);
-        onProcessFinished = null;
+        onScreenshotProcessFinished?.Invoke(isSavePhoto);
+        onScreenshotProcessFinished = null;
         mPhoto = null;
         Node.Destroy();
     }

@@ -298,12 +298,20 @@ public class GameMapSceneManagerTest : GameMapSceneManagerBase
 
         float m = MathF.Max(pScale, MathF.Max(mClampScaleX, mClampScaleY));
         var p = camera.WorldToScreen(panel.Position);
-        float width = Screen.Width, height = Screen.Height;
-        float halfWidth = MathF.Floor(width / 2), halfHeight = MathF.Floor(height / 2);
-        float spareX = ((m * mLimitWidth) - width) * 0.5f, spareY = ((m * mLimitHeight) - height) * 0.5f;
-        float x = Math.Clamp(p.X + pOffset.X, halfWidth - spareX, spareX + halfWidth);
-        float y = Math.Clamp(p.Y + pOffset.Y, halfHeight - spareY, spareY + halfHeight);
+        float x = PanWithin(p.X + pOffset.X, Screen.Width, m * mLimitWidth);
+        float y = PanWithin(p.Y + pOffset.Y, Screen.Height, m * mLimitHeight);
         panel.LocalScale = new Vector3(m);
         panel.Position = camera.ScreenToWorld(new Vector3(x, y, p.Z + pOffset.Z));
+    }
+
+    /// <summary>
+    /// Where the picture's centre may go along one side of the screen, so that a picture of that size still covers it.
+    /// At the covering scale the picture's size can come out a hair under the screen's, which leaves no room at all.
+    /// </summary>
+    public static float PanWithin(float pCentre, float pScreen, float pPicture)
+    {
+        float half = MathF.Floor(pScreen / 2);
+        float spare = MathF.Max(0, (pPicture - pScreen) * 0.5f);
+        return Math.Clamp(pCentre, half - spare, half + spare);
     }
 }

@@ -37,37 +37,45 @@ public partial class GameTicketManger
     /// <summary>Flies the newest ticket from the building that earned it into its slot.</summary>
     public IEnumerator<Wait> RaceTicketAnim(Node getTicketRoom)
     {
-        var controller = GameMainController.SharedController;
-        animTicket = Node.FindByName("Sprite_Ticket_FromOneRoomToOther");
-        if (controller.mCurrSceneManager is not GameMainSceneManager hub || animTicket is not { } ticket)
+        // The sprite belongs to this town's interface, which the manager must not keep once the town is gone.
+        try
         {
-            yield break;
+            var controller = GameMainController.SharedController;
+            animTicket = Node.FindByName("Sprite_Ticket_FromOneRoomToOther");
+            if (controller.mCurrSceneManager is not GameMainSceneManager hub || animTicket is not { } ticket)
+            {
+                yield break;
+            }
+
+            int count = GetTicketNum(GameItemId.Ticket_Race);
+            var onScreen = controller.SceneMainCamera.WorldToScreen(getTicketRoom.Position);
+            ticket.Position = controller.SceneUICamera.ScreenToWorld(onScreen with { Z = 0 });
+            ticket.LocalScale = Vector3.Zero;
+            ticket.Require<Sprite>().Alpha = 1;
+            ticket.ScaleTo(new(GrownScale), GrowSeconds).Ease(Ease.Linear);
+            yield return Wait.Seconds(GrowSeconds);
+
+            ticket.ScaleTo(new(SlotScale), FlightSeconds).Ease(Ease.InOutExpo);
+            var (seconds, ease) = (FlightSeconds, Ease.InOutExpo);
+            if (GameData.SharedData.mGetTicketSceneId == GameSceneId.Singroom)
+            {
+                hub.CameraMoveToCenterPos(FlightSeconds);
+                yield return Wait.Seconds(FlightSeconds);
+                (seconds, ease) = (FlightAfterCameraSeconds, Ease.Linear);
+            }
+
+            if (SlotLight(count) is { } target)
+            {
+                ticket.MoveTo(target.Position, seconds).Ease(ease);
+            }
+
+            yield return Wait.Seconds(seconds);
+            Land(ticket, count);
         }
-
-        int count = GetTicketNum(GameItemId.Ticket_Race);
-        var onScreen = controller.SceneMainCamera.WorldToScreen(getTicketRoom.Position);
-        ticket.Position = controller.SceneUICamera.ScreenToWorld(onScreen with { Z = 0 });
-        ticket.LocalScale = Vector3.Zero;
-        ticket.Require<Sprite>().Alpha = 1;
-        ticket.ScaleTo(new(GrownScale), GrowSeconds).Ease(Ease.Linear);
-        yield return Wait.Seconds(GrowSeconds);
-
-        ticket.ScaleTo(new(SlotScale), FlightSeconds).Ease(Ease.InOutExpo);
-        var (seconds, ease) = (FlightSeconds, Ease.InOutExpo);
-        if (GameData.SharedData.mGetTicketSceneId == GameSceneId.Singroom)
+        finally
         {
-            hub.CameraMoveToCenterPos(FlightSeconds);
-            yield return Wait.Seconds(FlightSeconds);
-            (seconds, ease) = (FlightAfterCameraSeconds, Ease.Linear);
+            animTicket = null;
         }
-
-        if (SlotLight(count) is { } target)
-        {
-            ticket.MoveTo(target.Position, seconds).Ease(ease);
-        }
-
-        yield return Wait.Seconds(seconds);
-        Land(ticket, count);
     }
 
     /// <summary>Fills the counter.</summary>
