@@ -187,7 +187,8 @@ internal sealed partial class KillRun
                 }
             }
 
-            if (!Click(Rename, 1500))
+            // The naming popup grows in before it takes keys.
+            if (!Click(Rename, 2500))
             {
                 return false;
             }
