@@ -27,7 +27,7 @@ public sealed class FirstRunTests : IDisposable
         game.Start();
         WaitForScene("Main", 1);
         Thread.Sleep(2500);
-        game.Click(Start);
+        game.LeaveCover(Start);
         game.WaitUntil(() => Poke(GuideRing, "Select", 1), "the guide leads to the pets");
         Thread.Sleep(1500);
 
@@ -87,7 +87,7 @@ public sealed class FirstRunTests : IDisposable
         game.Start();
         WaitForScene("Main", 5);
         Thread.Sleep(2500);
-        game.Click(Start);
+        game.LeaveCover(Start);
         game.WaitUntil(() => Poke(PetIcon, "Select", 3), "the pet's icon leads to the pets");
         Thread.Sleep(1500);
         game.Click(NextPet);

@@ -43,23 +43,11 @@ public sealed class SingRoomTests : IDisposable
     [WindowFact]
     public void ThePetSingsTheSongBackAFifthHigherInTwoThirdsOfTheTimeAndEachSongFillsTheBar()
     {
-        // The cover may miss its first click, but a click during the flight down would start it again; the town says
-        // when it takes input, and then the guide comes.
+        // The guide comes once the town takes input.
         game.Start();
         WaitForScene("Main", 1);
         Thread.Sleep(2500);
-        game.WaitUntil(
-            () =>
-            {
-                game.Click(Start);
-                for (int look = 0; look < 40 && !game.Log.Contains("SetMapGestureActive:True"); look++)
-                {
-                    Thread.Sleep(250);
-                }
-
-                return game.Log.Contains("SetMapGestureActive:True");
-            },
-            "the cover leads to the town");
+        game.LeaveCover(Start);
         game.WaitUntil(() => PokeInto(GuideRing, "Select", 1), "the guide leads to the pets");
         Thread.Sleep(1500);
         game.WaitUntil(() => PokeInto(Choose, "Main", 2), "the choice leads back to the town");
