@@ -9,6 +9,7 @@ internal sealed class PreferenceStore : WorldSystem
 
     public void Open(string path)
     {
+        AtomicFile.RemoveLeftovers(path);
         file = new PreferenceFile(path);
         values = file.Read();
         isChanged = false;

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Mibble.Desktop.Tests;
 
 /// <summary>The real executable with its own display and user folders, which last from one start to the next.</summary>
 public sealed partial class RealGame : IDisposable
 {
+    private const string TownTakesInput = "SetMapGestureActive:True";
+
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("mibble-home-");
     private Process? process;
     private Task<string>? errors;
@@ -107,6 +110,27 @@ public sealed partial class RealGame : IDisposable
         }
 
         return condition();
+    }
+
+    /// <summary>
+    /// Presses a cover's button until the town takes input. The cover may miss a click while it comes in, and a click
+    /// during the flight down would start the flight again, so each press waits for the town a while.
+    /// </summary>
+    public void LeaveCover(Vector2 start)
+    {
+        int before = Regex.Matches(Log, TownTakesInput).Count;
+        WaitUntil(
+            () =>
+            {
+                Click(start);
+                for (int look = 0; look < 40 && Regex.Matches(Log, TownTakesInput).Count == before; look++)
+                {
+                    Thread.Sleep(250);
+                }
+
+                return Regex.Matches(Log, TownTakesInput).Count > before;
+            },
+            "the cover leads to the town");
     }
 
     public void Dispose()

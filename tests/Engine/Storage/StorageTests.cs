@@ -62,6 +62,23 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(2, StarsAfterRestart());
     }
 
+    [Fact]
+    public void ASaveCutShortLeavesATemporaryFileThatTheNextStartRemovesUnlessItsWriterRuns()
+    {
+        SaveStars(1);
+        int running = System.Diagnostics.Process.GetProcesses().First(process => process.Id != Environment.ProcessId).Id;
+        string[] ends = [$"{int.MaxValue}.tmp", $"{Environment.ProcessId}.tmp", $"{running}.tmp", "x.tmp", $"0{running}.tmp", "bak"];
+        foreach (string end in ends)
+        {
+            File.WriteAllText($"{folders.PreferencesFile}.{end}", "{\"integers\": {");
+        }
+
+        Assert.Equal(1, StarsAfterRestart());
+        string[] kept = [.. ends.Where(end => File.Exists($"{folders.PreferencesFile}.{end}"))];
+        Assert.Equal([$"{running}.tmp", "x.tmp", $"0{running}.tmp", "bak"], kept);
+        Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("an interrupted save")));
+    }
+
     [Theory]
     [InlineData("{\"placements\": true, /* why not */ \"storeSchemes\": [\"market\"],}", null)]
     [InlineData("{\"placements\": true, \"developmentKeys\": \"yes\"}", "developmentKeys")]

@@ -12,18 +12,12 @@ namespace Mibble.Workbench;
 /// </summary>
 internal sealed partial class KillRun
 {
-    private static readonly Vector2 ScreenSize = new(768, 1024);
+    /// <summary>The records that hold the pets' names.</summary>
+    private const string NameRecord = "strings/KittyNameKey";
 
-    // The cover's start, the guide's ring (which takes a few clicks), the next pet, the choice, the pet's icon, a sign
-    // in the town, the dress-up room's way out and the invitation's "later": they lead from the cover into a scene.
-    private static readonly Vector2[] Buttons =
-    [
-        new(384, 140), new(384, 512), new(384, 512), new(384, 512), new(684, 472), new(384, 150),
-        new(64, 93), new(130, 804), new(696, 954), new(244, 246),
-    ];
-
-    // The cover takes no clicks while it comes in.
-    private static readonly TimeSpan CoverTime = TimeSpan.FromSeconds(3);
+    /// <summary>The saves that an aimed kill waits for, in turn: which part of a run, and the how-manieth save in it.</summary>
+    private static readonly (Stage Stage, int Save)[] Aims =
+        [(Stage.Naming, 1), (Stage.Start, 1), (Stage.Naming, 2), (Stage.Town, 1), (Stage.Start, 2), (Stage.Town, 2)];
 
     private readonly List<Dictionary<string, string>> history = [];
     private readonly object guard = new();
@@ -33,7 +27,13 @@ internal sealed partial class KillRun
 
     public int Seed { get; init; } = 1;
 
-    public TimeSpan Longest { get; init; } = TimeSpan.FromSeconds(8);
+    public TimeSpan Longest { get; init; } = TimeSpan.FromSeconds(16);
+
+    /// <summary>Every so many kills, starting with the first, wait for a save and land in the middle of it.</summary>
+    public int AimEvery { get; init; } = 2;
+
+    /// <summary>How long an aimed kill waits for its save before it kills all the same.</summary>
+    public TimeSpan AimPatience { get; init; } = TimeSpan.FromSeconds(60);
 
     public string Executable { get; init; } = ReleaseExecutable;
 
@@ -51,21 +51,35 @@ internal sealed partial class KillRun
             var data = Path.Combine(home.FullName, "data", "mibble");
             var preferences = Path.Combine(data, "preferences.json");
             Dictionary<string, string>? kept = null;
-            for (int kill = 0; kill <= count; kill++)
+            // A save that an earlier crash cut short; the game must clear it away.
+            Directory.CreateDirectory(data);
+            File.WriteAllText($"{preferences}.{int.MaxValue}.tmp", "{\"integers\": {");
+            for (int kill = 0, aimed = 0; kill <= count; kill++)
             {
                 bool closing = kill == count;
+                var aim = !closing && AimEvery > 0 && kill % AimEvery == 0 ? Aims[aimed++ % Aims.Length] : ((Stage Stage, int Save)?)null;
                 history.Clear();
                 long logStart = LogLength(data);
                 using var game = Launch(display, home.FullName);
+                int id = game.Id;
+                using var watch = new SaveWatch(data, Path.GetFileName(preferences), game);
                 var sampler = new Thread(() => Sample(game, preferences, report)) { IsBackground = true };
                 sampler.Start();
-                var moment = closing ? Longest : TimeSpan.FromMilliseconds(random.NextDouble() * Longest.TotalMilliseconds);
-                Play(display, game, moment, new Random(random.Next()));
+                // The closing run names the pet and then ends cleanly, so that the names are on disk for the last check.
+                var moment = closing ? AimPatience : aim is null ? TimeSpan.FromMilliseconds(random.NextDouble() * Longest.TotalMilliseconds) : AimPatience;
+                var walk = new Walk(display, game, data, logStart, moment, new Random(random.Next())) 
+                {
+                    Aim = aim,
+                    Watch = watch,
+                    EndsAfterNaming = closing,
+                    WindowPatience = Longest,
+                };
+                walk.Play();
                 if (closing)
                 {
-                    Process.Start("kill", ["-TERM", $"{game.Id}"])!.WaitForExit();
+                    Process.Start("kill", ["-TERM", $"{id}"])!.WaitForExit();
                 }
-                else
+                else if (!game.HasExited)
                 {
                     game.Kill();
                 }
@@ -93,6 +107,8 @@ internal sealed partial class KillRun
                     }
                 }
 
+                // The save was under way when the kill came if its temporary file is still there.
+                bool midSave = !closing && File.Exists($"{preferences}.{id}.tmp");
                 var after = ReadAsTheGameDoes(preferences, report, $"after run {kill + 1}");
                 if (seen is not null)
                 {
@@ -101,8 +117,13 @@ internal sealed partial class KillRun
 
                 if (!closing)
                 {
-                    report.Moments.Add((moment, scene));
-                    Out?.WriteLine($"kill {kill + 1}: {moment.TotalSeconds:0.000} s after start, in {scene}, {seen?.Count ?? 0} records on disk");
+                    report.Moments.Add((walk.Elapsed, scene));
+                    report.AimedKills += aim is null ? 0 : 1;
+                    report.KillsAtASave += watch.Struck ? 1 : 0;
+                    report.KillsMidSave += midSave ? 1 : 0;
+                    string how = aim is { } target ? watch.Struck ? $"at save {target.Save} of the {target.Stage}" : $"waiting in vain for a save of the {target.Stage}" : "at random";
+                    Out?.WriteLine($"kill {kill + 1}: {how}, {walk.Elapsed.TotalSeconds:0.000} s after start, in {scene}, "
+                        + $"{(midSave ? "in the middle of a save" : "between saves")}, {seen?.Count ?? 0} records on disk, {Names(seen)} names");
                 }
 
                 kept = after.Count > 0 ? after : kept;
@@ -170,6 +191,7 @@ internal sealed partial class KillRun
         foreach (var (key, value) in saved)
         {
             report.RecordsChecked++;
+            report.NamesChecked += key.StartsWith(NameRecord, StringComparison.Ordinal) ? 1 : 0;
             if (!found.TryGetValue(key, out string? now))
             {
                 report.Faults.Add($"{key} = {value} was lost at {when}.");
@@ -189,6 +211,7 @@ internal sealed partial class KillRun
     private static void KeepsAll(Dictionary<string, string> kept, List<Dictionary<string, string>> written, string run, KillReport report)
     {
         report.RecordsChecked += kept.Count;
+        report.NamesChecked += Names(kept);
         foreach (var (key, value) in kept)
         {
             if (written.Any(values => !values.ContainsKey(key)))
@@ -197,6 +220,9 @@ internal sealed partial class KillRun
             }
         }
     }
+
+    private static int Names(Dictionary<string, string>? records) =>
+        records?.Keys.Count(key => key.StartsWith(NameRecord, StringComparison.Ordinal)) ?? 0;
 
     private static bool Same(Dictionary<string, string> one, Dictionary<string, string> other) =>
         one.Count == other.Count && one.All(entry => other.GetValueOrDefault(entry.Key) == entry.Value);
@@ -256,74 +282,43 @@ internal sealed partial class KillRun
         return game;
     }
 
-    /// <summary>Clicks the game's buttons in turn, now and then somewhere else, until the moment has come.</summary>
-    private static void Play(PrivateDisplay display, Process game, TimeSpan moment, Random random)
-    {
-        var clock = Stopwatch.StartNew();
-        string window = "";
-        for (int turn = 0; clock.Elapsed < moment && !game.HasExited; turn++)
-        {
-            var left = moment - clock.Elapsed;
-            var pause = TimeSpan.FromMilliseconds(turn == 1 ? CoverTime.TotalMilliseconds : random.Next(500, 1100));
-            Thread.Sleep(pause < left ? pause : left > TimeSpan.Zero ? left : TimeSpan.Zero);
-            if (clock.Elapsed >= moment)
-            {
-                break;
-            }
-
-            if (window == "")
-            {
-                window = display.Xdotool("search", "--onlyvisible", "--name", "^Mibble$").Split('\n')[0];
-                turn = 0;
-                continue;
-            }
-
-            var point = turn > Buttons.Length && random.Next(3) == 0
-                ? new Vector2(random.Next(768), random.Next(1024))
-                : Buttons[(turn - 1) % Buttons.Length];
-            Click(display, window, point);
-        }
-    }
-
-    private static void Click(PrivateDisplay display, string window, Vector2 point)
-    {
-        var shape = display.Xdotool("getwindowgeometry", "--shell", window);
-        int Read(string name) => Regex.Match(shape, $@"^{name}=(-?\d+)", RegexOptions.Multiline) is { Success: true } found
-            ? int.Parse(found.Groups[1].Value)
-            : 0;
-        var (corner, size) = (new Vector2(Read("X"), Read("Y")), new Vector2(Read("WIDTH"), Read("HEIGHT")));
-        if (size.X == 0)
-        {
-            return;
-        }
-
-        float scale = MathF.Min(size.X / ScreenSize.X, size.Y / ScreenSize.Y);
-        var pixel = Vector2.Round(corner + (size / 2) + ((point - (ScreenSize / 2)) * new Vector2(scale, -scale)));
-        display.Xdotool("mousemove", (int)pixel.X, (int)pixel.Y, "click", 1);
-    }
-
     private static long LogLength(string data) =>
         Path.Combine(data, "mibble.log") is var log && File.Exists(log) ? new FileInfo(log).Length : 0;
 
     /// <summary>The scene that this run's part of the log opened last.</summary>
-    private static string LastScene(string data, long from)
+    private static string LastScene(string data, long from) => ScenesSince(data, from) is [.., var last] ? last : "start-up";
+
+    /// <summary>The scenes that the log tells were opened since a point in it.</summary>
+    private static List<string> ScenesSince(string data, long from) =>
+        [.. Regex.Matches(LogSince(data, from), @"create new scene :(\w+)").Select(scene => scene.Groups[1].Value)];
+
+    private static string LogSince(string data, long from)
     {
         string log = Path.Combine(data, "mibble.log");
-        if (!File.Exists(log))
+        byte[] content;
+        try
         {
-            return "start-up";
+            content = File.Exists(log) ? File.ReadAllBytes(log) : [];
+        }
+        catch (IOException)
+        {
+            // Turned over to the old log between the look and the read.
+            return "";
         }
 
-        byte[] content = File.ReadAllBytes(log);
-        string tail = Encoding.UTF8.GetString(content, (int)Math.Min(from, content.Length), content.Length - (int)Math.Min(from, content.Length));
-        return Regex.Matches(tail, @"create new scene :(\w+)") is { Count: > 0 } scenes ? scenes[^1].Groups[1].Value : "start-up";
+        int start = (int)Math.Min(from, content.Length);
+        return Encoding.UTF8.GetString(content, start, content.Length - start);
     }
 
     private static void FindDamage(string data, KillReport report)
     {
         foreach (string file in Directory.Exists(data) ? Directory.GetFiles(data) : [])
         {
-            if (file.EndsWith(".tmp", StringComparison.Ordinal))
+            if (Path.GetFileName(file).StartsWith("preferences.json.", StringComparison.Ordinal) && file.EndsWith(".tmp", StringComparison.Ordinal))
+            {
+                report.Faults.Add($"{Path.GetFileName(file)}, which a save cut short left, is still there after a clean start.");
+            }
+            else if (file.EndsWith(".tmp", StringComparison.Ordinal))
             {
                 report.LeftoverFiles++;
             }
@@ -346,10 +341,20 @@ internal sealed class KillReport
 
     public int RecordsChecked { get; set; }
 
+    /// <summary>How often a record of a pet's name was among them.</summary>
+    public int NamesChecked { get; set; }
+
+    /// <summary>Kills that waited for a save, those whose save came, and all that left a save half done.</summary>
+    public int AimedKills { get; set; }
+
+    public int KillsAtASave { get; set; }
+
+    public int KillsMidSave { get; set; }
+
     /// <summary>Records that a save between the last look at the file and the kill had changed.</summary>
     public int LaterValues { get; set; }
 
-    /// <summary>Temporary files that a kill in the middle of a save left behind; they harm nothing.</summary>
+    /// <summary>Temporary files of other files than the preferences that a kill left behind; they harm nothing.</summary>
     public int LeftoverFiles { get; set; }
 
     public List<string> Faults { get; } = [];
@@ -359,7 +364,8 @@ internal sealed class KillReport
     public override string ToString()
     {
         var text = new StringBuilder();
-        text.AppendLine($"{Moments.Count} kills, {RecordsChecked} records checked, {LaterValues} found newer, {LeftoverFiles} temporary files left, {Faults.Count} faults.");
+        text.AppendLine($"{Moments.Count} kills, {AimedKills} aimed at a save and {KillsAtASave} of them at one, {KillsMidSave} in the middle of a save; "
+            + $"{RecordsChecked} records checked, {NamesChecked} of them names, {LaterValues} found newer, {LeftoverFiles} other temporary files left, {Faults.Count} faults.");
         if (Moments.Count > 0)
         {
             text.AppendLine($"Moments from {Moments.Min(m => m.Moment).TotalSeconds:0.000} to {Moments.Max(m => m.Moment).TotalSeconds:0.000} s after a start; in "
