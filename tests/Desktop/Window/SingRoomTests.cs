@@ -52,14 +52,23 @@ public sealed class SingRoomTests : IDisposable
         Thread.Sleep(1500);
         game.WaitUntil(() => PokeInto(Choose, "Main", 2), "the choice leads back to the town");
 
-        // A fling takes the town to its bottom, where the sing room's sign is; the day's invitation may come first. The
-        // town can let the first fling after its return pass, so a second follows; a wrong room is left by Escape.
-        game.WaitUntil(
+        // A fling takes the town to its bottom, where the sing room's sign is. The day's invitation may come as the town
+        // opens, also on the way back from a room, and holds the town's input until it is put off; a wrong room is left
+        // by Escape. The town can let the first fling after its return pass, so a second follows.
+        game.Repeat(
             () =>
             {
-                game.WaitUntil(() => TownTakesInput || InSingRoom, "the town takes input");
-                int scenes = Opened(@"\w+");
-                if (!InSingRoom)
+                if (InvitationIsUp())
+                {
+                    game.Click(InvitationLater);
+                }
+                else if (LastOpened is not ("Main" or "Singroom"))
+                {
+                    int towns = Opened("Main");
+                    game.Press("Escape");
+                    RealGame.Within(10, () => Opened("Main") > towns);
+                }
+                else if (TownTakesInput)
                 {
                     for (int fling = 0; fling < 2; fling++)
                     {
@@ -69,30 +78,11 @@ public sealed class SingRoomTests : IDisposable
 
                     Thread.Sleep(1000);
                     game.Click(SingSign);
-                    Thread.Sleep(1500);
-                    var shown = game.Capture();
-                    if (IsOrange(shown.GetPixel(ToPixel(shown, InvitationLater).X, ToPixel(shown, InvitationLater).Y)))
-                    {
-                        game.Click(InvitationLater);
-                        return false;
-                    }
                 }
-
-                for (int look = 0; look < 20 && !InSingRoom; look++)
-                {
-                    Thread.Sleep(200);
-                }
-
-                if (!InSingRoom && Opened(@"\w+") > scenes)
-                {
-                    int towns = Opened("Main");
-                    game.Press("Escape");
-                    WaitForScene("Main", towns + 1);
-                }
-
-                return InSingRoom;
             },
-            "the sing room's sign leads into it");
+            () => InSingRoom,
+            "the sing room's sign leads into it",
+            secondsATry: 4);
 
         const string allowed = "RECORD_AUDIO;true";
         Thread.Sleep(2000);
@@ -161,7 +151,12 @@ public sealed class SingRoomTests : IDisposable
 
     private static bool IsOrange(Color32 color) => color.R > 200 && color.G is > 70 and < 180 && color.B < 110;
 
+    /// <summary>The invitation's orange button stands about its spot, with the town's input held.</summary>
+    private bool InvitationIsUp() => !TownTakesInput && !InSingRoom && game.Look(InvitationLater, 40).Count(IsOrange) > 24 * 24 / 3;
+
     private bool TownTakesInput => Regex.Matches(game.Log, @"SetMapGestureActive:(\w+)") is { Count: > 0 } all && all[^1].Groups[1].Value == "True";
+
+    private string LastOpened => Regex.Matches(game.Log, @"create new scene :(\w+)") is { Count: > 0 } all ? all[^1].Groups[1].Value : "";
 
     private bool InSingRoom => Opened("Singroom") >= 1;
 
