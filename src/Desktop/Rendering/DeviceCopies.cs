@@ -24,8 +24,10 @@ internal sealed class DeviceCopies<TResource, TCopy>(Func<TResource, TCopy> crea
         return copy;
     }
 
-    public void Sweep()
+    /// <summary>Lets go of the copies of resources that are released or collected, and says how many went.</summary>
+    public int Sweep()
     {
+        int count = all.Count;
         for (int i = all.Count - 1; i >= 0; i--)
         {
             if (all[i].Resource.TryGetTarget(out var resource) && !resource.IsReleased)
@@ -41,5 +43,7 @@ internal sealed class DeviceCopies<TResource, TCopy>(Func<TResource, TCopy> crea
             all[i].Copy.Dispose();
             all.RemoveAt(i);
         }
+
+        return count - all.Count;
     }
 }

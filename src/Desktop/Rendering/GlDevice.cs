@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Mibble.Desktop;
@@ -8,6 +9,8 @@ public sealed partial class GlDevice : IGraphicsDevice
     /// <summary>The pictures that decode while they wait their turn; all that a level loads would be too many at once.</summary>
     private const int DecodedAhead = 4;
 
+    private const double SecondsBeforeGivingBack = 1;
+
     private readonly GL gl;
     private readonly GlAbilities abilities;
     private readonly GlQuads quads;
@@ -17,6 +20,7 @@ public sealed partial class GlDevice : IGraphicsDevice
     private readonly Queue<Texture> expected = [];
     private GlTarget? screen;
     private bool isScreenFresh;
+    private long releasedAt;
 
     internal GlDevice(GL gl, bool forPictures = false)
     {
@@ -49,9 +53,18 @@ public sealed partial class GlDevice : IGraphicsDevice
             screen = new GlTarget(gl, width, height, abilities.Samples);
         }
 
-        meshes.Sweep();
-        textures.Sweep();
-        targets.Sweep();
+        // What a scene let go of goes back to the system, so that the next one starts from what it needs. Handing it
+        // back takes a while, so it waits for a quiet moment after the last release.
+        if (meshes.Sweep() + textures.Sweep() + targets.Sweep() > 0)
+        {
+            releasedAt = Stopwatch.GetTimestamp();
+        }
+        else if (releasedAt != 0 && Stopwatch.GetElapsedTime(releasedAt).TotalSeconds > SecondsBeforeGivingBack)
+        {
+            releasedAt = 0;
+            NativeHeap.GiveBackFreedMemory();
+        }
+
         UploadOneExpected();
         isScreenFresh = true;
         var stats = Graphics.DrawFrame();
@@ -115,6 +128,9 @@ public sealed partial class GlDevice : IGraphicsDevice
 
         expected.Enqueue(texture);
     }
+
+    /// <summary>The level of a picture's file that the card's copy starts with: 0 for the whole, 1 for its half size.</summary>
+    internal int FirstLevelOf(Texture texture) => textures.Find(texture)?.FirstLevel ?? 0;
 
     public void ReadPixels(RenderTexture source, Span<Color32> pixels) => targets.For(source).Read(pixels);
 

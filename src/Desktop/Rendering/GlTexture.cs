@@ -3,35 +3,70 @@ using Silk.NET.OpenGL;
 
 namespace Mibble.Desktop;
 
-/// <summary>A texture on the graphics card, premultiplied. Its file decodes on another thread.</summary>
+/// <summary>
+/// A texture on the graphics card, premultiplied. Its file decodes on another thread. A picture with a known density keeps
+/// only the levels that the screen can show: at the standard size an atlas drawn at twice it starts at its half size, and
+/// when the screen's density crosses a level the file decodes again.
+/// </summary>
 internal sealed class GlTexture : IDisposable
 {
     private const int LeastAnisotropy = 4;
 
     private readonly GL gl;
     private readonly GlAbilities abilities;
-    private Task<List<MipLevel>?>? decoding;
+    private Task<(List<MipLevel> Levels, int First)?>? decoding;
     private uint handle;
     private int version;
     private bool repeats;
+    private int firstLevel;
 
     public GlTexture(GL gl, GlAbilities abilities, Texture texture) =>
         (this.gl, this.abilities, version) = (gl, abilities, texture.Version);
 
     public bool IsDecoding => decoding is { IsCompleted: false };
 
-    /// <summary>Starts to decode the texture's file on another thread, unless that has begun or the card has it.</summary>
+    /// <summary>The level of the file that the card's copy starts with; 0 is the file's own size.</summary>
+    public int FirstLevel => firstLevel;
+
+    /// <summary>The first level that the screen needs of a picture: those larger would only be shrunk away.</summary>
+    public static int FirstLevelFor(Texture texture, float screenPixelsPerUnit)
+    {
+        if (!texture.HasMipmaps || texture.EncodedFile is null || texture.PixelsPerUnit <= 0 || screenPixelsPerUnit <= 0)
+        {
+            return 0;
+        }
+
+        // A hair's allowance, so that exactly half the picture's density drops one level.
+        float halvings = MathF.Log2(texture.PixelsPerUnit / screenPixelsPerUnit) + 0.001f;
+        return Math.Clamp((int)MathF.Floor(halvings), 0, MipChain.Levels - 1);
+    }
+
+    /// <summary>
+    /// Starts to decode the texture's file on another thread, unless that has begun or the card's copy has the levels
+    /// that the screen needs. The density of a picture may be named just after it is expected, so it is read once the
+    /// file has been decoded.
+    /// </summary>
     public void StartDecoding(Texture texture)
     {
-        if (decoding is null && handle == 0 && texture.EncodedFile is { } file)
+        float screen = Screen.PixelScale;
+        if (decoding is null && texture.EncodedFile is { } file && (handle == 0 || FirstLevelFor(texture, screen) != firstLevel))
         {
             var (codec, width, height) = (Graphics.Codec, texture.Width, texture.Height);
-            decoding = Task.Run(() => MipChain.Decode(codec, file, width, height));
+            decoding = Task.Run(() => MipChain.Decode(codec, file, width, height, () => FirstLevelFor(texture, screen)));
         }
     }
 
     public void Bind(Texture texture, bool tiles)
     {
+        // Pixels written into a picture that kept fewer than its own go up whole; a new density takes its new levels
+        // once they are decoded, and shows the old ones until then.
+        bool redrawn = version != texture.Version && firstLevel != 0;
+        if (handle != 0 && (redrawn || HasNewLevels(texture)))
+        {
+            gl.DeleteTexture(handle);
+            (handle, repeats, firstLevel) = (0, false, 0);
+        }
+
         if (handle == 0)
         {
             Create(texture);
@@ -56,7 +91,17 @@ internal sealed class GlTexture : IDisposable
         decoding = null;
     }
 
-    private static void Free(List<MipLevel>? levels) => levels?.ForEach(level => level.Dispose());
+    private static void Free((List<MipLevel> Levels, int First)? decoded) => decoded?.Levels.ForEach(level => level.Dispose());
+
+    private bool HasNewLevels(Texture texture)
+    {
+        if (texture.HasMipmaps && texture.PixelsPerUnit > 0)
+        {
+            StartDecoding(texture);
+        }
+
+        return decoding is { IsCompleted: true };
+    }
 
     private void Create(Texture texture)
     {
@@ -76,14 +121,16 @@ internal sealed class GlTexture : IDisposable
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, samples);
         }
 
-        if (decoding?.Result is { } levels)
+        if (decoding?.Result is var (levels, first))
         {
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, levels.Count - 1);
             for (int level = 0; level < levels.Count; level++)
             {
                 gl.FillLevel(level, levels[level].Width, levels[level].Height, levels[level].Pixels);
             }
 
-            Free(levels);
+            firstLevel = first;
+            Free((levels, first));
         }
         else
         {

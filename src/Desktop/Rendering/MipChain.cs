@@ -31,24 +31,35 @@ internal static class MipChain
     /// <summary>Smaller copies than the last of these would blend an atlas's neighbours into each other.</summary>
     public const int Levels = 5;
 
-    /// <summary>The levels of a file, largest first; null when it is damaged.</summary>
-    public static List<MipLevel>? Decode(IImageCodec codec, byte[] file, int width, int height)
+    /// <summary>
+    /// The levels of a file from the first one wanted on, largest first, and the number of that one; null when the file
+    /// is damaged. The first is asked for once the file has been decoded, and a level below it is let go as soon as the
+    /// next has been made from it.
+    /// </summary>
+    public static (List<MipLevel> Levels, int First)? Decode(IImageCodec codec, byte[] file, int width, int height, Func<int>? wanted = null)
     {
-        var first = new MipLevel(width, height);
-        if (!codec.TryDecode(file, width, height, first.Pixels))
+        var largest = new MipLevel(width, height);
+        if (!codec.TryDecode(file, width, height, largest.Pixels))
         {
-            first.Dispose();
+            largest.Dispose();
             return null;
         }
 
-        Premultiply(first.Pixels);
-        List<MipLevel> levels = [first];
-        while (levels.Count < Levels && levels[^1].Pixels.Length > 1)
+        Premultiply(largest.Pixels);
+        int first = Math.Clamp(wanted?.Invoke() ?? 0, 0, Levels - 1);
+        List<MipLevel> levels = [largest];
+        int level = 1;
+        for (; level < Levels && levels[^1].Pixels.Length > 1; level++)
         {
             levels.Add(Halve(levels[^1]));
+            if (level <= first)
+            {
+                levels[0].Dispose();
+                levels.RemoveAt(0);
+            }
         }
 
-        return levels;
+        return (levels, Math.Min(first, level - 1));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -32,6 +32,12 @@ public class Texture : GraphicsResource
     /// <summary>Whether <see cref="EncodePng"/> keeps the alpha channel.</summary>
     public bool HasAlpha { get; set; } = true;
 
+    /// <summary>
+    /// How many of its pixels span a unit of the screen where it is drawn at its natural size, as on an atlas page; 0
+    /// when that varies, as on a model. While the screen has fewer pixels a unit, a device may keep fewer of the picture's.
+    /// </summary>
+    public float PixelsPerUnit { get; set; }
+
     /// <summary>How many samples keep the picture sharp at a slant, where the graphics card can afford them.</summary>
     public int Anisotropy { get; set; } = 1;
 

@@ -14,6 +14,7 @@ public sealed class Atlas(IReadOnlyDictionary<string, AtlasEntry> entries) : Res
         JsonElement root = document.RootElement;
         float pixelsPerUnit = root.GetProperty("scale").GetSingle();
         Texture[] pages = [.. root.GetProperty("pages").EnumerateArray().Select(page => loadPage(page.GetString() ?? ""))];
+        Array.ForEach(pages, page => page.PixelsPerUnit = pixelsPerUnit);
         var entries = root.GetProperty("sprites").EnumerateObject()
             .ToDictionary(sprite => sprite.Name, sprite => ReadEntry(sprite.Value, pages, pixelsPerUnit));
         return new Atlas(entries) { Name = name };

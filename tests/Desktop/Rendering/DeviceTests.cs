@@ -72,6 +72,42 @@ public sealed class DeviceTests : PictureTest
     }
 
     [Fact]
+    public void APictureKeepsTheLevelsThatTheScreensDensityShowsAndDecodesAgainWhenItGrows()
+    {
+        // Red on the left, green on the right, and in the green half columns of black and white a pixel wide.
+        var drawn = new Texture(64, 64);
+        drawn.SetPixels([.. Enumerable.Range(0, 64 * 64).Select(i => (i % 64) switch
+        {
+            < 32 => new Color32(255, 0, 0),
+            < 48 => new Color32(0, 255, 0),
+            var x => x % 2 == 0 ? new Color32(0, 0, 0) : new Color32(255, 255, 255),
+        })]);
+        var picture = Texture.FromEncoded(drawn.EncodePng())!;
+        picture.PixelsPerUnit = 2;
+        new Node("Picture").Add(new QuadRenderer { Texture = picture, Size = new(2) });
+        var device = Device;
+
+        // Drawn at a quarter of its pixels it keeps its quarter size, and each half still shows where it belongs.
+        DrawUntil(0.5f, () => device.FirstLevelOf(picture) == 2);
+        var small = Host.TakePicture(0.5f);
+        AssertColor("#ff0000", small.GetPixel(12, 25));
+        AssertColor("#00ff00", small.GetPixel(31, 25));
+
+        // At four times the density it shows the columns sharp once its whole file is decoded again.
+        DrawUntil(2, () => device.FirstLevelOf(picture) == 0);
+        var large = Host.TakePicture(2);
+        var stripes = Enumerable.Range(152, 40).Select(x => large.GetPixel(x, 100).R).ToArray();
+        Assert.Contains(stripes, red => red < 20);
+        Assert.Contains(stripes, red => red > 235);
+
+        // Pixels written later go up whole.
+        DrawUntil(0.5f, () => device.FirstLevelOf(picture) == 2);
+        picture.SetPixels(0, 0, 64, 64, [.. Enumerable.Repeat(new Color32(0, 0, 255), 64 * 64)]);
+        AssertColor("#0000ff", Host.TakePicture(0.5f).GetPixel(12, 25));
+        Assert.Equal(0, device.FirstLevelOf(picture));
+    }
+
+    [Fact]
     public void ChangedAndReleasedResourcesShowInTheNextFrame()
     {
         var texture = new Texture(1, 8);
@@ -144,6 +180,18 @@ public sealed class DeviceTests : PictureTest
         var texture = Texture.FromEncoded(bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 95).ToArray())!;
         Assert.Equal((24, 16), (texture.Width, texture.Height));
         AssertColor("#ff0000", texture.GetPixel(3, 3));
+    }
+
+    /// <summary>Takes pictures at a density until a file decoded meanwhile has reached the card.</summary>
+    private void DrawUntil(float scale, Func<bool> done)
+    {
+        for (int frame = 0; frame < 500 && !done(); frame++)
+        {
+            Host.TakePicture(scale);
+            Thread.Sleep(5);
+        }
+
+        Assert.True(done());
     }
 
     private sealed class BatchSource(QuadBatch batch) : IDrawSource

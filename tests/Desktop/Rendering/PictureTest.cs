@@ -18,6 +18,8 @@ public abstract class PictureTest : IDisposable
 
     protected Camera Camera { get; }
 
+    protected GlDevice Device => window.Device;
+
     public void Dispose()
     {
         Host.Dispose();
