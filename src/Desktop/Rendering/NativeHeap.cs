@@ -19,15 +19,16 @@ internal static class NativeHeap
     }
 
     /// <summary>
-    /// A software driver frees megabytes after every frame. Where the C library hands them back to the system each time,
-    /// fetching them again doubles the time of a busy frame.
+    /// A software driver frees megabytes after every frame. Where the C library maps such blocks afresh each time,
+    /// fetching them again doubles the time of a busy frame; so they come from the heap, which keeps a few megabytes
+    /// free at its top for the next frame and hands back what is more.
     /// </summary>
     public static unsafe void KeepFreedMemory()
     {
         if (Export("mallopt") is { } export)
         {
             var setOption = (delegate* unmanaged<int, int, int>)export;
-            setOption(TrimThreshold, 64 * Megabyte);
+            setOption(TrimThreshold, 4 * Megabyte);
             setOption(MapThreshold, 8 * Megabyte);
         }
     }
