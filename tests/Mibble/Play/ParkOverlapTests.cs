@@ -6,7 +6,7 @@ namespace Mibble.Game.Tests;
 public sealed class ParkOverlapTests
 {
     [Fact]
-    public void WhileOneToyPlaysTheOthersCannotBePickedUpAndTheBackKeyStopsTheGameFirst()
+    public void WhileOneToyPlaysNoToyCanBeReachedOrPickedUpAndTheBackKeyStopsTheGameFirst()
     {
         using var player = Player.InScene(GameSceneId.Park);
         var ball = player.Item(Park_Ball);
@@ -14,6 +14,7 @@ public sealed class ParkOverlapTests
         int pickedUp = 0;
         ball.onDragDorpItemStart += _ => pickedUp++;
         player.StartToy(Park_Pumpkin);
+        Assert.All(Node.FindComponents<GameUIDragDropItem>(), toy => Assert.Null(Player.TryAim(toy.Node)));
         player.Drag(ballAt, ParkMoves.PetPoint, 0.6f);
         player.Wait(0.5f);
         Assert.Equal((0, false), (pickedUp, ball.IsUsing));

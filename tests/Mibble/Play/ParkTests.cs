@@ -127,20 +127,6 @@ public sealed class ParkTests
         player.WaitUntil(() => game.ReadyCountDown is { CountDownFinished: true } && StartedPlay(game), 20, "the game again");
     }
 
-    [Fact]
-    public void WhileAToyIsInUseTheShieldKeepsEveryOtherToyOutOfReach()
-    {
-        using var player = Player.InScene(GameSceneId.Park);
-        var toys = Node.FindComponents<GameUIDragDropItem>();
-        player.StartToy(Park_Pumpkin);
-        Assert.All(toys, toy => Assert.Null(Player.TryAim(toy.Node)));
-
-        // Once the pumpkin is home, the toys can be taken again.
-        var pumpkin = player.Item(Park_Pumpkin);
-        player.WaitUntil(() => !pumpkin.IsUsing && !pumpkin.InDraging, 20, "the pumpkin home");
-        Assert.NotNull(Player.TryAim(player.Item(Park_Ball).Node));
-    }
-
     public static TheoryData<GameItemId, Moment> Moments()
     {
         var data = new TheoryData<GameItemId, Moment>();
