@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using static Mibble.Workbench.ScreenSpots;
 
 namespace Mibble.Desktop.Tests;
 
@@ -10,16 +11,8 @@ namespace Mibble.Desktop.Tests;
 public sealed class FirstRunTests : IDisposable
 {
     // Where the buttons stand on the game's screen, from the bottom left.
-    private static readonly Vector2 Start = new(384, 140);
-    private static readonly Vector2 GuideRing = new(384, 512);
-    private static readonly Vector2 NextPet = new(684, 472);
-    private static readonly Vector2 Rename = new(620, 878);
-    private static readonly Vector2 KeepName = new(514, 382);
-    private static readonly Vector2 Choose = new(384, 150);
-    private static readonly Vector2 PetIcon = new(64, 93);
     private static readonly Vector2 DressSign = new(130, 804);
     private static readonly Vector2 DressDone = new(696, 954);
-    private static readonly Vector2 InvitationLater = new(244, 246);
 
     private const string Played = "Cover_Page {\"Clicks\":\"Play\"}";
     private const string ChosePip = "\"Mibble\":\"Pip\"";

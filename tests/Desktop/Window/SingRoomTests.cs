@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Xunit.Abstractions;
+using static Mibble.Workbench.ScreenSpots;
 
 namespace Mibble.Desktop.Tests;
 
@@ -13,11 +14,7 @@ public sealed class SingRoomTests : IDisposable
     private const float SongSeconds = 4;
 
     // Where the buttons stand on the game's screen, from the bottom left; the sign is where a fling leaves it.
-    private static readonly Vector2 Start = new(384, 140);
-    private static readonly Vector2 GuideRing = new(384, 512);
-    private static readonly Vector2 Choose = new(384, 150);
     private static readonly Vector2 SingSign = new(384, 545);
-    private static readonly Vector2 InvitationLater = new(244, 246);
     private static readonly Vector2 AllowMicrophone = new(486, 215);
 
     // The green fill of the star bar runs along this line from 0 to 100.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using static Mibble.Workbench.ScreenSpots;
 
 namespace Mibble.Workbench;
 
@@ -64,14 +65,6 @@ internal sealed partial class KillRun
     private sealed class Walk(PrivateDisplay display, Process game, string data, long logStart, TimeSpan moment, Random random)
     {
         private static readonly Vector2 ScreenSize = new(768, 1024);
-        private static readonly Vector2 Start = new(384, 140);
-        private static readonly Vector2 GuideRing = new(384, 512);
-        private static readonly Vector2 PetIcon = new(64, 93);
-        private static readonly Vector2 InvitationLater = new(244, 246);
-        private static readonly Vector2 NextPet = new(684, 472);
-        private static readonly Vector2 Rename = new(620, 878);
-        private static readonly Vector2 KeepName = new(514, 382);
-        private static readonly Vector2 Choose = new(384, 150);
 
         // In the town after a fling to its bottom: the dress-up room's sign, which saves on the way in, its way out, and
         // the invitation's "later".
