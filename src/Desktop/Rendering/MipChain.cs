@@ -9,7 +9,8 @@ namespace Mibble.Desktop;
 /// </summary>
 internal sealed unsafe class MipLevel(int width, int height) : IDisposable
 {
-    private Color32* pixels = (Color32*)NativeMemory.Alloc((nuint)width * (nuint)height, (nuint)sizeof(Color32));
+    private readonly nuint bytes = (nuint)width * (nuint)height * (nuint)sizeof(Color32);
+    private Color32* pixels = (Color32*)NativeHeap.AllocatePages((nuint)width * (nuint)height * (nuint)sizeof(Color32));
 
     public int Width => width;
 
@@ -20,7 +21,7 @@ internal sealed unsafe class MipLevel(int width, int height) : IDisposable
 
     public void Dispose()
     {
-        NativeMemory.Free(pixels);
+        NativeHeap.FreePages(pixels, bytes);
         pixels = null;
     }
 }
