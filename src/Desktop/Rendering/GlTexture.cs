@@ -20,6 +20,9 @@ internal sealed class GlTexture : IDisposable
     private bool repeats;
     private int firstLevel;
 
+    // The screen's density when the levels were last chosen; they are chosen again only when it changes.
+    private float chosenFor;
+
     public GlTexture(GL gl, GlAbilities abilities, Texture texture) =>
         (this.gl, this.abilities, version) = (gl, abilities, texture.Version);
 
@@ -48,8 +51,13 @@ internal sealed class GlTexture : IDisposable
     /// </summary>
     public void StartDecoding(Texture texture)
     {
-        float screen = Screen.PixelScale;
-        if (decoding is null && texture.EncodedFile is { } file && (handle == 0 || FirstLevelFor(texture, screen) != firstLevel))
+        if (decoding is not null || texture.EncodedFile is not { } file)
+        {
+            return;
+        }
+
+        float screen = chosenFor = Screen.PixelScale;
+        if (handle == 0 || FirstLevelFor(texture, screen) != firstLevel)
         {
             var (codec, width, height) = (Graphics.Codec, texture.Width, texture.Height);
             decoding = Task.Run(() => MipChain.Decode(codec, file, width, height, () => FirstLevelFor(texture, screen)));
@@ -95,7 +103,7 @@ internal sealed class GlTexture : IDisposable
 
     private bool HasNewLevels(Texture texture)
     {
-        if (texture.HasMipmaps && texture.PixelsPerUnit > 0)
+        if (texture.PixelsPerUnit > 0 && Screen.PixelScale != chosenFor)
         {
             StartDecoding(texture);
         }
@@ -107,12 +115,14 @@ internal sealed class GlTexture : IDisposable
     {
         // A picture wanted before its turn to decode ahead decodes now, still outside the collected heap.
         StartDecoding(texture);
+        var decoded = decoding?.Result;
+        decoding = null;
         handle = gl.NewTexture();
         if (texture.HasMipmaps)
         {
             var filter = abilities.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)filter);
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, MipChain.Levels - 1);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, (decoded?.Levels.Count ?? MipChain.Levels) - 1);
         }
 
         if (abilities.MaxAnisotropy > 1)
@@ -121,24 +131,21 @@ internal sealed class GlTexture : IDisposable
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, samples);
         }
 
-        if (decoding?.Result is var (levels, first))
+        if (decoded is var (levels, first))
         {
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, levels.Count - 1);
             for (int level = 0; level < levels.Count; level++)
             {
                 gl.FillLevel(level, levels[level].Width, levels[level].Height, levels[level].Pixels);
             }
 
             firstLevel = first;
-            Free((levels, first));
+            Free(decoded);
         }
         else
         {
             gl.FillLevel(0, texture.Width, texture.Height, []);
             Upload(texture, (0, texture.Height));
         }
-
-        decoding = null;
     }
 
     private void Upload(Texture texture, (int Start, int End) rows)

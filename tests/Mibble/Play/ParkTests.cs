@@ -3,7 +3,7 @@ using static GameItemId;
 
 namespace Mibble.Game.Tests;
 
-/// <summary>The park's four games, played by pointer on the real content.</summary>
+/// <summary>The park's four games, played by pointer on the real content, one toy at a time.</summary>
 public sealed class ParkTests
 {
     public enum Moment
@@ -274,6 +274,42 @@ public sealed class ParkTests
         player.Wait(1);
         Assert.Equal(("radish_stand_l", ParkItemRich.TurnType.TurnLeft), (poses.CurrAnimData?.AnimName, game.CurTurnType));
         Assert.Equal(x, pet.LocalPosition.X, game.character_width * 0.1f);
+    }
+
+    [Fact]
+    public void WhileOneToyPlaysNoToyCanBeReachedOrPickedUpAndTheBackKeyStopsTheGameFirst()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var ball = player.Item(Park_Ball);
+        var ballAt = Player.Project(ball.Node);
+        int pickedUp = 0;
+        ball.onDragDorpItemStart += _ => pickedUp++;
+        player.StartToy(Park_Pumpkin);
+        Assert.All(Node.FindComponents<GameUIDragDropItem>(), toy => Assert.Null(Player.TryAim(toy.Node)));
+        player.Drag(ballAt, ParkMoves.PetPoint, 0.6f);
+        player.Wait(0.5f);
+        Assert.Equal((0, false), (pickedUp, ball.IsUsing));
+
+        player.WaitUntil(() => !player.Item(Park_Pumpkin).IsUsing, 20, "the pumpkin to come home");
+        player.StartToy(Park_Ball);
+        player.PressBack();
+        player.WaitUntil(() => !ball.IsUsing, 20, "the ball game to stop");
+        player.Wait(1.5f);
+        Assert.Equal((GameSceneId.Park, 1f), (Player.Scene, Time.Scale));
+        player.PressBack();
+        player.WaitForScene(GameSceneId.Main, 30);
+    }
+
+    [Fact]
+    public void LeavingWhileAGuideHoldsTheClockGivesTheClockBack()
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        player.StartUntilGuide<ParkGameBase>(Park_Millionaire);
+        Assert.Equal(0, Time.Scale);
+
+        ((GameSceneManagerBase)GameMainController.SharedController.mCurrSceneManager!).EnterGameScene(GameSceneId.Main);
+        player.WaitForScene(GameSceneId.Main, 30);
+        Assert.Equal(1, Time.Scale);
     }
 
     /// <summary>A child once held the ball beside the playing pumpkin: the park then completed under the ball's guide and stood still.</summary>
