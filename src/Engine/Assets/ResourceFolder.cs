@@ -12,6 +12,8 @@ public sealed class ResourceFolder(string root) : ResourceShelf
 
     protected internal override byte[] ReadFile(string path) => File.ReadAllBytes(Path.Combine(Root, path));
 
+    protected internal override string? PathOnDisk(string path) => HasFile(path) ? Path.Combine(Root, path) : null;
+
     protected internal override IEnumerable<string> FilesIn(string folder)
     {
         var directory = Path.Combine(Root, folder);

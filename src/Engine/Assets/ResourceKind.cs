@@ -17,7 +17,7 @@ public sealed class ResourceKind(Type type, string folder, string[] extensions, 
     internal bool Exists(ResourceShelf shelf, string name) => FileOf(shelf, name) is not null;
 
     internal object? Load(ResourceShelf shelf, string name) =>
-        FileOf(shelf, name) is { } path ? read(new ResourceFile(name, path, shelf.ReadFile(path), shelf)) : null;
+        FileOf(shelf, name) is { } path ? read(new ResourceFile(name, path, shelf)) : null;
 
     internal IEnumerable<string> Names(ResourceShelf shelf) =>
         from file in shelf.FilesIn(Folder)
@@ -26,9 +26,22 @@ public sealed class ResourceKind(Type type, string folder, string[] extensions, 
         select file[..^extension.Length];
 }
 
-/// <summary>The file that a resource is being made from.</summary>
-public sealed record ResourceFile(string Name, string Path, byte[] Bytes, ResourceShelf Shelf)
+/// <summary>The file that a resource is being made from. Its bytes are read when first asked for.</summary>
+public sealed class ResourceFile(string name, string path, ResourceShelf shelf)
 {
+    private byte[]? bytes;
+
+    public string Name { get; } = name;
+
+    public string Path { get; } = path;
+
+    public ResourceShelf Shelf { get; } = shelf;
+
+    public byte[] Bytes => bytes ??= Shelf.ReadFile(Path);
+
+    /// <summary>Where the file lies on disk, for a resource that reads it bit by bit; null if it is held in memory.</summary>
+    public string? PathOnDisk => Shelf.PathOnDisk(Path);
+
     /// <summary>The file as UTF-8 text.</summary>
     public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
 

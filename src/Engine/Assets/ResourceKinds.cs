@@ -11,7 +11,7 @@ public static class ResourceKinds
         Add("materials", ".json", file => MaterialReader.Read(file.Name, file.Data.Map, new ContentLinks(file.Shelf)));
         Add("models", ".glb", ModelReader.Read);
         Add("clips", ".glb", ClipReader.Read);
-        Add("sounds", ".wav", file => SoundClip.FromWav(file.Name, file.Bytes));
+        Add("sounds", ".wav", SoundClip.FromFile);
         Add("atlases", ".json", file => Atlas.Parse(file.Name, file.Text, file.Load<Texture>));
         Add("texts", ".json", file => TextTable.Parse(file.Name, file.Text));
         Add("templates", ".json", file => new Template(file.Name, () => TreePlan.Read(file)));

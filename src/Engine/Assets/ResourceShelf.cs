@@ -76,6 +76,9 @@ public abstract class ResourceShelf
 
     protected internal abstract byte[] ReadFile(string path);
 
+    /// <summary>The file's place on disk, or null for a shelf that holds its files in memory.</summary>
+    protected internal virtual string? PathOnDisk(string path) => null;
+
     /// <summary>The paths of the files below a folder, relative to it.</summary>
     protected internal abstract IEnumerable<string> FilesIn(string folder);
 

@@ -9,11 +9,19 @@ public sealed class SoundClip : Resource
     private const int PageSize = 1 << PageBits;
     private const float PcmScale = 1f / 32768;
 
+    /// <summary>A 16-bit file longer than this is read from disk while it plays.</summary>
+    private const int StreamedAbove = 1 << 20;
+
+    /// <summary>Enough of a file's start to hold its format and the header of its samples.</summary>
+    private const int HeadSize = 4096;
+
     // A 16-bit file is played from its own bytes, so that loading a long piece of music decodes nothing.
     private readonly ArraySegment<byte> pcm;
 
     // Pages are made when first written: a ten-minute recording buffer costs only what has been recorded.
     private readonly float[]?[]? pages;
+
+    private readonly WavStream? stream;
 
     /// <summary>A silent clip to be filled with <see cref="Write"/>.</summary>
     public SoundClip(string name, int frames, int channels, int frequency)
@@ -22,7 +30,8 @@ public sealed class SoundClip : Resource
         pages = new float[]?[(SampleCount + PageSize - 1) / PageSize];
     }
 
-    private SoundClip(string name, int frames, int channels, int frequency, ArraySegment<byte> pcm)
+    private SoundClip(
+        string name, int frames, int channels, int frequency, ArraySegment<byte> pcm, WavStream? stream = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frames);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
@@ -32,6 +41,7 @@ public sealed class SoundClip : Resource
         Channels = channels;
         Frequency = frequency;
         this.pcm = pcm;
+        this.stream = stream;
     }
 
     /// <summary>The number of samples in each channel.</summary>
@@ -53,10 +63,23 @@ public sealed class SoundClip : Resource
         var file = WavFile.Parse(bytes);
         if (file.Bits == 16)
         {
-            return new SoundClip(name, file.Frames, file.Channels, file.Frequency, file.Data);
+            return new SoundClip(name, file.Frames, file.Channels, file.Frequency, new(bytes, file.DataOffset, file.DataLength));
         }
 
-        return FromSamples(name, file.Decode(), file.Channels, file.Frequency);
+        return FromSamples(name, file.Decode(bytes), file.Channels, file.Frequency);
+    }
+
+    /// <summary>A sound from its resource file: a long 16-bit file on disk plays from there, any other is read whole.</summary>
+    /// <exception cref="InvalidDataException">The file is no WAV file.</exception>
+    public static SoundClip FromFile(ResourceFile resource)
+    {
+        if (resource.PathOnDisk is { } path && StreamedFormat(path) is { } file)
+        {
+            var stream = new WavStream(path, file.DataOffset, file.Frames * file.Channels);
+            return new SoundClip(resource.Name, file.Frames, file.Channels, file.Frequency, default, stream);
+        }
+
+        return FromWav(resource.Name, resource.Bytes);
     }
 
     public static SoundClip FromSamples(string name, ReadOnlySpan<float> samples, int channels, int frequency)
@@ -91,8 +114,37 @@ public sealed class SoundClip : Resource
         }
     }
 
+    /// <summary>The format of a file long enough to be played from disk, or null if it is to be read whole.</summary>
+    private static WavFile? StreamedFormat(string path)
+    {
+        using var handle = File.OpenHandle(path);
+        long length = RandomAccess.GetLength(handle);
+        if (length <= StreamedAbove)
+        {
+            return null;
+        }
+
+        var head = new byte[HeadSize];
+        int count = RandomAccess.Read(handle, head, 0);
+        try
+        {
+            var file = WavFile.Parse(head.AsSpan(0, count), length);
+            return file.Bits == 16 ? file : null;
+        }
+        catch (InvalidDataException)
+        {
+            // Read whole, the file is refused with the reason.
+            return null;
+        }
+    }
+
     internal float SampleAt(int index)
     {
+        if (stream != null)
+        {
+            return stream.SampleAt(index) * PcmScale;
+        }
+
         if (pages == null)
         {
             return MemoryMarshal.Cast<byte, short>(pcm.AsSpan())[index] * PcmScale;

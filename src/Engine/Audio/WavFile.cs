@@ -2,8 +2,8 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Mibble.Engine;
 
-/// <summary>The format and the sample bytes of a WAV file.</summary>
-internal readonly record struct WavFile(int Channels, int Frequency, int Bits, bool IsFloat, ArraySegment<byte> Data)
+/// <summary>The format of a WAV file and where in it the samples lie.</summary>
+internal readonly record struct WavFile(int Channels, int Frequency, int Bits, bool IsFloat, int DataOffset, int DataLength)
 {
     private const int FileHeaderSize = 12;
     private const int ChunkHeaderSize = 8;
@@ -13,16 +13,20 @@ internal readonly record struct WavFile(int Channels, int Frequency, int Bits, b
     private const int FloatFormat = 3;
     private const int ExtensibleFormat = 0xFFFE;
 
-    public int Frames => Data.Count / (Bits / 8 * Channels);
+    public int Frames => DataLength / (Bits / 8 * Channels);
 
-    public static WavFile Parse(byte[] bytes)
+    public static WavFile Parse(byte[] bytes) => Parse(bytes, bytes.Length);
+
+    /// <summary>Reads the format from the start of a file of the given length; the samples may lie beyond it.</summary>
+    public static WavFile Parse(ReadOnlySpan<byte> bytes, long fileLength)
     {
-        if (bytes.Length < FileHeaderSize || !bytes.AsSpan().StartsWith("RIFF"u8) || !bytes.AsSpan(8).StartsWith("WAVE"u8))
+        if (bytes.Length < FileHeaderSize || !bytes.StartsWith("RIFF"u8) || !bytes[8..].StartsWith("WAVE"u8))
         {
             throw new InvalidDataException("Not a WAV file.");
         }
 
-        var format = FindChunk(bytes, "fmt "u8).AsSpan();
+        var (formatOffset, formatLength) = FindChunk(bytes, bytes.Length, "fmt "u8);
+        var format = bytes.Slice(formatOffset, formatLength);
         if (format.Length < PlainFormatSize)
         {
             throw new InvalidDataException("The WAV file's format is cut short.");
@@ -44,16 +48,19 @@ internal readonly record struct WavFile(int Channels, int Frequency, int Bits, b
                 $"Unsupported WAV format {encoding}: {bits} bits, {channels} channels, {frequency} Hz.");
         }
 
-        return new WavFile(channels, frequency, bits, encoding == FloatFormat, FindChunk(bytes, "data"u8));
+        var (dataOffset, dataLength) = FindChunk(bytes, Math.Min(fileLength, int.MaxValue), "data"u8);
+        return new WavFile(channels, frequency, bits, encoding == FloatFormat, dataOffset, dataLength);
     }
 
-    public float[] Decode()
+    /// <summary>The samples of the whole file.</summary>
+    public float[] Decode(byte[] file)
     {
         int size = Bits / 8;
+        var data = file.AsSpan(DataOffset, DataLength);
         var samples = new float[Frames * Channels];
         for (int i = 0; i < samples.Length; i++)
         {
-            var sample = Data.AsSpan(i * size, size);
+            var sample = data.Slice(i * size, size);
             samples[i] = (IsFloat, Bits) switch
             {
                 (true, _) => ReadSingleLittleEndian(sample),
@@ -65,19 +72,20 @@ internal readonly record struct WavFile(int Channels, int Frequency, int Bits, b
         return samples;
     }
 
-    private static ArraySegment<byte> FindChunk(byte[] bytes, ReadOnlySpan<byte> id)
+    /// <summary>The offset and length of a chunk whose header lies in the bytes; its end is cut at the file's.</summary>
+    private static (int Offset, int Length) FindChunk(ReadOnlySpan<byte> bytes, long fileLength, ReadOnlySpan<byte> id)
     {
-        int offset = FileHeaderSize;
+        long offset = FileHeaderSize;
         while (offset + ChunkHeaderSize <= bytes.Length)
         {
-            int start = offset + ChunkHeaderSize;
-            int size = (int)Math.Min(ReadUInt32LittleEndian(bytes.AsSpan(offset + id.Length)), bytes.Length - start);
-            if (bytes.AsSpan(offset).StartsWith(id))
+            int start = (int)offset + ChunkHeaderSize;
+            int size = (int)Math.Min(ReadUInt32LittleEndian(bytes[((int)offset + id.Length)..]), fileLength - start);
+            if (bytes[(int)offset..].StartsWith(id))
             {
-                return new ArraySegment<byte>(bytes, start, size);
+                return (start, size);
             }
 
-            offset = start + size + size % 2;
+            offset = (long)start + size + size % 2;
         }
 
         throw new InvalidDataException("The WAV file lacks its format or its samples.");

@@ -100,6 +100,32 @@ public sealed class AssetTests : WorldTest
         Assert.Equal(("second", 5), Fetch(2));
     }
 
+    [Fact]
+    public void ALongSoundPlaysFromItsFileAndWhatCannotBeReadThereIsSilence()
+    {
+        const int Frames = 400_000;
+        byte[] wav =
+        [
+            .. "RIFF\0\0\0\0WAVEfmt \x10\0\0\0\x1\0\x2\0"u8, .. BitConverter.GetBytes(44100), 0, 0, 0, 0, 4, 0, 16, 0,
+            .. "data"u8, .. BitConverter.GetBytes(Frames * 4),
+            .. Enumerable.Range(0, Frames * 2).SelectMany(i => BitConverter.GetBytes((short)(i * 7))),
+        ];
+        Put("content/sounds/long.wav", wav);
+        var whole = new float[Frames * 2];
+        SoundClip.FromWav("whole", wav).Read(whole, 0);
+
+        var clip = Resources.Load<SoundClip>("long")!;
+        var played = new float[Frames * 2 + 6];
+        clip.Read(played, Frames - 1);
+
+        Assert.Equal((Frames, 2, 44100), (clip.Frames, clip.Channels, clip.Frequency));
+        Assert.Equal([.. whole[^2..], .. whole, .. whole[..4]], played);
+        File.Delete(Path.Combine(folder, "content/sounds/long.wav"));
+        var gone = new float[100];
+        clip.Read(gone, Frames / 2);
+        Assert.All(gone, sample => Assert.Equal(0, sample));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LoadWeakly(string name) => new(Resources.Load<Texture>(name));
 
