@@ -130,7 +130,7 @@ public sealed partial class GlDevice : IGraphicsDevice
     }
 
     /// <summary>The level of a picture's file that the card's copy starts with: 0 for the whole, 1 for its half size.</summary>
-    internal int FirstLevelOf(Texture texture) => textures.Find(texture)?.FirstLevel ?? 0;
+    internal float FirstLevelOf(Texture texture) => textures.Find(texture)?.FirstLevel ?? 0;
 
     public void ReadPixels(RenderTexture source, Span<Color32> pixels) => targets.For(source).Read(pixels);
 

@@ -6,7 +6,8 @@ namespace Mibble.Desktop;
 /// <summary>
 /// A texture on the graphics card, premultiplied. Its file decodes on another thread. A picture with a known density keeps
 /// only the levels that the screen can show: at the standard size an atlas drawn at twice it starts at its half size, and
-/// when the screen's density crosses a level the file decodes again.
+/// a screen a little denser keeps a size between the half and the whole, in quarters of a halving. When the screen's
+/// density crosses one of those steps the file decodes again.
 /// </summary>
 internal sealed class GlTexture : IDisposable
 {
@@ -14,11 +15,11 @@ internal sealed class GlTexture : IDisposable
 
     private readonly GL gl;
     private readonly GlAbilities abilities;
-    private Task<(List<MipLevel> Levels, int First)?>? decoding;
+    private Task<(List<MipLevel> Levels, float First)?>? decoding;
     private uint handle;
     private int version;
     private bool repeats;
-    private int firstLevel;
+    private float firstLevel;
 
     // The screen's density when the levels were last chosen; they are chosen again only when it changes.
     private float chosenFor;
@@ -28,11 +29,14 @@ internal sealed class GlTexture : IDisposable
 
     public bool IsDecoding => decoding is { IsCompleted: false };
 
-    /// <summary>The level of the file that the card's copy starts with; 0 is the file's own size.</summary>
-    public int FirstLevel => firstLevel;
+    /// <summary>The halvings of the file that the card's copy starts with, in steps; 0 is the file's own size.</summary>
+    public float FirstLevel => firstLevel;
 
-    /// <summary>The first level that the screen needs of a picture: those larger would only be shrunk away.</summary>
-    public static int FirstLevelFor(Texture texture, float screenPixelsPerUnit)
+    /// <summary>
+    /// The first level that the screen needs of a picture, in steps of a halving: larger ones would only be shrunk away.
+    /// It is never smaller than the screen's density, so that nothing is drawn softer than the screen can show.
+    /// </summary>
+    public static float FirstLevelFor(Texture texture, float screenPixelsPerUnit)
     {
         if (!texture.HasMipmaps || texture.EncodedFile is null || texture.PixelsPerUnit <= 0 || screenPixelsPerUnit <= 0)
         {
@@ -40,8 +44,8 @@ internal sealed class GlTexture : IDisposable
         }
 
         // A hair's allowance, so that exactly half the picture's density drops one level.
-        float halvings = MathF.Log2(texture.PixelsPerUnit / screenPixelsPerUnit) + 0.001f;
-        return Math.Clamp((int)MathF.Floor(halvings), 0, MipChain.Levels - 1);
+        float steps = MathF.Floor((MathF.Log2(texture.PixelsPerUnit / screenPixelsPerUnit) + 0.001f) * MipChain.StepsPerLevel);
+        return Math.Clamp(steps / MipChain.StepsPerLevel, 0, MipChain.Levels - 1);
     }
 
     /// <summary>
@@ -99,7 +103,7 @@ internal sealed class GlTexture : IDisposable
         decoding = null;
     }
 
-    private static void Free((List<MipLevel> Levels, int First)? decoded) => decoded?.Levels.ForEach(level => level.Dispose());
+    private static void Free((List<MipLevel> Levels, float First)? decoded) => decoded?.Levels.ForEach(level => level.Dispose());
 
     private bool HasNewLevels(Texture texture)
     {

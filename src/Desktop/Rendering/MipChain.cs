@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Mibble.Desktop;
 
@@ -32,12 +33,16 @@ internal static class MipChain
     /// <summary>Smaller copies than the last of these would blend an atlas's neighbours into each other.</summary>
     public const int Levels = 5;
 
+    /// <summary>The first level kept can lie between two halvings, in steps of this fraction of one.</summary>
+    public const int StepsPerLevel = 4;
+
     /// <summary>
-    /// The levels of a file from the first one wanted on, largest first, and the number of that one; null when the file
-    /// is damaged. The first is asked for once the file has been decoded, and a level below it is let go as soon as the
-    /// next has been made from it.
+    /// The levels of a file from the first one wanted on, largest first, and the halvings of that one, in steps; null when
+    /// the file is damaged. A first level between two halvings is the larger one shrunk to its size. The first is asked
+    /// for once the file has been decoded, and a level above it is let go as soon as the next has been made from it.
     /// </summary>
-    public static (List<MipLevel> Levels, int First)? Decode(IImageCodec codec, byte[] file, int width, int height, Func<int>? wanted = null)
+    public static (List<MipLevel> Levels, float First)? Decode(
+        IImageCodec codec, byte[] file, int width, int height, Func<float>? wanted = null)
     {
         var largest = new MipLevel(width, height);
         if (!codec.TryDecode(file, width, height, largest.Pixels))
@@ -47,20 +52,28 @@ internal static class MipChain
         }
 
         Premultiply(largest.Pixels);
-        int first = Math.Clamp(wanted?.Invoke() ?? 0, 0, Levels - 1);
-        List<MipLevel> levels = [largest];
-        int level = 1;
-        for (; level < Levels && levels[^1].Pixels.Length > 1; level++)
+        float first = Math.Clamp(wanted?.Invoke() ?? 0, 0, Levels - 1);
+        var top = largest;
+        int halvings = 0;
+        for (; halvings < (int)first && top.Pixels.Length > 1; halvings++)
         {
-            levels.Add(Halve(levels[^1]));
-            if (level <= first)
-            {
-                levels[0].Dispose();
-                levels.RemoveAt(0);
-            }
+            top = Replace(top, Halve(top));
         }
 
-        return (levels, Math.Min(first, level - 1));
+        float part = halvings == (int)first ? first - halvings : 0;
+        if (part > 0)
+        {
+            float scale = MathF.Pow(2, -part);
+            top = Replace(top, Shrink(top, (int)MathF.Ceiling(top.Width * scale), (int)MathF.Ceiling(top.Height * scale)));
+        }
+
+        List<MipLevel> levels = [top];
+        for (float kept = halvings + part; kept + 1 <= Levels - 1 && levels[^1].Pixels.Length > 1; kept++)
+        {
+            levels.Add(Halve(levels[^1]));
+        }
+
+        return (levels, halvings + part);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -95,6 +108,30 @@ internal static class MipChain
         }
 
         return small;
+    }
+
+    private static MipLevel Replace(MipLevel old, MipLevel made)
+    {
+        old.Dispose();
+        return made;
+    }
+
+    /// <summary>A copy of a level at a size between it and its half, each pixel weighed from those around it.</summary>
+    private static unsafe MipLevel Shrink(MipLevel large, int width, int height)
+    {
+        var small = new MipLevel(width, height);
+        fixed (Color32* source = large.Pixels)
+        fixed (Color32* target = small.Pixels)
+        {
+            using var from = new SKPixmap(Premultiplied(large.Width, large.Height), (nint)source);
+            using var to = new SKPixmap(Premultiplied(width, height), (nint)target);
+            from.ScalePixels(to, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        }
+
+        return small;
+
+        static SKImageInfo Premultiplied(int width, int height) =>
+            new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

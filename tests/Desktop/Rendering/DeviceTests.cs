@@ -93,6 +93,12 @@ public sealed class DeviceTests : PictureTest
         AssertColor("#ff0000", small.GetPixel(12, 25));
         AssertColor("#00ff00", small.GetPixel(31, 25));
 
+        // A little denser, it keeps a size between the quarter and the half.
+        DrawUntil(0.6f, () => device.FirstLevelOf(picture) == 1.5f);
+        var between = Host.TakePicture(0.6f);
+        AssertColor("#ff0000", between.GetPixel(14, 30));
+        AssertColor("#00ff00", between.GetPixel(37, 30));
+
         // At four times the density it shows the columns sharp once its whole file is decoded again.
         DrawUntil(2, () => device.FirstLevelOf(picture) == 0);
         var large = Host.TakePicture(2);
