@@ -36,6 +36,11 @@ public sealed partial class ParticleEmitter
             unit = 2 * camera.HalfSizeAt(Vector3.Transform(Node.Position, camera.View).Z).Y / Screen.Height;
             toWorld = Maths.Compose(Node.Position, axes, new Vector3(unit));
         }
+        else if (FacesCamera && Camera.ForLayer(DrawLayer) is { } viewer)
+        {
+            (axes, unit) = (viewer.Node.Rotation, MathF.Abs(Node.WorldScale.Y));
+            toWorld = Maths.Compose(Node.Position, axes, new Vector3(unit));
+        }
         else
         {
             (axes, unit, toWorld) = (Node.Rotation, MathF.Abs(Node.WorldScale.Y), Node.LocalToWorld);

@@ -90,6 +90,12 @@ public sealed partial class ParticleEmitter
     /// </summary>
     public bool ScreenUnits;
 
+    /// <summary>
+    /// Turns the shape to face the camera of its layer, however the node is turned, so that a ring round a pet stays a
+    /// ring when the pet turns. Lengths stay the node's.
+    /// </summary>
+    public bool FacesCamera;
+
     /// <summary>Each particle shows one of these or of the sprites; with no picture at all it is a plain square.</summary>
     public Texture[] Textures = [];
 

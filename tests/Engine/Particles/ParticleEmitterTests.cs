@@ -78,6 +78,30 @@ public class ParticleEmitterTests : WorldTest
     }
 
     [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ARingThatFacesTheCameraStaysARingWhenItsNodeTurns(bool facesCamera, float widthToHeight)
+    {
+        var camera = new Node("camera") { Position = new(0, 0, 30), EulerAngles = new(0, 180, 0) }
+            .Add(new Camera { Orthographic = true });
+        var node = new Node("pet") { EulerAngles = new(0, 90, 0), LocalScale = new(2) };
+        var emitter = node.Add(new ParticleEmitter
+        {
+            Shape = EmitterShape.Circle, FromEdge = true, FacesCamera = facesCamera, Extent = new(3, 3, 0), Size = new(0.01f),
+        });
+        emitter.Emit(40);
+        var list = new DrawList();
+        list.Begin(camera);
+        ((IDrawSource)emitter).Draw(list);
+
+        // Turned with the node the ring is seen edge on; facing the camera it is round, and as large as the node makes it.
+        var seen = list.Items[0].Batch!.Vertices.ToArray().Select(corner => camera.WorldToScreen(corner.Position)).ToArray();
+        var (width, height) = (seen.Max(point => point.X) - seen.Min(point => point.X), seen.Max(point => point.Y) - seen.Min(point => point.Y));
+        Assert.Equal(widthToHeight, width / height, 0.05f);
+        Assert.Equal(1, height / (camera.WorldToScreen(new(0, 6, 0)) - camera.WorldToScreen(new(0, -6, 0))).Y, 0.01f);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
     [InlineData(9, 2)]

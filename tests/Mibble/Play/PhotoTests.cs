@@ -163,6 +163,25 @@ public sealed class PhotoTests
     }
 
     [Fact]
+    public void TheSparkleButtonsBubblesLieOnTheirBackUnderTheSceneRootAndRiseBehindThePet()
+    {
+        using var player = Start();
+        var controller = GameMainController.SharedController;
+        var bubbles = controller.SceneRootTrans.Child("Particle Bubble")!.Require<ParticleEmitter>();
+        player.Tap(GameButtonId.Common_Effect);
+        player.Wait(0.3f);
+
+        Assert.True(MathF.Abs(Quaternion.Dot(Euler.ToRotation(-90, 0, 0), bubbles.Node.Rotation)) > 0.9999f);
+        Assert.InRange(bubbles.Particles.Length, 50, 149);
+        var world = bubbles.Node.LocalToWorld;
+        Assert.All(bubbles.Particles.ToArray(), bubble =>
+        {
+            Assert.True(Vector3.TransformNormal(bubble.Velocity, world).Y > 0);
+            Assert.True(Vector3.Transform(bubble.Position, world).Z < controller.SceneCharacterRootTrans.Position.Z);
+        });
+    }
+
+    [Fact]
     public void CameraModeShowsTheTestCardUprightAndMirroredAndLeavingItClosesTheCamera()
     {
         using var window = GlWindow.Offscreen();

@@ -15,7 +15,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private const float LargestScale = 1.7f;
     private const float TurnPerPixel = -0.5f;
 
-    private static readonly Vector3 BubblesAt = new(0, 6, 2);
+    // Behind the pet, so that the bubbles rise round it and never over its face.
+    private static readonly Vector3 BubblesAt = new(0, 6, -4);
 
     public SoundClip? switchBackgroundAudio;
 
@@ -130,6 +131,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCharacterPhotoEffectBubble = AddDynamicChildObject<ParticleEmitter>(mGameMainController.SceneRootTrans, particleBubblePrefab);
         mCharacterPhotoEffectBubble?.Node.Name = "Particle Bubble";
         mCharacterPhotoEffectBubble?.Node.Position = BubblesAt;
+        mCharacterPhotoEffectBubble?.Node.EulerAngles = new(-90, 0, 0);
     }
 
     protected override void InitSceneElementTypes()
