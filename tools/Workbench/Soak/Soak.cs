@@ -144,8 +144,11 @@ public sealed class Soak
 
         if (current != GameSceneId.Non)
         {
-            // The sounds heard are the player's own record, which would grow all the while.
+            // The sounds heard are the player's own record, which would grow all the while. A frame is drawn as a window
+            // would, so that what drawing fills once, such as the page of characters, is there from the first arrival and
+            // not first made by a photo late in the run.
             player.Heard.Clear();
+            Graphics.DrawFrame();
             say($"{Time.RealNow,8:0.0} s  {visits.Record(current, scene)}");
         }
 
