@@ -12,7 +12,7 @@ public sealed class ResourceFolder(string root) : ResourceShelf
 
     protected internal override byte[] ReadFile(string path) => File.ReadAllBytes(Path.Combine(Root, path));
 
-    protected internal override string? PathOnDisk(string path) => HasFile(path) ? Path.Combine(Root, path) : null;
+    protected internal override string? PathOnDisk(string path) => HasFile(path) ? Path.GetFullPath(Path.Combine(Root, path)) : null;
 
     protected internal override IEnumerable<string> FilesIn(string folder)
     {
