@@ -82,6 +82,13 @@ public sealed class WebRequest : IDisposable
 
     private void ReadFile(string path)
     {
+        // An optional file that is not shipped is the usual case, and not worth an exception.
+        if (!File.Exists(path))
+        {
+            Finish($"Could not find file '{path}'.");
+            return;
+        }
+
         try
         {
             using var file = File.OpenRead(path);
