@@ -15,12 +15,13 @@ public sealed class SoundClip : Resource
     /// <summary>Enough of a file's start to hold its format and the header of its samples.</summary>
     private const int HeadSize = 4096;
 
-    // A 16-bit file is played from its own bytes, so that loading a long piece of music decodes nothing.
+    // A shorter 16-bit file is played from its own bytes, so that loading it decodes nothing.
     private readonly ArraySegment<byte> pcm;
 
     // Pages are made when first written: a ten-minute recording buffer costs only what has been recorded.
     private readonly float[]?[]? pages;
 
+    // A long 16-bit file is played from disk.
     private readonly WavStream? stream;
 
     /// <summary>A silent clip to be filled with <see cref="Write"/>.</summary>
