@@ -21,7 +21,8 @@ public static class Microphone
     public static int Position => System.Position;
 
     /// <summary>
-    /// Records into a new mono clip, round and round or until it is full. Without a microphone it records silence.
+    /// Records into a new mono clip, round and round or until it is full. Without a microphone it records silence. A clip
+    /// of more than a minute keeps only the last minute heard; what lies further back reads as silence.
     /// </summary>
     public static SoundClip Start(bool loops, int seconds, int frequency) => System.Start(loops, seconds, frequency);
 

@@ -4,6 +4,7 @@ namespace Mibble.Engine;
 internal sealed class MicrophoneSystem : WorldSystem, IDisposable
 {
     private const int MaxSamplesEachStep = 8192;
+    private const int KeptSeconds = 60;
 
     private readonly float[] buffer = new float[MaxSamplesEachStep];
     private IMicrophoneDevice? openDevice;
@@ -55,6 +56,14 @@ internal sealed class MicrophoneSystem : WorldSystem, IDisposable
 
         Clip.Write(buffer.AsSpan(0, count), Position);
         Position = (Position + count) % Clip.Frames;
+
+        // A long capture keeps only its last minute, so that ten quiet minutes do not cost a hundred megabytes. The page
+        // that starts that minute goes as the next one begins; a step reads less than a page.
+        int kept = KeptSeconds * Clip.Frequency;
+        if (Clip.Frames > kept + (2 * Clip.PageFrames))
+        {
+            Clip.Forget((Position - kept - Clip.PageFrames + Clip.Frames) % Clip.Frames);
+        }
     }
 
     private SimulatedMicrophone OpenSilence(int frequency)

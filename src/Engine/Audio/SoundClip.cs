@@ -115,6 +115,18 @@ public sealed class SoundClip : Resource
         }
     }
 
+    /// <summary>Lets go of the page of written samples that holds a frame: they read as silence from then on.</summary>
+    internal void Forget(int frame)
+    {
+        if (pages != null && Frames > 0)
+        {
+            pages[((int)((long)frame * Channels % SampleCount)) >> PageBits] = null;
+        }
+    }
+
+    /// <summary>The samples of a page, which is what <see cref="Forget"/> lets go of at once.</summary>
+    internal int PageFrames => PageSize / Channels;
+
     /// <summary>The format of a file long enough to be played from disk, or null if it is to be read whole.</summary>
     private static WavFile? StreamedFormat(string path)
     {

@@ -47,6 +47,27 @@ public class SoundClipTests : WorldTest
     }
 
     [Fact]
+    public void ALongCaptureKeepsItsLastMinuteAndLetsTheRestGo()
+    {
+        const int Frequency = 8000;
+        var clip = Microphone.Start(loops: true, seconds: 600, frequency: Frequency);
+        ((SimulatedMicrophone)Microphone.Device).Speak([.. Enumerable.Repeat(0.5f, 130 * Frequency)]);
+        Run(125);
+        int position = Microphone.Position;
+        Assert.InRange(position, 124 * Frequency, 126 * Frequency);
+
+        var heard = new float[60 * Frequency];
+        clip.Read(heard, position - heard.Length);
+        Assert.All(heard, sample => Assert.Equal(0.5f, sample));
+        var page = new float[1];
+        for (int frame = 0; frame < position - ((61 * Frequency) + clip.PageFrames); frame += clip.PageFrames / 2)
+        {
+            clip.Read(page, frame);
+            Assert.Equal(0, page[0]);
+        }
+    }
+
+    [Fact]
     public void AMissingMicrophoneIsReportedOnceAndRecordsSilenceUntilTheClipIsFull()
     {
         Microphone.Device = new MissingMicrophone();

@@ -21,7 +21,8 @@ public class MicrophoneController : Component
 
     public float voiceDetectLevel = 0.25f;
 
-    private readonly LinkedList<float> recordData = new();
+    // The kept samples in the chunks they were read in: a node for each sample would cost twelve times the samples.
+    private readonly LinkedList<float[]> recordData = new();
     private readonly object permissionLock = new();
     private SoundClip? microphoneClip;
     private int lastReadPositio;
@@ -192,7 +193,14 @@ public class MicrophoneController : Component
 
         Microphone.Stop();
         microphoneClip = null;
-        float[] samples = [.. recordData];
+        var samples = new float[recordData.Sum(chunk => chunk.Length)];
+        int kept = 0;
+        foreach (float[] chunk in recordData)
+        {
+            chunk.CopyTo(samples, kept);
+            kept += chunk.Length;
+        }
+
         recordData.Clear();
         myClip = SoundClip.FromSamples("replay", samples, 1, Frequency);
         var source = Node.GetOrAdd<SoundSource>();
@@ -294,11 +302,5 @@ public class MicrophoneController : Component
         StartRoutine(nameof(getMicData), getMicData());
     }
 
-    private void Append(float[] samples)
-    {
-        foreach (float sample in samples)
-        {
-            recordData.AddLast(sample);
-        }
-    }
+    private void Append(float[] samples) => recordData.AddLast(samples);
 }
