@@ -6,7 +6,7 @@ namespace Mibble.Desktop;
 /// <summary>
 /// A texture on the graphics card, premultiplied. Its file decodes on another thread. A picture with a known density keeps
 /// only the levels that the screen can show: at the standard size an atlas drawn at twice it starts at its half size, and
-/// a screen a little denser keeps a size between the half and the whole, in quarters of a halving. When the screen's
+/// a screen a little denser keeps a size between the half and the whole, in eighths of a halving. When the screen's
 /// density crosses one of those steps the file decodes again.
 /// </summary>
 internal sealed class GlTexture : IDisposable

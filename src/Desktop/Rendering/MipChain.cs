@@ -34,7 +34,7 @@ internal static class MipChain
     public const int Levels = 5;
 
     /// <summary>The first level kept can lie between two halvings, in steps of this fraction of one.</summary>
-    public const int StepsPerLevel = 4;
+    public const int StepsPerLevel = 8;
 
     /// <summary>
     /// The levels of a file from the first one wanted on, largest first, and the halvings of that one, in steps; null when

@@ -63,9 +63,10 @@ internal static class NativeHeap
     }
 
     /// <summary>
-    /// A software driver frees megabytes after every frame. Where the C library maps such blocks afresh each time,
-    /// fetching them again doubles the time of a busy frame; so they come from the heap, which keeps a few megabytes
-    /// free at its top for the next frame and hands back what is more.
+    /// A software driver frees megabytes after every frame and asks for them again in the next, so the heap keeps a few
+    /// megabytes free at its top and hands back what is more. The driver's copies of pictures are mapped on their own, as
+    /// a decoded picture is: one that is let go of gives its memory back at once, instead of leaving a hole in the heap
+    /// that the next scene's pictures may not fit.
     /// </summary>
     public static unsafe void KeepFreedMemory()
     {
@@ -73,7 +74,7 @@ internal static class NativeHeap
         {
             var setOption = (delegate* unmanaged<int, int, int>)export;
             setOption(TrimThreshold, 4 * Megabyte);
-            setOption(MapThreshold, 8 * Megabyte);
+            setOption(MapThreshold, (int)SeparatePages);
         }
     }
 

@@ -94,7 +94,7 @@ public sealed class DeviceTests : PictureTest
         AssertColor("#00ff00", small.GetPixel(31, 25));
 
         // A little denser, it keeps a size between the quarter and the half.
-        DrawUntil(0.6f, () => device.FirstLevelOf(picture) == 1.5f);
+        DrawUntil(0.6f, () => device.FirstLevelOf(picture) == 1.625f);
         var between = Host.TakePicture(0.6f);
         AssertColor("#ff0000", between.GetPixel(14, 30));
         AssertColor("#00ff00", between.GetPixel(37, 30));
