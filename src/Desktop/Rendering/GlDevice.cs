@@ -53,10 +53,16 @@ public sealed partial class GlDevice : IGraphicsDevice
             screen = new GlTarget(gl, width, height, abilities.Samples);
         }
 
-        // What a scene let go of goes back to the system, so that the next one starts from what it needs. Handing it
-        // back takes a while, so it waits for a quiet moment after the last release.
+        // What a scene let go of goes back to the system, so that the next one starts from what it needs: at once when
+        // the first copies go, before the next scene's come, and once more at a quiet moment after the last. Each time
+        // takes a millisecond or two.
         if (meshes.Sweep() + textures.Sweep() + targets.Sweep() > 0)
         {
+            if (releasedAt == 0)
+            {
+                NativeHeap.GiveBackFreedMemory();
+            }
+
             releasedAt = Stopwatch.GetTimestamp();
         }
         else if (releasedAt != 0 && Stopwatch.GetElapsedTime(releasedAt).TotalSeconds > SecondsBeforeGivingBack)
