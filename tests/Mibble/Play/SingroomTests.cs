@@ -124,13 +124,13 @@ public sealed class SingroomTests
         using var player = Start();
         player.WaitUntilListening();
         float? began = null, ended = null;
-        long heldBefore = 0, heldAfter = 0;
+        long madeBefore = 0, madeAfter = 0;
         Action start = () => began ??= Time.Now;
-        Action end = () => (ended, heldAfter) = (ended ?? Time.Now, GC.GetTotalMemory(forceFullCollection: true));
+        Action end = () => (ended, madeAfter) = (ended ?? Time.Now, GC.GetAllocatedBytesForCurrentThread());
         MicrophoneController.MicrophoneStartRecord += start;
         MicrophoneController.MicrophoneEndRecord += end;
         ((SimulatedMicrophone)Microphone.Device).Speak(SingroomMoves.Tone(40));
-        heldBefore = GC.GetTotalMemory(forceFullCollection: true);
+        madeBefore = GC.GetAllocatedBytesForCurrentThread();
         player.WaitUntil(() => ended != null, 40);
         MicrophoneController.MicrophoneStartRecord -= start;
         MicrophoneController.MicrophoneEndRecord -= end;
@@ -141,8 +141,8 @@ public sealed class SingroomTests
         // What was kept: the loud first chunk, thirty seconds counted from the second, and the quiet until the end.
         Assert.InRange(player.Ears().Node.Get<SoundSource>()!.Clip!.Seconds, 30, 32);
 
-        // The song and the capture it came from each cost 5.3 MB as samples; kept a sample at a time it was 64 MB.
-        Assert.InRange(heldAfter - heldBefore, 0, 16 << 20);
+        // The song and the capture it came from each take 5.3 MB as samples; kept a sample at a time, the song took 64 MB.
+        Assert.InRange(madeAfter - madeBefore, 0, 24 << 20);
     }
 
     [Fact]
