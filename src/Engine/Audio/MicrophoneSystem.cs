@@ -57,8 +57,8 @@ internal sealed class MicrophoneSystem : WorldSystem, IDisposable
         Clip.Write(buffer.AsSpan(0, count), Position);
         Position = (Position + count) % Clip.Frames;
 
-        // A long capture keeps only its last minute, so that ten quiet minutes do not cost a hundred megabytes. The page
-        // that starts that minute goes as the next one begins; a step reads less than a page.
+        // A long capture keeps only its last minute, so that ten quiet minutes do not cost a hundred megabytes. Each step
+        // lets go of the page just before that minute; a step reads less than a page, so none is passed over.
         int kept = KeptSeconds * Clip.Frequency;
         if (Clip.Frames > kept + (2 * Clip.PageFrames))
         {
