@@ -3,8 +3,8 @@ namespace Mibble.Engine;
 /// <summary>Writes files so that a kill at any moment leaves either the old or the new content.</summary>
 public static class AtomicFile
 {
-    /// <summary>Replaces a file, creating its folder. The old content moves to <paramref name="backupPath"/> if given.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null, bool overwrite = true)
+    /// <summary>Replaces a file, creating its folder.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool overwrite = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
@@ -16,11 +16,6 @@ public static class AtomicFile
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
-            }
-
-            if (backupPath is not null && File.Exists(path))
-            {
-                File.Move(path, backupPath, overwrite: true);
             }
 
             File.Move(temporaryPath, path, overwrite);

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Mibble.Engine;
 
-/// <summary>Writes the current world's log to a file of bounded size; what came before is kept in one ".old" file.</summary>
+/// <summary>
+/// Writes the current world's log to a file of bounded size; what came before is kept in one ".old" file. When the
+/// file cannot be written, the lines go to standard error instead.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private const int DefaultSizeLimit = 1 << 20;
@@ -13,14 +16,18 @@ public sealed class LogFile : IDisposable
     private readonly Lock gate = new();
     private readonly string path;
     private readonly int sizeLimit;
+    private readonly TextWriter standby;
     private FileStream? stream;
+    private bool isFailing;
     private LogEntry last;
     private int repeats;
 
-    public LogFile(string path, int sizeLimit = DefaultSizeLimit)
+    /// <param name="standby">Where the lines go once the file fails: standard error unless given.</param>
+    public LogFile(string path, int sizeLimit = DefaultSizeLimit, TextWriter? standby = null)
     {
         this.path = path;
         this.sizeLimit = sizeLimit;
+        this.standby = standby ?? Console.Error;
         world.Logged += Write;
     }
 
@@ -63,25 +70,34 @@ public sealed class LogFile : IDisposable
     private void Append(string text)
     {
         var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = Encoding.UTF8.GetBytes($"{time} {text}\n");
+        var line = $"{time} {text}\n";
+        if (isFailing)
+        {
+            standby.Write(line);
+            return;
+        }
+
         try
         {
+            var bytes = Encoding.UTF8.GetBytes(line);
             stream ??= Open(FileMode.Append);
-            if (stream.Position + line.Length > sizeLimit)
+            if (stream.Position + bytes.Length > sizeLimit)
             {
                 stream.Dispose();
                 File.Move(path, path + ".old", overwrite: true);
                 stream = Open(FileMode.Create);
             }
 
-            stream.Write(line);
+            stream.Write(bytes);
         }
         catch (Exception fault) when (FileFault.Is(fault))
         {
-            // There is nowhere left to report this, and play goes on without a log.
-            world.Logged -= Write;
+            // A full disk or a read-only folder must not hide what the game says, a failed save least of all.
+            isFailing = true;
             stream?.Dispose();
             stream = null;
+            standby.Write($"{time} {LogLevel.Warning}: The log cannot be written to {path}, so it goes here: {fault.Message}\n");
+            standby.Write(line);
         }
     }
 

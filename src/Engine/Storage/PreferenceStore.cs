@@ -9,10 +9,14 @@ internal sealed class PreferenceStore : WorldSystem
 
     public void Open(string path)
     {
-        AtomicFile.RemoveLeftovers(path);
         file = new PreferenceFile(path);
+        foreach (string copy in file.Paths)
+        {
+            AtomicFile.RemoveLeftovers(copy);
+        }
+
         values = file.Read();
-        isChanged = false;
+        isChanged = !file.IsWhole;
     }
 
     public object? Find(string key) => values.GetValueOrDefault(key);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Mibble.Desktop.Tests;
@@ -9,8 +10,8 @@ public sealed partial class RealGame : IDisposable
     private const string TownTakesInput = "SetMapGestureActive:True";
 
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("mibble-home-");
+    private readonly StringBuilder errors = new();
     private Process? process;
-    private Task<string>? errors;
 
     public VirtualDisplay Display { get; } = new();
 
@@ -27,6 +28,18 @@ public sealed partial class RealGame : IDisposable
     public string Log => ReadData("mibble.log");
 
     public string Preferences => ReadData("preferences.json");
+
+    /// <summary>What the last start has written to standard error so far.</summary>
+    public string Errors
+    {
+        get
+        {
+            lock (errors)
+            {
+                return errors.ToString();
+            }
+        }
+    }
 
     /// <summary>Starts the game and waits for its window.</summary>
     public void Start()
@@ -57,15 +70,30 @@ public sealed partial class RealGame : IDisposable
             start.Environment[name] = value;
         }
 
+        lock (errors)
+        {
+            errors.Clear();
+        }
+
         process = Process.Start(start)!;
-        errors = process.StandardError.ReadToEndAsync();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+            {
+                errors.Append(line.Data).Append(line.Data is null ? "" : "\n");
+            }
+        };
+        process.BeginErrorReadLine();
     }
 
     /// <summary>Waits for the end, and returns the exit code and what was written to the error stream.</summary>
     public (int Code, string Errors) WaitForExit()
     {
         VirtualDisplay.WaitUntil(() => process!.HasExited, () => $"the game ends. Its log:\n{Log}");
-        return (process!.ExitCode, errors!.Result);
+
+        // Without a time limit this also waits for the last lines of the error stream.
+        process!.WaitForExit();
+        return (process.ExitCode, Errors);
     }
 
     /// <summary>Closes the window as a user does, and expects a clean end.</summary>
@@ -85,7 +113,7 @@ public sealed partial class RealGame : IDisposable
     public void Signal(string name) => Process.Start("kill", [$"-{name}", $"{process!.Id}"]).WaitForExit();
 
     public void WaitUntil(Func<bool> condition, string what) => VirtualDisplay.WaitUntil(
-        () => process!.HasExited ? throw new InvalidOperationException($"The game ended: {errors!.Result}\n{Log}") : condition(),
+        () => process!.HasExited ? throw new InvalidOperationException($"The game ended: {Errors}\n{Log}") : condition(),
         () => $"{what}. The game's log:\n{Log}");
 
     public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log has \"{text}\"");

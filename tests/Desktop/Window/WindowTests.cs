@@ -97,6 +97,25 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    // A file stands where the data folder would be, which no one can write into. The probe saves every step.
+    [WindowFact]
+    public void WithADataFolderThatCannotBeWrittenItPlaysOnAndSaysSoOnStandardErrorWithOneFailedSave()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(game.DataFolder)!);
+        File.WriteAllText(game.DataFolder, "");
+        game.Environment[WindowProbe.SavingVariable] = "yes";
+        game.Start();
+        game.Focus();
+        game.Repeat(() => game.Click(new(400, 400)), () => game.Errors.Contains("Up at 400,400;"), "the log's lines come on standard error");
+        game.Close();
+
+        string said = game.Errors;
+        Assert.Single(Regex.Matches(said, "The log cannot be written"));
+        Assert.Single(Regex.Matches(said, "could not be saved"));
+        Assert.DoesNotMatch(@"could not be saved.*\n.*more like it", said);
+        Assert.True(int.Parse(Regex.Match(said, @"paused after (\d+) steps").Groups[1].Value) > 1, said);
+    }
+
     [WindowFact]
     public void MinimisingPausesTheGameUntilItIsBack()
     {
@@ -122,14 +141,15 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    // The probe saves once a step: a temporary file is written and flushed, then the file becomes the copy and the
-    // temporary file the file (the first save has no file to keep). A kill lands just before the second save's flush,
-    // its first rename and its second rename, when there is no file but the copy.
+    // The probe saves once a step. A save writes a temporary file, flushes it and renames it to the file, then does the
+    // same for the copy. A kill lands at each of the second save's four steps: before its file is flushed, before it
+    // becomes the file, before the copy is flushed and before it becomes the copy.
     [WindowTheory]
-    [InlineData("fsync", 2)]
-    [InlineData("rename", 2)]
-    [InlineData("rename", 3)]
-    public void AKillWhileSavingLeavesTheOldOrTheNewPreferences(string call, int time)
+    [InlineData("fsync", 3, 1)]
+    [InlineData("rename", 3, 1)]
+    [InlineData("fsync", 4, 2)]
+    [InlineData("rename", 4, 2)]
+    public void AKillWhileSavingLeavesTheOldOrTheNewPreferences(string call, int time, int saves)
     {
         (game.Environment[WindowProbe.SavingVariable], game.Environment["MESA_SHADER_CACHE_DISABLE"]) = ("yes", "true");
         game.Launch("strace", "-f", "-o", "/dev/null", "-e", $"inject={call}:signal=KILL:when={time}");
@@ -138,7 +158,7 @@ public sealed class WindowTests : IDisposable
         game.Launch();
         game.WaitUntil(() => Regex.Matches(game.Log, "ready").Count == 2, "it has started again");
         var found = Regex.Matches(game.Log, @"found (\d+) saves, (\w+)")[^1].Groups;
-        Assert.Equal(("1", "whole"), (found[1].Value, found[2].Value));
+        Assert.Equal(($"{saves}", "whole"), (found[1].Value, found[2].Value));
         Assert.DoesNotContain("damaged", game.Log);
     }
 

@@ -29,37 +29,89 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(("ミ\"\n", false, 7), (Prefs.GetString("name"), Prefs.Has("gone"), Prefs.GetInt("whole", 7)));
     }
 
+    public enum Damage
+    {
+        ZeroFilled,
+        CutInHalf,
+        Deleted,
+    }
+
+    // A power cut can leave a file of zeros or a short one, and a player can delete one: after any save the other
+    // file holds the same, and a start mends the damaged one at its first save, so that it can lose the other too.
+    [Theory]
+    [InlineData(Damage.ZeroFilled, "")]
+    [InlineData(Damage.ZeroFilled, ".bak")]
+    [InlineData(Damage.CutInHalf, "")]
+    [InlineData(Damage.CutInHalf, ".bak")]
+    [InlineData(Damage.Deleted, "")]
+    [InlineData(Damage.Deleted, ".bak")]
+    public void EitherFileCanBeLostAfterAnySave(Damage damage, string end)
+    {
+        string other = end == "" ? ".bak" : "";
+        SaveStars(1);
+        Spoil(end, damage);
+        Assert.Equal(1, StarsAfterRestart());
+        SaveStars(2);
+        Spoil(end, damage);
+        Assert.Equal(2, StarsAfterRestart());
+        Prefs.Save();
+        Spoil(other, damage);
+        Assert.Equal(2, StarsAfterRestart());
+        Assert.Equal(damage is Damage.Deleted ? 0 : 3, Logged.Count(entry => entry.Message.Contains("damaged")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"integers\": {\"stars\": 2")]
     [InlineData("[]")]
     [InlineData("{\"integers\": {\"stars\": 1e99}, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("{\"save\": \"one\", \"integers\": {}, \"floats\": {}, \"strings\": {}}")]
     public void ADamagedFileIsSetAsideAndTheCopyUsed(string damage)
     {
         SaveStars(1);
         SaveStars(2);
         File.WriteAllText(folders.PreferencesFile, damage);
 
-        Assert.Equal(1, StarsAfterRestart());
+        Assert.Equal(2, StarsAfterRestart());
         Assert.Equal(damage, File.ReadAllText(folders.PreferencesFile + ".damaged"));
         SaveStars(3);
-        File.Delete(folders.PreferencesFile);
-        Assert.Equal(1, StarsAfterRestart());
+        File.Delete(folders.PreferencesFile + ".bak");
+        Assert.Equal(3, StarsAfterRestart());
+    }
+
+    // Files written before saves were numbered hold no number, and the file was always written after its copy; a
+    // copy is newer only by its number, as when the save that wrote it had failed to replace the file.
+    [Theory]
+    [InlineData(null, 2, null, 1, 2)]
+    [InlineData(null, 2, 5L, 5, 2)]
+    [InlineData(7L, 7, 8L, 8, 8)]
+    public void TheNewestWholeSaveIsRead(long? fileSave, int fileStars, long? copySave, int copyStars, int stars)
+    {
+        File.WriteAllText(folders.PreferencesFile, Saved(fileSave, fileStars));
+        File.WriteAllText(folders.PreferencesFile + ".bak", Saved(copySave, copyStars));
+        Assert.Equal(stars, StarsAfterRestart());
+
+        static string Saved(long? save, int stars) =>
+            $"{{{(save is null ? "" : $"\"save\": {save}, ")}\"integers\": {{\"stars\": {stars}}}, \"floats\": {{}}, \"strings\": {{}}}}";
     }
 
     [Fact]
-    public void ADiskThatRefusesKeepsTheOldFileAndIsTriedAgain()
+    public void ADiskThatRefusesKeepsTheOldFilesSaysSoOnceAndIsTriedAgain()
     {
         SaveStars(1);
         var before = File.ReadAllText(folders.PreferencesFile);
-        var obstacle = Directory.CreateDirectory($"{folders.PreferencesFile}.{Environment.ProcessId}.tmp");
+        var obstacle = Directory.CreateDirectory($"{folders.PreferencesFile}.bak.{Environment.ProcessId}.tmp");
         SaveStars(2);
+        SaveStars(3);
+        World.Quit();
         AssertError("could not be saved");
-        Assert.Equal((2, before), (Prefs.GetInt("stars"), File.ReadAllText(folders.PreferencesFile)));
+        Assert.Equal((3, before), (Prefs.GetInt("stars"), File.ReadAllText(folders.PreferencesFile + ".bak")));
 
         obstacle.Delete();
         Prefs.Save();
-        Assert.Equal(2, StarsAfterRestart());
+        Assert.Contains(Logged, entry => entry.Message.Contains("saved to") && entry.Message.Contains("again"));
+        File.Delete(folders.PreferencesFile);
+        Assert.Equal(3, StarsAfterRestart());
     }
 
     [Fact]
@@ -67,7 +119,7 @@ public sealed class StorageTests : WorldTest
     {
         SaveStars(1);
         int running = System.Diagnostics.Process.GetProcesses().First(process => process.Id != Environment.ProcessId).Id;
-        string[] ends = [$"{int.MaxValue}.tmp", $"{Environment.ProcessId}.tmp", $"{running}.tmp", "x.tmp", $"0{running}.tmp", "bak"];
+        string[] ends = [$"{int.MaxValue}.tmp", $"bak.{int.MaxValue}.tmp", $"{Environment.ProcessId}.tmp", $"{running}.tmp", "x.tmp", $"0{running}.tmp", "damaged"];
         foreach (string end in ends)
         {
             File.WriteAllText($"{folders.PreferencesFile}.{end}", "{\"integers\": {");
@@ -75,8 +127,8 @@ public sealed class StorageTests : WorldTest
 
         Assert.Equal(1, StarsAfterRestart());
         string[] kept = [.. ends.Where(end => File.Exists($"{folders.PreferencesFile}.{end}"))];
-        Assert.Equal([$"{running}.tmp", "x.tmp", $"0{running}.tmp", "bak"], kept);
-        Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("an interrupted save")));
+        Assert.Equal([$"{running}.tmp", "x.tmp", $"0{running}.tmp", "damaged"], kept);
+        Assert.Equal(3, Logged.Count(entry => entry.Message.Contains("an interrupted save")));
     }
 
     [Theory]
@@ -109,18 +161,38 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
-    public void ALogThatCannotBeWrittenHarmsNobody()
+    public void ALogThatCannotBeWrittenGoesToTheStandby()
     {
         Directory.CreateDirectory(folders.LogFile);
-        using var log = new LogFile(folders.LogFile);
-        Log.Info("still playing");
-        Assert.Single(Logged);
+        var standby = new StringWriter();
+        using (new LogFile(folders.LogFile, standby: standby))
+        {
+            Log.Info("still playing");
+            Log.Warning("still saving");
+            Log.Warning("still saving");
+        }
+
+        Assert.Matches(@"cannot be written to .*mibble\.log.*\n.* Info: still playing\n.* Warning: still saving\n.*\(and 1 more like it\)\n$", standby.ToString());
     }
 
     private static void SaveStars(int stars)
     {
         Prefs.SetInt("stars", stars);
         Prefs.Save();
+    }
+
+    private void Spoil(string end, Damage damage)
+    {
+        string file = folders.PreferencesFile + end;
+        var length = new FileInfo(file).Length;
+        if (damage is Damage.Deleted)
+        {
+            File.Delete(file);
+        }
+        else
+        {
+            File.WriteAllBytes(file, damage is Damage.ZeroFilled ? new byte[length] : File.ReadAllBytes(file)[..(int)(length / 2)]);
+        }
     }
 
     private int StarsAfterRestart()

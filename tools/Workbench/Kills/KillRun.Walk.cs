@@ -20,30 +20,40 @@ internal sealed partial class KillRun
         Town,
     }
 
-    /// <summary>Kills the game the moment it begins its so-manieth save after being armed, when the save's temporary file appears.</summary>
+    /// <summary>
+    /// Kills the game the moment it begins its so-manieth save after being armed, when the save's temporary file
+    /// appears: that of the file, or that of its copy, which a save writes after the file.
+    /// </summary>
     private sealed class SaveWatch : IDisposable
     {
         private readonly FileSystemWatcher watcher;
         private readonly Process game;
+        private readonly string copyPrefix;
         private int left = -1;
+        private bool atCopy;
 
         public SaveWatch(string folder, string file, Process game)
         {
             this.game = game;
+            copyPrefix = file + ".bak.";
             watcher = new FileSystemWatcher(folder, file + ".*.tmp") { NotifyFilter = NotifyFilters.FileName };
-            watcher.Created += (_, _) => Strike();
+            watcher.Created += (_, created) => Strike(created.Name ?? "");
             watcher.EnableRaisingEvents = true;
         }
 
         public bool Struck { get; private set; }
 
-        public void Arm(int save) => Volatile.Write(ref left, save);
+        public void Arm(int save, bool copy)
+        {
+            Volatile.Write(ref atCopy, copy);
+            Volatile.Write(ref left, save);
+        }
 
         public void Dispose() => watcher.Dispose();
 
-        private void Strike()
+        private void Strike(string name)
         {
-            if (Interlocked.Decrement(ref left) == 0)
+            if (name.StartsWith(copyPrefix, StringComparison.Ordinal) == Volatile.Read(ref atCopy) && Interlocked.Decrement(ref left) == 0)
             {
                 try
                 {
@@ -78,7 +88,7 @@ internal sealed partial class KillRun
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private string window = "";
 
-        public (Stage Stage, int Save)? Aim { get; init; }
+        public (Stage Stage, int Save, bool Copy)? Aim { get; init; }
 
         public required SaveWatch Watch { get; init; }
 
@@ -109,7 +119,7 @@ internal sealed partial class KillRun
         {
             if (Aim is { } aim && aim.Stage == stage)
             {
-                Watch.Arm(aim.Save);
+                Watch.Arm(aim.Save, aim.Copy);
             }
 
             return true;

@@ -15,9 +15,15 @@ internal sealed partial class KillRun
     /// <summary>The records that hold the pets' names.</summary>
     private const string NameRecord = "strings/KittyNameKey";
 
-    /// <summary>The saves that an aimed kill waits for, in turn: which part of a run, and the how-manieth save in it.</summary>
-    private static readonly (Stage Stage, int Save)[] Aims =
-        [(Stage.Naming, 1), (Stage.Start, 1), (Stage.Naming, 2), (Stage.Town, 1), (Stage.Start, 2), (Stage.Town, 2)];
+    /// <summary>
+    /// The saves that an aimed kill waits for, in turn: which part of a run, the how-manieth save in it, and whether
+    /// the kill comes as the save writes the copy, after the file.
+    /// </summary>
+    private static readonly (Stage Stage, int Save, bool Copy)[] Aims =
+    [
+        (Stage.Naming, 1, false), (Stage.Start, 1, true), (Stage.Naming, 2, true),
+        (Stage.Town, 1, false), (Stage.Start, 2, false), (Stage.Town, 2, true),
+    ];
 
     private readonly List<Dictionary<string, string>> history = [];
     private readonly object guard = new();
@@ -57,7 +63,7 @@ internal sealed partial class KillRun
             for (int kill = 0, aimed = 0; kill <= count; kill++)
             {
                 bool closing = kill == count;
-                var aim = !closing && AimEvery > 0 && kill % AimEvery == 0 ? Aims[aimed++ % Aims.Length] : ((Stage Stage, int Save)?)null;
+                var aim = !closing && AimEvery > 0 && kill % AimEvery == 0 ? Aims[aimed++ % Aims.Length] : ((Stage Stage, int Save, bool Copy)?)null;
                 history.Clear();
                 long logStart = LogLength(data);
                 using var game = Launch(display, home.FullName);
@@ -67,7 +73,7 @@ internal sealed partial class KillRun
                 sampler.Start();
                 // The closing run names the pet and then ends cleanly, so that the names are on disk for the last check.
                 var moment = closing ? AimPatience : aim is null ? TimeSpan.FromMilliseconds(random.NextDouble() * Longest.TotalMilliseconds) : AimPatience;
-                var walk = new Walk(display, game, data, logStart, moment, new Random(random.Next())) 
+                var walk = new Walk(display, game, data, logStart, moment, new Random(random.Next()))
                 {
                     Aim = aim,
                     Watch = watch,
@@ -107,8 +113,8 @@ internal sealed partial class KillRun
                     }
                 }
 
-                // The save was under way when the kill came if its temporary file is still there.
-                bool midSave = !closing && File.Exists($"{preferences}.{id}.tmp");
+                // The save was under way when the kill came if a temporary file of it is still there.
+                bool midSave = !closing && (File.Exists($"{preferences}.{id}.tmp") || File.Exists($"{preferences}.bak.{id}.tmp"));
                 var after = ReadAsTheGameDoes(preferences, report, $"after run {kill + 1}");
                 if (seen is not null)
                 {
@@ -121,7 +127,7 @@ internal sealed partial class KillRun
                     report.AimedKills += aim is null ? 0 : 1;
                     report.KillsAtASave += watch.Struck ? 1 : 0;
                     report.KillsMidSave += midSave ? 1 : 0;
-                    string how = aim is { } target ? watch.Struck ? $"at save {target.Save} of the {target.Stage}" : $"waiting in vain for a save of the {target.Stage}" : "at random";
+                    string how = aim is { } target ? watch.Struck ? $"at save {target.Save} of the {target.Stage}{(target.Copy ? ", in its copy" : "")}" : $"waiting in vain for a save of the {target.Stage}" : "at random";
                     Out?.WriteLine($"kill {kill + 1}: {how}, {walk.Elapsed.TotalSeconds:0.000} s after start, in {scene}, "
                         + $"{(midSave ? "in the middle of a save" : "between saves")}, {seen?.Count ?? 0} records on disk, {Names(seen)} names");
                 }
@@ -139,23 +145,31 @@ internal sealed partial class KillRun
         return report;
     }
 
-    /// <summary>The game's own rule: the file, else its last good copy, else nothing. A file that cannot be read is damage.</summary>
+    /// <summary>
+    /// The game's own rule: of the file and its copy, the whole one with the higher save number; the file when neither
+    /// is higher or the file has none. A file that cannot be read is damage.
+    /// </summary>
     private static Dictionary<string, string> ReadAsTheGameDoes(string preferences, KillReport report, string when)
     {
-        foreach (string file in new[] { preferences, preferences + ".bak" })
+        var (file, copy) = (Read(preferences), Read(preferences + ".bak"));
+        return (copy is not null && (file is null || copy.Value.Save > file.Value.Save) ? copy : file)?.Values ?? [];
+
+        (Dictionary<string, string> Values, long? Save)? Read(string path)
         {
-            if (File.Exists(file))
+            if (!File.Exists(path))
             {
-                if (TryParse(File.ReadAllBytes(file)) is { } values)
-                {
-                    return values;
-                }
-
-                report.Faults.Add($"{Path.GetFileName(file)} is damaged {when}.");
+                return null;
             }
-        }
 
-        return [];
+            var content = File.ReadAllBytes(path);
+            if (TryParse(content) is { } values)
+            {
+                return (values, SaveNumber(content));
+            }
+
+            report.Faults.Add($"{Path.GetFileName(path)} is damaged {when}.");
+            return null;
+        }
     }
 
     private static Dictionary<string, string>? TryParse(byte[] content)
@@ -178,6 +192,12 @@ internal sealed partial class KillRun
         {
             return null;
         }
+    }
+
+    private static long? SaveNumber(byte[] content)
+    {
+        using var document = JsonDocument.Parse(content);
+        return document.RootElement.TryGetProperty("save", out var number) && number.ValueKind is JsonValueKind.Number ? number.GetInt64() : null;
     }
 
     /// <summary>

@@ -10,11 +10,11 @@ internal sealed class KillsCommand : ICommand
           Starts the release executable on a private virtual display, plays it by pointer and keys from the cover
           through the guide to the pets, renames one, chooses it and taps about the town, kills it (SIGKILL) and
           starts it again, N times (10 when not given). Every K-th kill, from the first, waits for a save (at the
-          start, of the pet's name, in the town) and lands the moment it begins; the others land at a random
-          moment. After each kill every record that was on disk before it, the pets' names among them, must still
-          be readable with its value, and no start may find the preferences damaged. A closing run names the pet
-          and ends cleanly; then no temporary file of a save that was cut short, nor the one planted before the
-          first start, may be left. Exits with 1 on any loss.
+          start, of the pet's name, in the town) and lands the moment it begins writing the file or, in turn, its
+          copy; the others land at a random moment. After each kill every record that was on disk before it, the
+          pets' names among them, must still be readable with its value, and no start may find the preferences
+          damaged. A closing run names the pet and ends cleanly; then no temporary file of a save that was cut
+          short, nor the one planted before the first start, may be left. Exits with 1 on any loss.
           --seed S           the same seed gives the same moments and clicks
           --longest SECONDS  the latest moment of a random kill after a start (16 when not given)
           --aim-every K      how often a kill waits for a save (2 when not given; 0 for never)
