@@ -23,6 +23,9 @@ public static class Input
     /// <summary>The right mouse button, while it is held, in the shape of a single finger.</summary>
     internal static ReadOnlySpan<Finger> SecondaryButton => System.SecondaryButton;
 
+    /// <summary>Whether something in front of the game, such as a card of the system, holds the input.</summary>
+    internal static bool IsGrabbed => System.Grabs.Count > 0;
+
     public static bool WentDown(Key key) => System.Keyboard == new InputQueue.KeyboardEvent(key, true);
 
     public static bool WentUp(Key key) => System.Keyboard == new InputQueue.KeyboardEvent(key, false);

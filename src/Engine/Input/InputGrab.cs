@@ -2,7 +2,8 @@ namespace Mibble.Engine;
 
 /// <summary>
 /// Holds new presses, the wheel and the keys back from the game until it is disposed, as a window of the system would.
-/// A finger that was already down stays with the game until it lifts, so no drag is left hanging.
+/// A finger that was already down stays with the game until it lifts, so no drag is left hanging, but it lifts over the
+/// window: it clicks and drops nothing.
 /// </summary>
 public sealed class InputGrab : IDisposable
 {

@@ -24,17 +24,26 @@ public class PointerTests : UiTest
         Assert.Null(UiPointer.Pick(OnScreen(60, 0)));
     }
 
+    /// <summary>
+    /// A finger that was down when something came in front of the game lifts over that: a child's finger on a button
+    /// once lifted after the system's question had come up, and left the room under it.
+    /// </summary>
     [Theory]
-    [InlineData(2, "down up click")]
-    [InlineData(30, "down start drag end up click")]
-    [InlineData(200, "down start drag end up drop")]
-    public void APressEndsInAClickOrADrop(float travel, string events)
+    [InlineData(2, false, "down up click")]
+    [InlineData(30, false, "down start drag end up click")]
+    [InlineData(200, false, "down start drag end up drop")]
+    [InlineData(2, true, "down up")]
+    [InlineData(200, true, "down start drag end up")]
+    public void APressEndsInAClickOrADrop(float travel, bool isGrabbedMeanwhile, string events)
     {
         Listen(AddSprite().Node);
         Listen(AddSprite(x: 200).Node);
         Press(0, 0);
         MoveTo(travel, 0);
-        Release();
+        using (isGrabbedMeanwhile ? new InputGrab() : null)
+        {
+            Release();
+        }
 
         Assert.Equal(events, string.Join(' ', heard));
         Assert.True(UiPointer.IsOverUi);

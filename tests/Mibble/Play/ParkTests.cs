@@ -24,14 +24,16 @@ public sealed class ParkTests
     [Fact]
     public void TheTourPlaysEveryGameWithItsGuideEveryToyAndCompletesThePark() => Tour.Of(GameSceneId.Park).Run(new PlayerSetup());
 
-    public static TheoryData<GameItemId> Games => [Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping];
+    private static readonly GameItemId[] Games = [Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping];
+
+    public static TheoryData<GameItemId> EachGame => [.. Games];
 
     [Fact]
     public void TheParkAndEachGamesPoseKeepWithinTheFramesBudget()
     {
         using var player = Player.InScene(GameSceneId.Park);
         Within("the park");
-        foreach (var id in (GameItemId[])[Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping])
+        foreach (var id in Games)
         {
             var game = player.Toy<ParkGameBase>(id);
             player.StartToy(id);
@@ -51,7 +53,7 @@ public sealed class ParkTests
     }
 
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(EachGame))]
     public void PlayingWellScoresMoreThanPlayingBadly(GameItemId id)
     {
         using var player = Player.InScene(GameSceneId.Park);
@@ -127,10 +129,39 @@ public sealed class ParkTests
         player.WaitUntil(() => game.ReadyCountDown is { CountDownFinished: true } && StartedPlay(game), 20, "the game again");
     }
 
+    /// <summary>Once the scene's panel has slid away, the game's own Back is the one way out on the screen.</summary>
+    [Theory]
+    [MemberData(nameof(EachGame))]
+    public void TheGamesOwnBackButtonStopsItWithoutPayAndTheNextGameRuns(GameItemId id)
+    {
+        using var player = Player.InScene(GameSceneId.Park);
+        var park = player.Find<GameParkSceneManager>();
+        var game = player.Toy<ParkGameBase>(id);
+        var item = player.Item(id);
+        int payments = 0;
+        game.mOnPlayStar += _ => payments++;
+        player.StartToy(id);
+        player.WaitUntil(() => game.ReadyCountDown is { CountDownFinished: true } && StartedPlay(game), 20, $"{id} under way");
+
+        var back = player.Find(GameButtonId.Common_Back);
+        Assert.True(back.IsWithin(park.GameUI!.Node), $"{back} is not on the game's panel");
+        var offCentre = Player.Project(back, new Vector3(30, -25, 0));
+        Assert.True(Player.PressedAt(offCentre)?.IsWithin(back), $"{offCentre} misses {back}");
+        player.Tap(offCentre);
+        player.WaitUntil(() => !item.IsUsing, 20, "the button home");
+        player.Wait(1.5f);
+        Assert.Equal((GameSceneId.Park, 1f, 0, false), (Player.Scene, Time.Scale, payments, game.IsCompleted));
+
+        var next = Games[(Array.IndexOf(Games, id) + 1) % Games.Length];
+        var nextGame = player.Toy<ParkGameBase>(next);
+        player.StartToy(next);
+        player.WaitUntil(() => nextGame.ReadyCountDown is { CountDownFinished: true } && StartedPlay(nextGame), 20, $"{next} under way");
+    }
+
     public static TheoryData<GameItemId, Moment> Moments()
     {
         var data = new TheoryData<GameItemId, Moment>();
-        foreach (var id in (GameItemId[])[Park_Ball, Park_Bubbles, Park_Millionaire, Park_Skipping])
+        foreach (var id in Games)
         {
             foreach (var moment in Enum.GetValues<Moment>())
             {

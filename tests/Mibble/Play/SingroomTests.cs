@@ -207,6 +207,38 @@ public sealed class SingroomTests
         Assert.Empty(Node.FindComponents<MicrophoneController>());
     }
 
+    /// <summary>A child's finger on the map button, lifted after the system had asked for the microphone, once took the question into the town.</summary>
+    [Fact]
+    public void AFingerLiftedAfterTheMicrophoneQuestionCameLeavesItToBeAnsweredInTheRoom()
+    {
+        const string question = "native_ask_microphone" + Node.CloneSuffix;
+        using var player = Player.InScene(GameSceneId.Main);
+        player.TapWayTo(GameSceneId.Singroom);
+        var controller = GameMainController.SharedController;
+        Vector2? map = null;
+        bool AtRest()
+        {
+            var was = map;
+            map = Player.TryFind(GameButtonId.Common_Map) is { } button ? Player.TryAim(button) : null;
+            return map != null && map == was;
+        }
+
+        player.WaitUntil(
+            () => controller is { mCurrSceneManager: GameSingroomSceneManager, SceneSwitchTransitionFinished: false } && AtRest(),
+            what: "the room's map button at rest while the room comes in");
+        player.Press(map!.Value);
+        player.WaitUntil(() => Node.FindByName(question) != null, what: "the question");
+        player.Release();
+        player.Wait(1);
+        Assert.Equal(GameSceneId.Singroom, Player.Scene);
+
+        player.AnswerMicrophoneQuestion(allows: true);
+        player.Tap(GameButtonId.Common_Map);
+        player.WaitForScene(GameSceneId.Main);
+        player.Wait(1);
+        Assert.Null(Node.FindByName(question));
+    }
+
     private static Player Start()
     {
         var player = Player.InScene(GameSceneId.Singroom, new() { Before = () => Permissions.Grant(Permissions.Microphone) });

@@ -156,6 +156,14 @@ internal sealed class PointerRouter : WorldSystem
         }
 
         Send(contact.Pressed, false, static (target, isDown) => target.OnPress(isDown));
+
+        // A finger that was down when something came in front of the game, as a phone's card does, lifts over that and
+        // not over what it pressed: its press and drag end, but it clicks and drops nothing.
+        if (Input.IsGrabbed)
+        {
+            return;
+        }
+
         if (contact.Over == contact.Pressed && contact.CanClick)
         {
             Send(contact.Pressed, 0, static (target, _) => target.OnClick());

@@ -49,20 +49,28 @@ public partial class GameStatusSceneManagerBase
     /// <summary>Sends the events of the scene's id buttons and drag items to the hooks. They end with the UI.</summary>
     protected void ConnectButtonsAndItems()
     {
-        foreach (var button in mUiRootTrans!.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true))
-        {
-            button.onWidgetClicked += OnSpriteButtonClicked;
-            button.onWidgetPressed += OnSpriteButtonPressed;
-        }
-
+        ConnectButtons(mUiRootTrans!);
         SelectOwnRoomButton();
 
-        foreach (var item in mUiRootTrans.GetAllInChildren<GameUIDragDropItem>(includeInactive: true))
+        foreach (var item in mUiRootTrans!.GetAllInChildren<GameUIDragDropItem>(includeInactive: true))
         {
             item.onDragDorpItemStart += OnItemDragDropStart;
             item.onDragDorpItem += OnItemDragDorp;
             item.onDragDorpItemRelease += OnItemDragDropRelease;
             item.onDragDorpItemMoveBack += onDragDorpMoveBack;
+        }
+    }
+
+    /// <summary>
+    /// Sends the clicks and presses of the id buttons under a node to this scene, also of a panel made outside the
+    /// scene's UI. They end with their node.
+    /// </summary>
+    protected void ConnectButtons(Node pRoot)
+    {
+        foreach (var button in pRoot.GetAllInChildren<GameUISpriteIDButton>(includeInactive: true))
+        {
+            button.onWidgetClicked += OnSpriteButtonClicked;
+            button.onWidgetPressed += OnSpriteButtonPressed;
         }
     }
 }

@@ -173,6 +173,12 @@ public partial class GameParkSceneManager : GameStatusSceneManagerBase
         mReadyCountDown = mUiRootTrans.GetInChildren<GameUIRaceReadyGO>(includeInactive: true);
         mReadyCountDown?.Stop();
         ConnectButtonsAndItems();
+
+        // The game panel slides in when the scene's own slides out, so it lives beside the scene's UI and not in it.
+        if (GameUI != null)
+        {
+            ConnectButtons(GameUI.Node);
+        }
         foreach (var item in mUiRootTrans.GetAllInChildren<GameUIDragDropItem>(includeInactive: true))
         {
             if (item.DragManager is ParkDragItemManager toy)
