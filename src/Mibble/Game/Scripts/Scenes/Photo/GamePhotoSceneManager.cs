@@ -1,6 +1,6 @@
+using KiruCommon.DressOrganization;
 using KiruCommon.GlobalCommon;
 using KiruCommon.SceneManagement;
-using KiruCommon.DressOrganization;
 
 /// <summary>
 /// The photo studio: the dressed pet in front of a picture of the carousel or of the album, posed by the player,
@@ -178,6 +178,9 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     protected override void CleanContent()
     {
+        // The pet's voice in the studio came from a source of its own, which would go on with it into the next scene.
+        mCharacterTrans.GetAll<SoundSource>().ForEach(source => source.Destroy());
+        mDressController.StopCharacterIdleAnimation(true);
         mMainCamera.FieldOfView = mOldFieldView;
         mMainCamera.Node.Position = mOldCameraPos;
         mMainCamera.Node.LocalEulerAngles = mOldCameraAng;
@@ -519,33 +522,47 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         return true;
     }
 
+    /// <summary>
+    /// Only a swipe that set off from the picture steps it. One whose drag was never seen, because it began over a
+    /// button, still has to start on the picture, not on the pet behind that button.
+    /// </summary>
     protected override bool ProcessSceneSwipeAfterBase(SwipeGesture pSwipeGesture)
     {
-        if (mIsDragCharacter || pSwipeGesture.Direction is not (SwipeDirection.Left or SwipeDirection.Right))
+        var start = pSwipeGesture.StartPosition;
+        if (KiruGlobalDefs.PickObject(mMainCamera, start.X, start.Y, mMainCamera.Layers) != mBackdrop.Node || mIsDragCharacter)
         {
             return false;
         }
 
-        mBackgroundController.OnGestureSwip(pSwipeGesture.Direction == SwipeDirection.Left);
-        mMoveBackgroundTips?.Active = false;
+        if (pSwipeGesture.Direction is SwipeDirection.Left or SwipeDirection.Right)
+        {
+            mBackgroundController.OnGestureSwip(pSwipeGesture.Direction == SwipeDirection.Left);
+        }
+
         return true;
     }
 
     private void SwitchMode()
     {
-        if (isSwitchingCame)
+        var mode = mBackgroundController.CurrBackgroundMode;
+        if (mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        {
+            // The tip points at the album, which the camera hides.
+            mNewPhotoTip?.Active = false;
+        }
+
+        if (isSwitchingCame || mode is not (GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode))
         {
             return;
         }
 
-        if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
+        isSwitchingCame = true;
+        if (mode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
         {
-            isSwitchingCame = true;
             StartRoutine(SwitchToImageModeRoutine());
         }
-        else if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        else
         {
-            isSwitchingCame = true;
             SwitchToCameraMode();
         }
     }

@@ -35,6 +35,11 @@ public class GameScreenshotCapture : Component
     private bool _savePhotoOnNextUpdate;
     private bool mFinished;
 
+    // The popup flag and the shade are the capture's to give back only from the moment it took them; until then they
+    // may be another popup's.
+    private bool mHoldsScreenPopup;
+    private bool mHasShadedScreen;
+
     /// <summary>Raised once at the end: whether the photo went to the gallery.</summary>
     public event Action<bool>? onScreenshotProcessFinished;
 
@@ -94,7 +99,17 @@ public class GameScreenshotCapture : Component
         }
     }
 
-    public void ProcessBackEvent() => Close();
+    /// <summary>
+    /// The back key closes the preview as its close button does. Until the preview is up there is nothing to close,
+    /// and once a save is under way it goes on.
+    /// </summary>
+    public void ProcessBackEvent()
+    {
+        if (PreviewIsShowing && !mSaveRequested)
+        {
+            Close();
+        }
+    }
 
     public void HandlePermissionRequest(string[] permissions, bool[] isGranted)
     {
@@ -131,9 +146,12 @@ public class GameScreenshotCapture : Component
         var main = GameMainController.SharedController;
         if (main.IsAlive())
         {
-            main.ScreenPopupIsShowing = false;
+            main.ScreenPopupIsShowing &= !mHoldsScreenPopup;
             main.MainScreenMask.ColliderEnabled = false;
-            main.ScreenFadeMask(Color.Clear, MaskFadeSeconds);
+            if (mHasShadedScreen)
+            {
+                main.ScreenFadeMask(Color.Clear, MaskFadeSeconds);
+            }
         }
     }
 
@@ -167,7 +185,7 @@ public class GameScreenshotCapture : Component
         }
 
         yield return Wait.Until(() => !main.ScreenPopupIsShowing);
-        main.ScreenPopupIsShowing = true;
+        main.ScreenPopupIsShowing = mHoldsScreenPopup = true;
         ShowPreview(main);
     }
 
@@ -219,6 +237,7 @@ public class GameScreenshotCapture : Component
         }
 
         pMain.ScreenFadeMask(MaskShade, MaskFadeSeconds);
+        mHasShadedScreen = true;
     }
 
     private IEnumerator<Wait> SavePhotoOnNextUpdate()
@@ -252,7 +271,7 @@ public class GameScreenshotCapture : Component
         holder.SetParent(main.ScreenRootTrans, keepWorldPose: false);
         holder.Position = corner.Position;
         mPreview.SetParent(holder, keepWorldPose: true);
-        main.ScreenPopupIsShowing = false;
+        main.ScreenPopupIsShowing = mHoldsScreenPopup = false;
         holder.ScaleTo(Vector3.One * PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(() =>
         {
             holder.Destroy();
