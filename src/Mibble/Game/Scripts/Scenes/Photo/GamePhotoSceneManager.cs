@@ -49,6 +49,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private bool processSelectImageFromAlbum;
     private Node mCharacterRootTrans = null!;
     private Node mCharacterTrans = null!;
+    private Node mChatacterNeckTrans = null!;
     private KiruRoleIdleAnimationPlayer mCharacterAnimationPlayer = null!;
     private Node? mMoveBackgroundTips;
     private ParticleEmitter? mCharacterPhotoEffectBubble;
@@ -168,6 +169,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCharacterRootTrans.Active = mCharacterTrans.Active = true;
         mCharacterRootTrans.LocalPosition = Vector3.Zero;
         mCharacterTrans.LocalEulerAngles = Vector3.Zero;
+        mChatacterNeckTrans = mGameMainController.SceneCharacterNeckTrans;
         mDressController.UpdateStyleItems(true, false, true);
         mCharacterAnimationPlayer.Enabled = true;
         mCharacterAnimationPlayer.SetPlayerData(mData.CharacterPhotoPoseAnimPlayerData, true);
@@ -439,20 +441,25 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture)
     {
         var ray = mMainCamera.RayThrough(pTapGesture.Position);
-        bool isOnPet = Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root";
-        if (isOnPet && mCharacterAnimationPlayer.IsStand)
+        if (Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root")
         {
-            if (TouchEntryAt(hit.Point) is { } entry)
-            {
-                StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
-            }
+            TapCharacterProgress(hit.Point);
         }
-        else if (!isOnPet)
+        else
         {
             ShowFocusEffect(pTapGesture.Position);
         }
 
         return true;
+    }
+
+    /// <summary>The pet's answer to a tap on it, when it stands and can listen.</summary>
+    private void TapCharacterProgress(Vector3 pHit)
+    {
+        if (mCharacterAnimationPlayer.IsStand && TouchEntryAt(pHit) is { } entry)
+        {
+            StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
+        }
     }
 
     protected override bool ProcessSceneDragAfterBase(DragGesture pDragGesture)
@@ -616,7 +623,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     /// <summary>The pet's answer to a tap on its head, its tummy or a foot.</summary>
     private KiruRoleIdleAnimData? TouchEntryAt(Vector3 pHit)
     {
-        float neck = mGameMainController.mSceneCharacterNeckTrans.Position.Y;
+        float neck = mChatacterNeckTrans.Position.Y;
         var left = mGameMainController.mSceneCharacterLeftFootTrans.Position;
         var right = mGameMainController.mSceneCharacterRightFootTrans.Position;
         return pHit.Y >= neck ? mData.mCharaterTouchHead
