@@ -53,6 +53,8 @@ public sealed class PhotoTour : Tour
         player.Tap(GameButtonId.Common_Back);
         player.WaitForScene(GameSceneId.Main);
         var pet = GameMainController.SharedController.SceneCharacterTrans;
-        player.Expect(pet.Get<SoundSource>() == null && !pet.Require<KiruRoleIdleAnimationPlayer>().CanPlayAnimation, "the pet to leave the studio still and silent");
+        player.Expect(
+            pet.Get<SoundSource>() == null && !pet.Require<KiruRoleIdleAnimationPlayer>().CanPlayAnimation,
+            "the pet to leave the studio still and silent");
     }
 }

@@ -59,7 +59,9 @@ public partial class KiruDressController
 
         mCurrSkinItemData?.UnuseByStyleItem(pItem.Name);
         mTouchedBundles.Add(pItem.linkedModelPackBundleData);
-        LogSkinChange(pItem.IsAdditional ? "[Skin Switch] remove old skin material (additional): [" : "[Skin Switch] remove old skin material (main): [", pItem);
+        LogSkinChange(
+            pItem.IsAdditional ? "[Skin Switch] remove old skin material (additional): [" : "[Skin Switch] remove old skin material (main): [",
+            pItem);
     }
 
     private void AddNewSkin(KiruDressStyleCategoryItemData pItem)
@@ -80,7 +82,9 @@ public partial class KiruDressController
         }
 
         mCurrSkinItemData?.UseByStyleItem(pItem.Name, pItem);
-        LogSkinChange(pItem.IsAdditional ? "[Skin Switch] add new skin material (additional): [" : "[Skin Switch] add new skin material (main): [", pItem);
+        LogSkinChange(
+            pItem.IsAdditional ? "[Skin Switch] add new skin material (additional): [" : "[Skin Switch] add new skin material (main): [",
+            pItem);
     }
 
     private void LogSkinChange(string pChange, KiruDressStyleCategoryItemData pItem) =>

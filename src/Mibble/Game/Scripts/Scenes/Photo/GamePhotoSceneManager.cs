@@ -551,20 +551,20 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     private void SwitchMode()
     {
-        var mode = mBackgroundController.CurrBackgroundMode;
-        if (mode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        bool isImageMode = Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode;
+        if (isImageMode)
         {
             // The tip points at the album, which the camera hides.
             mNewPhotoTip?.Active = false;
         }
 
-        if (isSwitchingCame || mode is not (GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode))
+        if (isSwitchingCame || !SceneIsIdling)
         {
             return;
         }
 
         isSwitchingCame = true;
-        if (mode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
+        if (!isImageMode)
         {
             StartRoutine(SwitchToImageModeRoutine());
         }

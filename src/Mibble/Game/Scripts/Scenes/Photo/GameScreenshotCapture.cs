@@ -19,6 +19,7 @@ public class GameScreenshotCapture : Component
     /// <summary>A sheet over everything, faded out as the flash.</summary>
     public Widget? flashTexture;
 
+    /// <summary>The flash's tint, from whose alpha it fades out.</summary>
     public Color flashColor = Color.White;
 
     public Template? previewPopupObjectPrefab;
