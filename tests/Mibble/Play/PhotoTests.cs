@@ -1,3 +1,4 @@
+using KiruCommon.GlobalCommon;
 using Mibble.Desktop;
 using Mibble.NativeServices;
 
@@ -50,9 +51,7 @@ public sealed class PhotoTests
     {
         using var player = Start();
         var carousel = player.Studio().Backgrounds;
-        string[] ring = [.. carousel.Names];
-        int At() => Array.IndexOf(ring, carousel.CurrentName);
-        int start = At();
+        var steps = StepsFromHere(carousel);
         // Each drag begins beside the pet, at the edge it leaves from.
         void DragBy(float share)
         {
@@ -62,18 +61,18 @@ public sealed class PhotoTests
         }
 
         DragBy(0.3f);
-        Assert.Equal(start, At());
+        Assert.Equal(0, steps());
         DragBy(-0.7f);
-        Assert.Equal((start + 1) % ring.Length, At());
+        Assert.Equal(1, steps());
         Assert.Contains("photo_swish", player.Heard);
 
-        for (int i = 0; i < ring.Length; i++)
+        for (int i = 0; i < carousel.Count; i++)
         {
             player.Tap(GameButtonId.Photo_ImageNext);
             player.WaitUntil(() => !carousel.ImageBackgroundIsMoving, 3);
         }
 
-        Assert.Equal((start + 1) % ring.Length, At());
+        Assert.Equal(1, steps());
         Assert.Equal(3, carousel.ShownPictures.Count(picture => picture != null));
     }
 
@@ -123,7 +122,7 @@ public sealed class PhotoTests
     }
 
     [Fact]
-    public void ASecondPressOfSaveSavesNothingMoreAndTheBackKeyClosesWithoutSaving()
+    public void ASecondPressOfSaveSavesNothingMoreAndTheBackKeyWaitsForThePreviewToCloseItWithoutSaving()
     {
         using var player = Start();
         player.Shoot();
@@ -137,12 +136,75 @@ public sealed class PhotoTests
         player.Wait(3.5f);
         Assert.False(player.Studio().isNewPhoto);
 
-        player.Shoot();
+        // Pressed during the flash, the back key leaves the photo to come up.
+        player.Tap(GameButtonId.Common_Shoot);
+        player.PressBack();
+        player.WaitUntil(() => player.Studio().Capture is { PreviewIsShowing: true }, 3);
         player.PressBack();
         player.WaitUntil(() => !player.Studio().ScreenshotIsProcessing);
         Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"));
         Assert.Equal(GameSceneId.Photo, Player.Scene);
         Assert.False(player.Studio().isNewPhoto);
+    }
+
+    [Fact]
+    public void OnlyASwipeThatSetsOffFromThePictureStepsItAndOnlyADragPutsAwayTheTip()
+    {
+        using var player = Start();
+        var carousel = player.Studio().Backgrounds;
+        var steps = StepsFromHere(carousel);
+        var tip = Node.FindByTag("Tips_MoveBackground")!;
+        var (prev, next) = (player.Aim(player.Find(GameButtonId.Photo_ImagePrev)), player.Aim(player.Find(GameButtonId.Photo_ImageNext)));
+        void SwipeFrom(Vector2 from, float share)
+        {
+            // Its first stretch lies over the button, so the drag that it begins as goes unseen.
+            player.Swipe(from, Player.ScreenAt(share, 0));
+            player.Wait(0.3f);
+            player.WaitUntil(() => !carousel.ImageBackgroundIsMoving, 3);
+        }
+
+        SwipeFrom(prev, 0.3f);
+        Assert.Equal(carousel.Count - 1, steps());
+        Assert.True(tip.ActiveInHierarchy);
+
+        // With the pet behind the other button, a swipe from there sets off from the pet.
+        player.Drag(Player.Project(GameMainController.SharedController.SceneCharacterRootTrans, new(0, 5, 0)), next);
+        var grip = Player.ScreenAt(0.1f, 0.3f);
+        player.Drag(grip, grip + Player.ScreenAt(0.1f, 0));
+        player.WaitUntil(() => !carousel.ImageBackgroundIsMoving, 3);
+        Assert.False(tip.ActiveInHierarchy);
+        SwipeFrom(next, -0.3f);
+        Assert.Equal(carousel.Count - 1, steps());
+    }
+
+    [Fact]
+    public void ACaptureThatEndsBeforeItsPreviewLeavesAnotherPopupItsFlag()
+    {
+        using var player = Start();
+        var main = GameMainController.SharedController;
+        main.ScreenPopupIsShowing = true;
+        player.Tap(GameButtonId.Common_Shoot);
+        player.Wait(1);
+        var capture = player.Studio().Capture!;
+        Assert.False(capture.PreviewIsShowing);
+
+        // As when the studio closes under it.
+        capture.Node.Destroy();
+        player.Wait(0.1f);
+        Assert.True(main.ScreenPopupIsShowing);
+    }
+
+    [Fact]
+    public void LeavingTheStudioStopsThePetsPosesAndTakesAwayItsVoice()
+    {
+        using var player = Start();
+        var pet = GameMainController.SharedController.SceneCharacterTrans;
+        player.TapPetHead();
+        Assert.NotNull(pet.Get<SoundSource>());
+        player.Tap(GameButtonId.Common_Back);
+        player.WaitForScene(GameSceneId.Main);
+        Assert.Null(pet.Get<SoundSource>());
+        Assert.False(pet.Require<KiruRoleIdleAnimationPlayer>().CanPlayAnimation);
     }
 
     [Fact]
@@ -182,7 +244,7 @@ public sealed class PhotoTests
     }
 
     [Fact]
-    public void CameraModeShowsTheTestCardUprightAndMirroredAndLeavingItClosesTheCamera()
+    public void CameraModeShowsTheTestCardUprightAndMirroredInPlaceOfTheNewPhotoTipAndLeavingItClosesTheCamera()
     {
         using var window = GlWindow.Offscreen();
         using var player = Start(window, () =>
@@ -191,7 +253,14 @@ public sealed class PhotoTests
             Permissions.Grant(Permissions.Camera);
         });
         var studio = player.Studio();
+        player.Shoot();
+        player.SavePhoto();
+        var newPhotoTip = player.Find("Sprite (File Tip)");
+        Assert.True(newPhotoTip.ActiveInHierarchy);
+
+        // The tip points at the album, which goes with the pictures, and it does not come back with them.
         player.Tap(GameButtonId.Photo_ModeSwitch);
+        Assert.False(newPhotoTip.Active);
         player.WaitUntil(() => studio.Mode == GamePhotoSceneBgController.BackgroundMode.CameraMode);
         player.Wait(0.2f);
         var camera = studio.Backgrounds.CurrentCamera!;
@@ -213,6 +282,14 @@ public sealed class PhotoTests
         Assert.Null(studio.Backgrounds.CameraBackground);
         Assert.True(studio.Backgrounds.CurrentIsShown);
         Assert.Equal(3, studio.Backgrounds.ShownPictures.Count());
+    }
+
+    /// <summary>How many pictures the carousel has moved on, round its ring, from the one it showed at the call.</summary>
+    private static Func<int> StepsFromHere(GamePhotoSceneBgController carousel)
+    {
+        string[] ring = [.. carousel.Names];
+        int start = Array.IndexOf(ring, carousel.CurrentName);
+        return () => (Array.IndexOf(ring, carousel.CurrentName) - start + ring.Length) % ring.Length;
     }
 
     private static void AssertNear(Color32 expected, Color actual) =>

@@ -16,6 +16,20 @@ public static class PhotoMoves
         player.Wait(0.5f);
     }
 
+    /// <summary>Swipes sideways from where a button is, and past it.</summary>
+    public static void SwipeFrom(this Player player, GameButtonId button, bool toLeft)
+    {
+        player.Swipe(player.Aim(player.Find(button)), Player.ScreenAt(toLeft ? -0.3f : 0.3f, 0));
+        player.Wait(0.5f);
+    }
+
+    /// <summary>Takes the pet by its tummy and puts it down where a button is.</summary>
+    public static void MovePetBehind(this Player player, GameButtonId button)
+    {
+        var root = GameMainController.SharedController.SceneCharacterRootTrans;
+        player.Drag(Player.Project(root, new(0, 5, 0)), player.Aim(player.Find(button)));
+    }
+
     /// <summary>Takes the pet by its tummy and puts it down elsewhere, by shares of the screen.</summary>
     public static void MovePet(this Player player, float right, float up)
     {
@@ -31,10 +45,15 @@ public static class PhotoMoves
         player.Tap(Player.Project(neck, new(0, 2.5f, 0)));
     }
 
-    /// <summary>Shoots and waits for the preview.</summary>
-    public static void Shoot(this Player player)
+    /// <summary>Shoots and waits for the preview, pressing the back key in the flash when asked to.</summary>
+    public static void Shoot(this Player player, bool pressBackInFlash = false)
     {
         player.Tap(GameButtonId.Common_Shoot);
+        if (pressBackInFlash)
+        {
+            player.PressBack();
+        }
+
         player.WaitUntil(() => player.Studio().Capture is { PreviewIsShowing: true }, what: "the photo's preview");
         player.Wait(1.2f);
     }

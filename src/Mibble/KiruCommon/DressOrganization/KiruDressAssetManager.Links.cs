@@ -6,8 +6,9 @@ public partial class KiruDressAssetManager
     private readonly Dictionary<string, KiruDressStyleCategoryItemPackData> mStyleCategoryDatas = [];
     private readonly OrderedDictionary<string, List<KiruDressStyleCategoryItemData>> mBasicCategoryStyleItemDatas = [];
     private readonly List<KiruDressSkinCategoryItemData> mBasicSkinItemDatas = [];
+    private KiruDressSkinCategoryItemPackData? mSkinCategoryData;
 
-    public KiruDressSkinCategoryItemPackData? SkinCategoryData { get; private set; }
+    public KiruDressSkinCategoryItemPackData? SkinCategoryData => mSkinCategoryData;
 
     /// <summary>The suits by name. The catalogue defines none.</summary>
     public Dictionary<string, KiruDressSuitData> SuitDatas { get; } = [];
@@ -41,7 +42,7 @@ public partial class KiruDressAssetManager
     {
         var slotInfos = (mSlotPackBundleDatas ?? []).Values
             .SelectMany(pack => (pack.PackInfo as KiruDressSlotPackInfo)?.items ?? []);
-        var slots = Table(slotInfos, slot => slot.name, "slot info", "slotInfos");
+        var slots = Table(slotInfos, slot => slot.name, "->CreatePackDataRelationships: slot info [", "] already EXISTS in slotInfos!");
         LinkCategories(slots);
 
         var models = (mModelPackBundleDatas ?? []).ToDictionary(pack => pack.Key, pack => ModelTableOf(pack.Value));
@@ -57,8 +58,9 @@ public partial class KiruDressAssetManager
         LinkSkins();
     }
 
-    private void Warn(string pMessage) => Log.Warning($"{GetType()}->CreatePackDataRelationships: {pMessage}");
+    private void Warn(string pMessage) => Log.Warning(GetType() + pMessage);
 
+    /// <summary>Records by name; a repeated name keeps the first and is logged between the two parts of the warning.</summary>
     private Dictionary<string, T> Table<T>(IEnumerable<T>? pInfos, Func<T, string> pNameOf, string pKind, string pPlace)
     {
         var table = new Dictionary<string, T>();
@@ -66,7 +68,7 @@ public partial class KiruDressAssetManager
         {
             if (!table.TryAdd(pNameOf(info), info))
             {
-                Warn($"{pKind} [{pNameOf(info)}] already EXISTS in {pPlace}!");
+                Warn(pKind + pNameOf(info) + pPlace);
             }
         }
 
@@ -76,11 +78,15 @@ public partial class KiruDressAssetManager
     private void LinkCategories(Dictionary<string, KiruDressSlotItemInfo> pSlots)
     {
         mStyleCategoryDatas.Clear();
-        var categories = Table(GlobalPackInfo?.categoryInfos, info => info.name, "category info", "mStyleCategoryDatas");
+        var categories = Table(
+            GlobalPackInfo?.categoryInfos,
+            info => info.name,
+            "->CreatePackDataRelationships: category info [",
+            "] already EXISTS in mStyleCategoryDatas!");
         foreach (var (name, info) in categories)
         {
-            mStyleCategoryDatas[name] =
-                new(info) { LinkedSlotItemInfo = FindSlot(pSlots, info.linkedSlot, $"category data [{name}]") };
+            string owner = "->CreatePackDataRelationships: category data [" + name;
+            mStyleCategoryDatas[name] = new(info) { LinkedSlotItemInfo = FindSlot(pSlots, info.linkedSlot, owner) };
         }
     }
 
@@ -93,7 +99,7 @@ public partial class KiruDressAssetManager
 
         if (!pSlots.TryGetValue(pName, out var slot))
         {
-            Warn($"{pOwner} can NOT link to slot [{pName}]!");
+            Warn(pOwner + "] can NOT link to slot [" + pName + "]!");
         }
 
         return slot;
@@ -102,10 +108,11 @@ public partial class KiruDressAssetManager
     private ModelTable ModelTableOf(KiruDressModelPackBundleRefData pPack)
     {
         var info = pPack.ModelPackInfo;
+        string place = "] already EXISTS in model pack [" + info?.name + "]!";
         return new ModelTable(
             pPack,
-            Table(info?.items, item => item.name, "model item info", $"model pack [{info?.name}]"),
-            Table(info?.assets, asset => asset.name, "model asset item info", $"model pack [{info?.name}]"));
+            Table(info?.items, item => item.name, "->CreatePackDataRelationships: model item info [", place),
+            Table(info?.assets, asset => asset.name, "->CreatePackDataRelationships: model asset item info [", place));
     }
 
     // An item whose links are incomplete could never be loaded or worn, so it joins no category.
@@ -115,22 +122,22 @@ public partial class KiruDressAssetManager
         Dictionary<string, ModelTable> pModels,
         Dictionary<string, KiruDressSlotItemInfo> pSlots)
     {
-        string owner = $"style item data for [{pPack.PackId}-{pInfo.id}]";
+        string owner = "->CreatePackDataRelationships: style item data for [" + pPack.PackId + "-" + pInfo.id;
         if (!mStyleCategoryDatas.TryGetValue(pInfo.category, out var category))
         {
-            Warn($"{owner}  can NOT add to category data [{pInfo.category}]!");
+            Warn(owner + "]  can NOT add to category data [" + pInfo.category + "]!");
         }
         else if (!pModels.TryGetValue(pInfo.modelPack, out var models))
         {
-            Warn($"{owner}  can NOT link to model pack [{pInfo.modelPack}]!");
+            Warn(owner + "]  can NOT link to model pack [" + pInfo.modelPack + "]!");
         }
         else if (!models.Items.TryGetValue(pInfo.modelItem, out var modelItem) || modelItem.materialInfos.Length == 0)
         {
-            Warn($"{owner}  can NOT link to model item [{pInfo.modelPack}, {pInfo.modelItem}]!");
+            Warn(owner + "]  can NOT link to model item [" + pInfo.modelPack + ", " + pInfo.modelItem + "]!");
         }
         else if (!models.Assets.TryGetValue(modelItem.assetName, out var asset))
         {
-            Warn($"{owner}  can NOT link to model asset item [{pInfo.modelPack}, {modelItem.assetName}]!");
+            Warn(owner + "]  can NOT link to model asset item [" + pInfo.modelPack + ", " + modelItem.assetName + "]!");
         }
         else
         {
@@ -156,13 +163,13 @@ public partial class KiruDressAssetManager
 
     private void LinkSkins()
     {
-        SkinCategoryData = new KiruDressSkinCategoryItemPackData();
+        mSkinCategoryData = new KiruDressSkinCategoryItemPackData();
         mBasicSkinItemDatas.Clear();
         foreach (var pack in (mSkinPackBundleDatas ?? []).Values)
         {
             foreach (var info in (pack.PackInfo as KiruDressSkinPackInfo)?.items ?? [])
             {
-                var skin = SkinCategoryData.AddItemData<KiruDressSkinCategoryItemData>(info, pack);
+                var skin = mSkinCategoryData.AddItemData<KiruDressSkinCategoryItemData>(info, pack);
                 if (info.isBasic)
                 {
                     mBasicSkinItemDatas.Add(skin);

@@ -16,6 +16,14 @@ public partial class KiruDressAssetManager
     private Dictionary<string, bool> mLightEffectCategoriesByDressed = [];
     private HashSet<string> mLightEffectCategoriesByPhoto = [];
 
+    /// <summary>The tabs by name, in the order of their registration.</summary>
+    private readonly OrderedDictionary<string, KiruUIDressCategoryData> mUICategoryDatas = [];
+    private readonly Dictionary<string, KiruAssetBundleUiAtlasAssetRefData> mLoadedUiAtlasBundleDatas = [];
+    private readonly Dictionary<string, KiruAssetBundleAssetRefData<KiruDressModelHolder>> mLoadedModelBundleDatas = [];
+    private readonly Dictionary<string, KiruAssetBundleMaterialAssetRefData> mLoadedMaterialBundleDatas = [];
+    private readonly Dictionary<string, KiruAssetBundleAssetRefData<Texture>> mLoadedTextureBundleDatas = [];
+    private KiruRoleIdleAnimPlayerData? mRoleAvailableIdleAnimPlayerData;
+
     [Flags]
     public enum AssetDataInitFlag
     {
@@ -30,18 +38,17 @@ public partial class KiruDressAssetManager
 
     public bool AllAssetDataInited => mAssetDataInited == AssetDataInitFlag.AllDataInited;
 
-    /// <summary>The tabs by name, in the order of their registration.</summary>
-    public OrderedDictionary<string, KiruUIDressCategoryData> DressUICategoryDatas { get; } = [];
+    public OrderedDictionary<string, KiruUIDressCategoryData> DressUICategoryDatas => mUICategoryDatas;
 
-    public KiruRoleIdleAnimPlayerData? RoleAvailableIdleAnimPlayerData { get; private set; }
+    public KiruRoleIdleAnimPlayerData? RoleAvailableIdleAnimPlayerData => mRoleAvailableIdleAnimPlayerData;
 
-    public Dictionary<string, KiruAssetBundleUiAtlasAssetRefData> LoadedUiAtlasBundleDatas { get; } = [];
+    public Dictionary<string, KiruAssetBundleUiAtlasAssetRefData> LoadedUiAtlasBundleDatas => mLoadedUiAtlasBundleDatas;
 
-    public Dictionary<string, KiruAssetBundleAssetRefData<KiruDressModelHolder>> LoadedModelBundleDatas { get; } = [];
+    public Dictionary<string, KiruAssetBundleAssetRefData<KiruDressModelHolder>> LoadedModelBundleDatas => mLoadedModelBundleDatas;
 
-    public Dictionary<string, KiruAssetBundleMaterialAssetRefData> LoadedMaterialBundleDatas { get; } = [];
+    public Dictionary<string, KiruAssetBundleMaterialAssetRefData> LoadedMaterialBundleDatas => mLoadedMaterialBundleDatas;
 
-    public Dictionary<string, KiruAssetBundleAssetRefData<Texture>> LoadedTextureBundleDatas { get; } = [];
+    public Dictionary<string, KiruAssetBundleAssetRefData<Texture>> LoadedTextureBundleDatas => mLoadedTextureBundleDatas;
 
     public void AddUICategoryData(KiruUIDressCategoryData pData)
     {
@@ -65,7 +72,7 @@ public partial class KiruDressAssetManager
 
     public void InitRoleAnimationConfigurationDatas(KiruRoleIdleAnimPlayerData pData)
     {
-        RoleAvailableIdleAnimPlayerData = pData;
+        mRoleAvailableIdleAnimPlayerData = pData;
         mAssetDataInited |= AssetDataInitFlag.AnimationDataInited;
     }
 

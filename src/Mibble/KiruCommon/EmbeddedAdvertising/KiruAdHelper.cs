@@ -58,21 +58,24 @@ public static class KiruAdHelper
         where T : class =>
         PhaseArrayFromJSONObject(pJo, pKey)?.OfType<Dictionary<string, object?>>().Select(pPhase).OfType<T>().ToList();
 
-    /// <summary>Whether there is an object to read; a warning in the reader's name when not.</summary>
-    internal static bool IsPresent(Dictionary<string, object?>? pJo, string pReader)
+    /// <summary>Whether there is an object to read; the reader's warning when not.</summary>
+    internal static bool IsPresent(Dictionary<string, object?>? pJo, string pNullWarning)
     {
         if (pJo is null)
         {
-            Log.Warning(pReader + "->PhaseData: json object is NULL !");
+            Log.Warning(pNullWarning);
         }
 
         return pJo is not null;
     }
 
-    /// <summary>Whether there is a document in the one known format; a warning in the reader's name when not.</summary>
-    internal static bool IsKnownDocument(Dictionary<string, object?>? pJo, string pReader)
+    /// <summary>
+    /// Whether there is a document in the one known format; when not, the reader's warning, which for a version is
+    /// followed by the version read.
+    /// </summary>
+    internal static bool IsKnownDocument(Dictionary<string, object?>? pJo, string pNullWarning, string pVersionWarning)
     {
-        if (!IsPresent(pJo, pReader))
+        if (!IsPresent(pJo, pNullWarning))
         {
             return false;
         }
@@ -80,7 +83,7 @@ public static class KiruAdHelper
         var version = PhaseStringFromJSONObject(pJo, VersionKey);
         if (version != FormatVersion)
         {
-            Log.Warning($"{pReader}->PhaseData: data version [{version}] NOT matched !");
+            Log.Warning(pVersionWarning + version + "] NOT matched !");
         }
 
         return version == FormatVersion;

@@ -35,7 +35,7 @@ public sealed class KiruAdIndexAppData
 
     public static KiruAdIndexAppData? PhaseData(Dictionary<string, object?>? pJo, string pPlatform, string pLanguage)
     {
-        if (!IsPresent(pJo, nameof(KiruAdIndexAppData)))
+        if (!IsPresent(pJo, "KiruAdIndexAppData->PhaseData: json object is NULL !"))
         {
             return null;
         }

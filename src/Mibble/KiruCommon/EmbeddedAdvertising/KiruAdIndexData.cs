@@ -22,7 +22,7 @@ public sealed class KiruAdIndexData
 
     public static KiruAdIndexData? PhaseData(Dictionary<string, object?>? pJo)
     {
-        if (!IsKnownDocument(pJo, nameof(KiruAdIndexData)))
+        if (!IsKnownDocument(pJo, "KiruAdIndexData->PhaseData: json object is NULL !", "KiruAdIndexData->PhaseData: data version ["))
         {
             return null;
         }

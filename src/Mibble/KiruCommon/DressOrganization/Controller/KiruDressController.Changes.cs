@@ -29,7 +29,7 @@ public partial class KiruDressController
     }
 
     private static void LogChange(string pChange, KiruDressStyleCategoryItemData pItem) =>
-        Log.Info($"[Style Update] {pChange}[{pItem.Name}] {pItem.linkedModelItemInfo.name}");
+        Log.Info(pChange + pItem.Name + "] " + pItem.linkedModelItemInfo.name);
 
     private void CleanUnusedAssets()
     {
@@ -48,13 +48,13 @@ public partial class KiruDressController
                 LiftDecoration(item, info.shaderName);
             }
 
-            LogChange("remove dress item (additional):", item);
+            LogChange("[Style Update] remove dress item (additional):[", item);
         }
 
         foreach (var item in mWillRemovedStyleItemDatas.Values.Where(item => !item.IsAdditional))
         {
             RemoveMainItem(item);
-            LogChange("remove dress item (main): ", item);
+            LogChange("[Style Update] remove dress item (main): [", item);
         }
 
         foreach (var item in mWillRemovedStyleItemDatas.Values)
@@ -112,7 +112,7 @@ public partial class KiruDressController
         mDressedSytleItemLinkedRenderers[pItem.Name] = renderer;
         GenerateMaterials(pItem, renderer);
         MarkPutOn(pItem);
-        LogChange("add dress item (main): ", pItem);
+        LogChange("[Style Update] add dress item (main): [", pItem);
     }
 
     // Copies a model onto a character and binds it to the character's bones by name.
@@ -147,7 +147,7 @@ public partial class KiruDressController
                 DrawDecoration(pItem, info.shaderName, mDressedSytleItemLinkedRenderers[holder.OneContent]);
                 holder.AddNContent(pItem.Name);
                 MarkPutOn(pItem);
-                LogChange("add dress item (additional): ", pItem);
+                LogChange("[Style Update] add dress item (additional): [", pItem);
             }
         }
     }
@@ -160,7 +160,7 @@ public partial class KiruDressController
             foreach (var item in DecorationsOn(holder))
             {
                 MarkTakenOff(item);
-                LogChange("remove unused additional dress item: ", item);
+                LogChange("[Style Update] remove unused additional dress item: [", item);
             }
         }
 

@@ -52,8 +52,7 @@ public partial class KiruDressController
     {
         if (mCharacterSuitEffect.IfAlive() is not { } effect)
         {
-            Log.Warning("KiruDressMainController->DressShowSuitEffect: "
-                + "main character suit effect object not be set, will not show any effect.");
+            Log.Warning("KiruDressMainController->DressShowSuitEffect: main character suit effect object not be set, will not show any effect.");
             yield break;
         }
 
@@ -82,8 +81,7 @@ public partial class KiruDressController
     {
         if (DressLightEffectObjectPrefab == null)
         {
-            Log.Warning("KiruDressMainController->DressShowDressedEffect: "
-                + "dress light effect prefab is null, will not show any effect.");
+            Log.Warning("KiruDressMainController->DressShowDressedEffect: dress light effect prefab is null, will not show any effect.");
             return;
         }
 

@@ -59,7 +59,9 @@ public partial class KiruDressController
 
         mCurrSkinItemData?.UnuseByStyleItem(pItem.Name);
         mTouchedBundles.Add(pItem.linkedModelPackBundleData);
-        LogSkinChange("remove old", pItem);
+        LogSkinChange(
+            pItem.IsAdditional ? "[Skin Switch] remove old skin material (additional): [" : "[Skin Switch] remove old skin material (main): [",
+            pItem);
     }
 
     private void AddNewSkin(KiruDressStyleCategoryItemData pItem)
@@ -80,10 +82,11 @@ public partial class KiruDressController
         }
 
         mCurrSkinItemData?.UseByStyleItem(pItem.Name, pItem);
-        LogSkinChange("add new", pItem);
+        LogSkinChange(
+            pItem.IsAdditional ? "[Skin Switch] add new skin material (additional): [" : "[Skin Switch] add new skin material (main): [",
+            pItem);
     }
 
     private void LogSkinChange(string pChange, KiruDressStyleCategoryItemData pItem) =>
-        Log.Info($"[Skin Switch] {pChange} skin material ({(pItem.IsAdditional ? "additional" : "main")}): "
-            + $"[{pItem.Name}] {pItem.linkedModelItemInfo.name} -> {CurrSkinName}");
+        Log.Info(pChange + pItem.Name + "] " + pItem.linkedModelItemInfo.name + " -> " + CurrSkinName);
 }

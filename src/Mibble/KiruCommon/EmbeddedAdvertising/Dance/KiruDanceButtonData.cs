@@ -15,12 +15,13 @@ public sealed class KiruDanceButtonData
 
     public float ShowTime { get; set; }
 
-    public static KiruDanceButtonData? PhaseData(Dictionary<string, object?>? pJo) => IsPresent(pJo, "KiruDanceButtonType")
-        ? new()
-        {
-            ShowTime = (float)PhaseNumberFromJSONObject(pJo, mShowTimeKey),
-            oneButtonClickDatas = PhaseList(pJo, mOneButtonKey, KiruDanceOneButtonClickData.PhaseData),
-            twoButtonClickDatas = PhaseList(pJo, mTwoButtonKey, KiruDanceTwoButtonClickData.PhaseData),
-        }
-        : null;
+    public static KiruDanceButtonData? PhaseData(Dictionary<string, object?>? pJo) =>
+        IsPresent(pJo, "KiruDanceButtonType->PhaseData: json object is NULL !")
+            ? new()
+            {
+                ShowTime = (float)PhaseNumberFromJSONObject(pJo, mShowTimeKey),
+                oneButtonClickDatas = PhaseList(pJo, mOneButtonKey, KiruDanceOneButtonClickData.PhaseData),
+                twoButtonClickDatas = PhaseList(pJo, mTwoButtonKey, KiruDanceTwoButtonClickData.PhaseData),
+            }
+            : null;
 }

@@ -9,7 +9,8 @@ public sealed class KiruDanceButtonIndexData
     public KiruDanceButtonData?[]? AppDatas { get; set; }
 
     public static KiruDanceButtonIndexData? PhaseData(Dictionary<string, object?>? pJo) =>
-        KiruAdHelper.IsKnownDocument(pJo, "KiruDanceIndexData")
+        KiruAdHelper.IsKnownDocument(
+            pJo, "KiruDanceIndexData->PhaseData: json object is NULL !", "KiruDanceIndexData->PhaseData: data version [")
             ? new() { AppDatas = KiruAdHelper.PhaseArrayFromJSONObject(pJo, mAppDatasKey)?.Select(PhasePrompt).ToArray() }
             : null;
 

@@ -13,7 +13,7 @@ public sealed class KiruDanceOneButtonClickData
     public float ButtonPosY { get; set; }
 
     public static KiruDanceOneButtonClickData? PhaseData(Dictionary<string, object?>? pJo) =>
-        IsPresent(pJo, nameof(KiruDanceOneButtonClickData))
+        IsPresent(pJo, "KiruDanceOneButtonClickData->PhaseData: json object is NULL !")
             ? new()
             {
                 ButtonPosX = (float)PhaseNumberFromJSONObject(pJo, mButtonPosXKey),

@@ -19,7 +19,7 @@ public sealed class KiruDanceTwoButtonClickData
     public float Button2PosY { get; set; }
 
     public static KiruDanceTwoButtonClickData? PhaseData(Dictionary<string, object?>? pJo) =>
-        IsPresent(pJo, nameof(KiruDanceTwoButtonClickData))
+        IsPresent(pJo, "KiruDanceTwoButtonClickData->PhaseData: json object is NULL !")
             ? new()
             {
                 Button1PosX = (float)PhaseNumberFromJSONObject(pJo, mButton1PosXKey),

@@ -36,8 +36,7 @@ public class KiruAssetBundleAssetRefData<T>(string pUrl, int pVersion) : KiruAss
         }
         else
         {
-            Log.Warning("AssetBundleAssetRefData<T>->ObtainDatasFromWWW: "
-                + $"can NOT got object enerty<{type}> in assetbundle ({mAssetBundle.Name}).");
+            Log.Warning("AssetBundleAssetRefData<T>->ObtainDatasFromWWW: can NOT got object enerty<" + type + "> in assetbundle (" + mAssetBundle.Name + ").");
         }
     }
 

@@ -6,13 +6,16 @@ public class KiruAssetRefData(string pUrl, int pVersion)
     // A finished request is not yet a finished reference: its data is taken when the routine resumes.
     private const float MostProgressWhileDownloading = 0.99f;
 
+    private readonly string mUrl = pUrl;
+
+    /// <summary>The cache version; below 0 the cache is not used.</summary>
+    private readonly int mVersion = pVersion;
     private AssetRequest? mWWW;
     private bool mIsDownloaded;
 
-    public string Url { get; } = pUrl;
+    public string Url => mUrl;
 
-    /// <summary>The cache version; below 0 the cache is not used.</summary>
-    public int Version { get; } = pVersion;
+    public int Version => mVersion;
 
     /// <summary>From 0 to 1. Asking starts the download when none has succeeded and none runs.</summary>
     public float DownloadProgress

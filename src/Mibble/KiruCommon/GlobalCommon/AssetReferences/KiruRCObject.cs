@@ -3,13 +3,16 @@ namespace KiruCommon.GlobalCommon;
 /// <summary>An object with a count of its users.</summary>
 public class KiruRCObject<T>(T pObject)
 {
-    public T ObjectEnerty { get; } = pObject;
+    private readonly T mObjEnerty = pObject;
+    private int mRefCount;
 
-    public int ReferenceCount { get; private set; }
+    public T ObjectEnerty => mObjEnerty;
 
-    public bool hasReferences => ReferenceCount > 0;
+    public int ReferenceCount => mRefCount;
 
-    public void Reference() => ReferenceCount++;
+    public bool hasReferences => mRefCount > 0;
 
-    public void Unreference() => ReferenceCount = Math.Max(ReferenceCount - 1, 0);
+    public void Reference() => mRefCount++;
+
+    public void Unreference() => mRefCount = Math.Max(mRefCount - 1, 0);
 }

@@ -3,9 +3,13 @@ namespace KiruCommon.GlobalCommon;
 /// <summary>A character that takes part in an animation flow.</summary>
 public class KiruAnimationFlowRole(Node pRoleObj, string pRootBoneName)
 {
-    public Node RoleObject { get; } = pRoleObj;
+    private readonly Node mRoleObj = pRoleObj;
+    private readonly Node? mRoleBone = pRoleObj.Child(pRootBoneName);
+    private readonly ClipPlayer? mRoleAnim = pRoleObj.Get<ClipPlayer>();
 
-    public Node? RoleBone { get; } = pRoleObj.Child(pRootBoneName);
+    public Node RoleObject => mRoleObj;
 
-    public ClipPlayer? RoleAnimation { get; } = pRoleObj.Get<ClipPlayer>();
+    public Node? RoleBone => mRoleBone;
+
+    public ClipPlayer? RoleAnimation => mRoleAnim;
 }

@@ -4,10 +4,19 @@ namespace KiruCommon.GlobalCommon;
 public class KiruSceneRoleAnimClipInfo(string[] pRoleAnims, KiruSceneRoleAnimFlowFollowInfoBase pFocusFollowInfo, float pLength)
 {
     /// <summary>One clip name for each role, by index; an empty name plays nothing.</summary>
-    public string[] Animations { get; } = pRoleAnims;
-
-    public KiruSceneRoleAnimFlowFollowInfoBase FocusFollowInfo { get; } = pFocusFollowInfo;
+    private readonly string[] mRoleAnims = pRoleAnims;
+    private readonly KiruSceneRoleAnimFlowFollowInfoBase mFocusFollowInfo = pFocusFollowInfo;
 
     /// <summary>Seconds; the flow raises it to the longest of the clips.</summary>
-    public float Length { get; set; } = pLength;
+    private float mAnimLength = pLength;
+
+    public string[] Animations => mRoleAnims;
+
+    public KiruSceneRoleAnimFlowFollowInfoBase FocusFollowInfo => mFocusFollowInfo;
+
+    public float Length
+    {
+        get => mAnimLength;
+        set => mAnimLength = value;
+    }
 }

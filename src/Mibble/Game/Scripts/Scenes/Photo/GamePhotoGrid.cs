@@ -1,9 +1,14 @@
 /// <summary>The studio's viewfinder: soft shadows and thin lines along the screen's four edges, whatever its shape.</summary>
 public class GamePhotoGrid : Component
 {
-    public Widget[] topAndBottom = [];
-
-    public Widget[] leftAndRight = [];
+    public Widget? mShadowLeft;
+    public Widget? mShadowRight;
+    public Widget? mShadowTop;
+    public Widget? mShadowBottom;
+    public Widget? mLineLeft;
+    public Widget? mLineRight;
+    public Widget? mLineTop;
+    public Widget? mLineBottom;
 
     protected override void OnFirstFrame()
     {
@@ -13,12 +18,12 @@ public class GamePhotoGrid : Component
         }
 
         int manualHeight = UiRoot.ActiveHeight;
-        foreach (var widget in topAndBottom)
+        foreach (var widget in new[] { mShadowTop, mShadowBottom, mLineTop, mLineBottom }.OfType<Widget>())
         {
             widget.Size = widget.Size with { X = Screen.Width * manualHeight / Screen.Height };
         }
 
-        foreach (var widget in leftAndRight)
+        foreach (var widget in new[] { mShadowLeft, mShadowRight, mLineLeft, mLineRight }.OfType<Widget>())
         {
             widget.Size = widget.Size with { Y = Screen.Height * manualHeight / Screen.Height };
         }

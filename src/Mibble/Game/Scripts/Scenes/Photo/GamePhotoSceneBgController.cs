@@ -24,6 +24,7 @@ public partial class GamePhotoSceneBgController : Component
     /// <summary>Neighbours kept on each side of the current picture.</summary>
     public int imageBackgroundPreloadedMaxCountPreSide = 1;
 
+    private BackgroundMode mBackgroundMode;
     private readonly LinkedList<Slot> mImageBackgroundAssetDatas = new();
     private LinkedList<SceneImageBackground>? mShowedImageBackgrounds;
     private LinkedListNode<SceneImageBackground>? mCurrImageBackgroundNode;
@@ -42,7 +43,11 @@ public partial class GamePhotoSceneBgController : Component
     private bool mIsSwitchingAlbumTexture;
 
     /// <summary>Written by the scene.</summary>
-    public BackgroundMode CurrBackgroundMode { get; set; }
+    public BackgroundMode CurrBackgroundMode
+    {
+        get => mBackgroundMode;
+        set => mBackgroundMode = value;
+    }
 
     public SoundClip? switchBackgroundAudio { get; set; }
 
@@ -51,19 +56,19 @@ public partial class GamePhotoSceneBgController : Component
 
     public Texture? CurrentPicture => mCurrImageBackgroundNode?.Value.Shown;
 
-    public bool BackgroundImageIsUpdated => CurrentPicture != null;
+    public bool BackgroundImageIsUpdated => mCurrImageBackgroundNode?.Value.BackgroundIsUpdated == true;
 
     public bool ImageBackgroundIsMoving => mImageBackgroundIsMoving;
 
     /// <summary>The node of the picture in the middle.</summary>
-    public Node? CurrImageBackgroundTrans => mCurrImageBackgroundNode?.Value.Quad.Node.IfAlive();
+    public Node? CurrImageBackgroundTrans => mCurrImageBackgroundNode?.Value.UiBackground.Node.IfAlive();
 
     /// <summary>The names of the ring's pictures in order, and the one in the middle.</summary>
     public IEnumerable<string> Names => mImageBackgroundAssetDatas.Select(slot => slot.Name);
 
     public string? CurrentName => mCurrImageBackgroundNode?.Value.LinkedAssetDataNode.Value.Name;
 
-    public bool CurrentIsShown => mCurrImageBackgroundNode?.Value.Quad is { Enabled: true };
+    public bool CurrentIsShown => mCurrImageBackgroundNode?.Value.UiBackground is { Enabled: true };
 
     public IEnumerable<Texture?> ShownPictures => mShowedImageBackgrounds?.Select(picture => picture.Shown) ?? [];
 
@@ -105,7 +110,7 @@ public partial class GamePhotoSceneBgController : Component
         {
             mShowedImageBackgrounds = new();
             mCurrImageBackgroundNode = mShowedImageBackgrounds.AddLast(GenerateImageBackground(start, Vector3.Zero));
-            mCurrImageBackgroundNode.Value.Quad.Enabled = false;
+            mCurrImageBackgroundNode.Value.UiBackground.Enabled = false;
         }
     }
 
@@ -118,8 +123,8 @@ public partial class GamePhotoSceneBgController : Component
         }
 
         var current = mCurrImageBackgroundNode.Value;
-        current.Quad.Enabled = true;
-        var rest = current.Quad.Node.LocalPosition;
+        current.UiBackground.Enabled = true;
+        var rest = current.UiBackground.Node.LocalPosition;
         for (int i = 1; i <= imageBackgroundPreloadedMaxCountPreSide; i++)
         {
             var before = GetPrevImageAssetDataNode(mShowedImageBackgrounds.First!.Value.LinkedAssetDataNode);
@@ -146,11 +151,11 @@ public partial class GamePhotoSceneBgController : Component
         foreach (var picture in mShowedImageBackgrounds.Where(picture => picture != mCurrImageBackgroundNode?.Value).ToList())
         {
             picture.CleanBackground();
-            picture.Quad.Node.Destroy();
+            picture.UiBackground.Node.Destroy();
             mShowedImageBackgrounds.Remove(picture);
         }
 
-        mCurrImageBackgroundNode?.Value.Quad.Enabled = false;
+        mCurrImageBackgroundNode?.Value.UiBackground.Enabled = false;
     }
 
     public void CleanImageBackground()
@@ -158,7 +163,7 @@ public partial class GamePhotoSceneBgController : Component
         foreach (var picture in mShowedImageBackgrounds ?? [])
         {
             picture.CleanBackground();
-            picture.Quad.Node.IfAlive()?.Destroy();
+            picture.UiBackground.Node.IfAlive()?.Destroy();
         }
 
         mShowedImageBackgrounds = null;
@@ -179,7 +184,7 @@ public partial class GamePhotoSceneBgController : Component
     {
         foreach (var picture in mShowedImageBackgrounds ?? [])
         {
-            picture.Quad.Node.LocalPosition += new Vector3(pDelta, 0, 0);
+            picture.UiBackground.Node.LocalPosition += new Vector3(pDelta, 0, 0);
         }
     }
 
@@ -295,7 +300,7 @@ public partial class GamePhotoSceneBgController : Component
             shown.RemoveFirst();
             var reference = shown.Count > 0 ? shown.Last!.Value : taken;
             taken.SwitchLinkedAssetDataNode(GetNextImageAssetDataNode(reference.LinkedAssetDataNode));
-            taken.Quad.Node.LocalPosition = reference.Quad.Node.LocalPosition + new Vector3(mImageBackgroundSpacingX, 0, 0);
+            taken.UiBackground.Node.LocalPosition = reference.UiBackground.Node.LocalPosition + new Vector3(mImageBackgroundSpacingX, 0, 0);
             shown.AddLast(taken);
             mCurrImageBackgroundNode = mCurrImageBackgroundNode.Next ?? mCurrImageBackgroundNode;
         }
@@ -305,7 +310,7 @@ public partial class GamePhotoSceneBgController : Component
             shown.RemoveLast();
             var reference = shown.Count > 0 ? shown.First!.Value : taken;
             taken.SwitchLinkedAssetDataNode(GetPrevImageAssetDataNode(reference.LinkedAssetDataNode));
-            taken.Quad.Node.LocalPosition = reference.Quad.Node.LocalPosition - new Vector3(mImageBackgroundSpacingX, 0, 0);
+            taken.UiBackground.Node.LocalPosition = reference.UiBackground.Node.LocalPosition - new Vector3(mImageBackgroundSpacingX, 0, 0);
             shown.AddFirst(taken);
             mCurrImageBackgroundNode = mCurrImageBackgroundNode.Previous ?? mCurrImageBackgroundNode;
         }
@@ -351,13 +356,16 @@ public partial class GamePhotoSceneBgController : Component
         CleanImageBackground();
     }
 
-    private SceneImageBackground GenerateImageBackground(LinkedListNode<Slot> pAsset, Vector3 pLocalPosition)
+    private SceneImageBackground GenerateImageBackground(LinkedListNode<Slot> pAsset, Vector3 pLocalPosition) =>
+        new(this, GenerateBackgroundUITexture(pLocalPosition), pAsset);
+
+    /// <summary>A quad of the strip, as large as the backdrop, at a place along it.</summary>
+    private QuadRenderer GenerateBackgroundUITexture(Vector3 pLocalPosition)
     {
         var picture = new Node("Picture") { Layer = mBackdrop!.Node.Layer };
         picture.SetParent(mBackdrop.Node, keepWorldPose: false);
         picture.LocalPosition = pLocalPosition;
-        var quad = picture.Add(new QuadRenderer { Size = mBackdrop.Size, Blend = BlendMode.Opaque });
-        return new SceneImageBackground(this, quad, pAsset);
+        return picture.Add(new QuadRenderer { Size = mBackdrop.Size, Blend = BlendMode.Opaque });
     }
 
     /// <summary>A picture of the ring: one of the catalogue's, through its reference, or one from the album.</summary>
@@ -367,6 +375,7 @@ public partial class GamePhotoSceneBgController : Component
     public sealed class SceneImageBackground
     {
         private readonly GamePhotoSceneBgController mPhotoBgController;
+        private LinkedListNode<Slot> mLinkedAssetDataNode;
         private bool mIsCleaned;
 
         // The picture taken from its reference, which is given back even when the quad has gone first.
@@ -374,15 +383,17 @@ public partial class GamePhotoSceneBgController : Component
 
         public SceneImageBackground(GamePhotoSceneBgController pController, QuadRenderer pQuad, LinkedListNode<Slot> pAsset)
         {
-            (mPhotoBgController, Quad, LinkedAssetDataNode) = (pController, pQuad, pAsset);
+            (mPhotoBgController, UiBackground, mLinkedAssetDataNode) = (pController, pQuad, pAsset);
             mPhotoBgController.StartRoutine(LoadBackgroundTexture());
         }
 
-        public QuadRenderer Quad { get; }
+        public QuadRenderer UiBackground { get; }
 
-        public LinkedListNode<Slot> LinkedAssetDataNode { get; private set; }
+        public LinkedListNode<Slot> LinkedAssetDataNode => mLinkedAssetDataNode;
 
-        public Texture? Shown => Quad.IsAlive() ? Quad.Texture : null;
+        public Texture? Shown => UiBackground.IsAlive() ? UiBackground.Texture : null;
+
+        public bool BackgroundIsUpdated => Shown != null;
 
         public void SwitchLinkedAssetDataNode(LinkedListNode<Slot> pNode)
         {
@@ -393,7 +404,7 @@ public partial class GamePhotoSceneBgController : Component
 
             CleanBackground();
             mIsCleaned = false;
-            LinkedAssetDataNode = pNode;
+            mLinkedAssetDataNode = pNode;
             mPhotoBgController.StartRoutine(LoadBackgroundTexture());
         }
 
@@ -406,7 +417,7 @@ public partial class GamePhotoSceneBgController : Component
 
             Log.Info("mUiBackground.mainTexture.name--" + texture.Name);
             mUsed = null;
-            Quad.IfAlive()?.Texture = null;
+            UiBackground.IfAlive()?.Texture = null;
             if (LinkedAssetDataNode.Value is { Reference: { } reference })
             {
                 reference.UnuseAsset();
@@ -440,11 +451,11 @@ public partial class GamePhotoSceneBgController : Component
         {
             var texture = LinkedAssetDataNode.Value is { Reference: { } reference } ? reference.UseAsset() : LinkedAssetDataNode.Value.Album?.UseTexture();
             mUsed = texture;
-            if (texture != null && Quad.IsAlive())
+            if (texture != null && UiBackground.IsAlive())
             {
-                Quad.Texture = texture;
-                Quad.Node.Name = texture.Name;
-                Quad.Uv = FillingCrop(texture.Width, texture.Height, Quad.Size);
+                UiBackground.Texture = texture;
+                UiBackground.Node.Name = texture.Name;
+                UiBackground.Uv = FillingCrop(texture.Width, texture.Height, UiBackground.Size);
             }
         }
     }

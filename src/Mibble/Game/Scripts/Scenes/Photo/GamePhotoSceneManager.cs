@@ -1,6 +1,6 @@
+using KiruCommon.DressOrganization;
 using KiruCommon.GlobalCommon;
 using KiruCommon.SceneManagement;
-using KiruCommon.DressOrganization;
 
 /// <summary>
 /// The photo studio: the dressed pet in front of a picture of the carousel or of the album, posed by the player,
@@ -49,6 +49,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private bool processSelectImageFromAlbum;
     private Node mCharacterRootTrans = null!;
     private Node mCharacterTrans = null!;
+    private Node mChatacterNeckTrans = null!;
     private KiruRoleIdleAnimationPlayer mCharacterAnimationPlayer = null!;
     private Node? mMoveBackgroundTips;
     private ParticleEmitter? mCharacterPhotoEffectBubble;
@@ -168,6 +169,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mCharacterRootTrans.Active = mCharacterTrans.Active = true;
         mCharacterRootTrans.LocalPosition = Vector3.Zero;
         mCharacterTrans.LocalEulerAngles = Vector3.Zero;
+        mChatacterNeckTrans = mGameMainController.SceneCharacterNeckTrans;
         mDressController.UpdateStyleItems(true, false, true);
         mCharacterAnimationPlayer.Enabled = true;
         mCharacterAnimationPlayer.SetPlayerData(mData.CharacterPhotoPoseAnimPlayerData, true);
@@ -178,6 +180,9 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     protected override void CleanContent()
     {
+        // The pet's voice in the studio came from a source of its own, which would go on with it into the next scene.
+        mCharacterTrans.GetAll<SoundSource>().ForEach(source => source.Destroy());
+        mDressController.StopCharacterIdleAnimation(true);
         mMainCamera.FieldOfView = mOldFieldView;
         mMainCamera.Node.Position = mOldCameraPos;
         mMainCamera.Node.LocalEulerAngles = mOldCameraAng;
@@ -436,20 +441,25 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     protected override bool ProcessSceneTapAfterBase(TapGesture pTapGesture)
     {
         var ray = mMainCamera.RayThrough(pTapGesture.Position);
-        bool isOnPet = Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root";
-        if (isOnPet && mCharacterAnimationPlayer.IsStand)
+        if (Physics.CastRay(ray, out var hit) && hit.Collider.Node.Tag == "Scene_Character_Root")
         {
-            if (TouchEntryAt(hit.Point) is { } entry)
-            {
-                StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
-            }
+            TapCharacterProgress(hit.Point);
         }
-        else if (!isOnPet)
+        else
         {
             ShowFocusEffect(pTapGesture.Position);
         }
 
         return true;
+    }
+
+    /// <summary>The pet's answer to a tap on it, when it stands and can listen.</summary>
+    private void TapCharacterProgress(Vector3 pHit)
+    {
+        if (mCharacterAnimationPlayer.IsStand && TouchEntryAt(pHit) is { } entry)
+        {
+            StartRoutine(mCharacterAnimationPlayer.InsertTargetAnimations(entry));
+        }
     }
 
     protected override bool ProcessSceneDragAfterBase(DragGesture pDragGesture)
@@ -519,33 +529,47 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         return true;
     }
 
+    /// <summary>
+    /// Only a swipe that set off from the picture steps it. One whose drag was never seen, because it began over a
+    /// button, still has to start on the picture, not on the pet behind that button.
+    /// </summary>
     protected override bool ProcessSceneSwipeAfterBase(SwipeGesture pSwipeGesture)
     {
-        if (mIsDragCharacter || pSwipeGesture.Direction is not (SwipeDirection.Left or SwipeDirection.Right))
+        var start = pSwipeGesture.StartPosition;
+        if (KiruGlobalDefs.PickObject(mMainCamera, start.X, start.Y, mMainCamera.Layers) != mBackdrop.Node || mIsDragCharacter)
         {
             return false;
         }
 
-        mBackgroundController.OnGestureSwip(pSwipeGesture.Direction == SwipeDirection.Left);
-        mMoveBackgroundTips?.Active = false;
+        if (pSwipeGesture.Direction is SwipeDirection.Left or SwipeDirection.Right)
+        {
+            mBackgroundController.OnGestureSwip(pSwipeGesture.Direction == SwipeDirection.Left);
+        }
+
         return true;
     }
 
     private void SwitchMode()
     {
-        if (isSwitchingCame)
+        bool isImageMode = Mode == GamePhotoSceneBgController.BackgroundMode.ImageMode;
+        if (isImageMode)
+        {
+            // The tip points at the album, which the camera hides.
+            mNewPhotoTip?.Active = false;
+        }
+
+        if (isSwitchingCame || !SceneIsIdling)
         {
             return;
         }
 
-        if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.CameraMode)
+        isSwitchingCame = true;
+        if (!isImageMode)
         {
-            isSwitchingCame = true;
             StartRoutine(SwitchToImageModeRoutine());
         }
-        else if (mBackgroundController.CurrBackgroundMode == GamePhotoSceneBgController.BackgroundMode.ImageMode)
+        else
         {
-            isSwitchingCame = true;
             SwitchToCameraMode();
         }
     }
@@ -599,7 +623,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     /// <summary>The pet's answer to a tap on its head, its tummy or a foot.</summary>
     private KiruRoleIdleAnimData? TouchEntryAt(Vector3 pHit)
     {
-        float neck = mGameMainController.mSceneCharacterNeckTrans.Position.Y;
+        float neck = mChatacterNeckTrans.Position.Y;
         var left = mGameMainController.mSceneCharacterLeftFootTrans.Position;
         var right = mGameMainController.mSceneCharacterRightFootTrans.Position;
         return pHit.Y >= neck ? mData.mCharaterTouchHead

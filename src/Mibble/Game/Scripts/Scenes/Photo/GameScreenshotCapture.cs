@@ -16,10 +16,13 @@ public class GameScreenshotCapture : Component
 
     private static readonly Color MaskShade = new(0, 0, 0, 0.75f);
 
-    /// <summary>A white sheet over everything, faded out as the flash.</summary>
-    public Widget? flash;
+    /// <summary>A sheet over everything, faded out as the flash.</summary>
+    public Widget? flashTexture;
 
-    public Template? previewPrefab;
+    /// <summary>The flash's tint, from whose alpha it fades out.</summary>
+    public Color flashColor = Color.White;
+
+    public Template? previewPopupObjectPrefab;
 
     public SoundClip? captureSound;
 
@@ -28,17 +31,26 @@ public class GameScreenshotCapture : Component
     public string watermarkTextureName = "texture_photo_watermark";
 
     private readonly object saveLock = new();
-    private Node? mPreview;
+    private Node? mPreviewPopup;
+    private bool mPreviewPopupIsShowing;
+
+    // The holder that carries the photo into the album's corner.
+    private Node? mRemoveObject;
     private Texture? mPhoto;
     private bool isSavePhoto;
     private bool mSaveRequested;
     private bool _savePhotoOnNextUpdate;
     private bool mFinished;
 
+    // The popup flag and the shade are the capture's to give back only from the moment it took them; until then they
+    // may be another popup's.
+    private bool mHoldsScreenPopup;
+    private bool mHasShadedScreen;
+
     /// <summary>Raised once at the end: whether the photo went to the gallery.</summary>
     public event Action<bool>? onScreenshotProcessFinished;
 
-    public bool PreviewIsShowing => mPreview.IsAlive();
+    public bool PreviewIsShowing => mPreviewPopupIsShowing;
 
     public Texture? Photo => mPhoto;
 
@@ -67,16 +79,27 @@ public class GameScreenshotCapture : Component
         pPhoto.SetPixels(WatermarkMargin, WatermarkMargin, width, height, below);
     }
 
-    public void ProcessButtonClick(GameButtonId pId)
+    public void OnPreviewPopupButtonClicked(GameUISpriteIDButton pButton)
     {
-        if (!PreviewIsShowing)
+        if (mPreviewPopupIsShowing)
         {
-            return;
+            OnButtonClicked(pButton.ButtonId);
         }
+    }
 
+    public void OnPreviewPopupButtonPressed(GameUISpriteIDButton pButton, bool pIsDown)
+    {
+        if (mPreviewPopupIsShowing)
+        {
+            pButton.Pressed = pIsDown;
+        }
+    }
+
+    public void OnButtonClicked(GameButtonId pId)
+    {
         if (pId == GameButtonId.Common_Close)
         {
-            Close();
+            OnPopupOutsideClicked(false);
         }
         else if (pId == GameButtonId.Photo_Save && !mSaveRequested)
         {
@@ -84,8 +107,7 @@ public class GameScreenshotCapture : Component
             mSaveRequested = true;
             if (AndroidPermissionsWrapper.Instance is { } wrapper && !wrapper.CheckSelfPermission(StoragePermission))
             {
-                wrapper.OnRequestPermissionsResultEvent += HandlePermissionRequest;
-                wrapper.RequestPermissions([StoragePermission]);
+                RequestCameraPermissions(wrapper);
             }
             else
             {
@@ -94,7 +116,24 @@ public class GameScreenshotCapture : Component
         }
     }
 
-    public void ProcessBackEvent() => Close();
+    /// <summary>Asks for the storage, which the photo needs to go to the gallery.</summary>
+    public void RequestCameraPermissions(AndroidPermissionsWrapper pWrapper)
+    {
+        pWrapper.OnRequestPermissionsResultEvent += HandlePermissionRequest;
+        pWrapper.RequestPermissions([StoragePermission]);
+    }
+
+    /// <summary>
+    /// The back key closes the preview as its close button does. Until the preview is up there is nothing to close,
+    /// and once a save is under way it goes on.
+    /// </summary>
+    public void ProcessBackEvent()
+    {
+        if (mPreviewPopupIsShowing && !mSaveRequested)
+        {
+            OnPopupOutsideClicked(isSavePhoto);
+        }
+    }
 
     public void HandlePermissionRequest(string[] permissions, bool[] isGranted)
     {
@@ -127,13 +166,17 @@ public class GameScreenshotCapture : Component
     protected override void OnDestroy()
     {
         AndroidPermissionsWrapper.Instance?.OnRequestPermissionsResultEvent -= HandlePermissionRequest;
-        mPreview.IfAlive()?.Destroy();
+        mPreviewPopup.IfAlive()?.Destroy();
+        mRemoveObject.IfAlive()?.Destroy();
         var main = GameMainController.SharedController;
         if (main.IsAlive())
         {
-            main.ScreenPopupIsShowing = false;
+            main.ScreenPopupIsShowing &= !mHoldsScreenPopup;
             main.MainScreenMask.ColliderEnabled = false;
-            main.ScreenFadeMask(Color.Clear, MaskFadeSeconds);
+            if (mHasShadedScreen)
+            {
+                main.ScreenFadeMask(Color.Clear, MaskFadeSeconds);
+            }
         }
     }
 
@@ -151,10 +194,10 @@ public class GameScreenshotCapture : Component
             Node.GetOrAdd<SoundSource>().PlayOnce(captureSound);
         }
 
-        if (flash.IsAlive())
+        if (flashTexture.IsAlive())
         {
-            flash.Alpha = 1;
-            flash.Node.TweenValue(1, 0, FlashSeconds, value => flash.Alpha = value).RealTime();
+            flashTexture.Color = flashColor;
+            flashTexture.Node.TweenValue(flashColor.A, 0, FlashSeconds, value => flashTexture.Alpha = value).RealTime();
         }
 
         yield return Wait.RealSeconds(FlashSeconds);
@@ -167,7 +210,7 @@ public class GameScreenshotCapture : Component
         }
 
         yield return Wait.Until(() => !main.ScreenPopupIsShowing);
-        main.ScreenPopupIsShowing = true;
+        main.ScreenPopupIsShowing = mHoldsScreenPopup = true;
         ShowPreview(main);
     }
 
@@ -202,29 +245,53 @@ public class GameScreenshotCapture : Component
 
     private void ShowPreview(GameMainController pMain)
     {
-        if (previewPrefab == null)
+        if (previewPopupObjectPrefab == null)
         {
             Finish();
             return;
         }
 
-        mPreview = KiruGlobalDefs.AddChild(pMain.ScreenRootTrans, previewPrefab);
-        mPreview.ScaleFrom(mPreview.LocalScale * PopupScale, PopupInSeconds).Ease(Ease.OutBounce).RealTime();
-        mPreview.GetInChildren<GameUIPopupPhotoContent>()?.TextureContent = mPhoto;
-
-        foreach (var button in mPreview.GetAllInChildren<GameUISpriteIDButton>())
+        mPreviewPopup = KiruGlobalDefs.AddChild(pMain.ScreenRootTrans, previewPopupObjectPrefab);
+        mPreviewPopup.GetInChildren<GameUIPopupPhotoContent>()?.TextureContent = mPhoto;
+        foreach (var button in mPreviewPopup.GetAllInChildren<GameUISpriteIDButton>())
         {
-            button.onWidgetClicked += _ => ProcessButtonClick(button.ButtonId);
-            button.onWidgetPressed += (_, down) => button.Pressed = down;
+            button.onWidgetClicked += _ => OnPreviewPopupButtonClicked(button);
+            button.onWidgetPressed += (_, down) => OnPreviewPopupButtonPressed(button, down);
         }
 
         pMain.ScreenFadeMask(MaskShade, MaskFadeSeconds);
+        mHasShadedScreen = mPreviewPopupIsShowing = true;
+        mPreviewPopup.ScaleFrom(mPreviewPopup.LocalScale * PopupScale, PopupInSeconds).Ease(Ease.OutBounce).RealTime();
     }
 
     private IEnumerator<Wait> SavePhotoOnNextUpdate()
     {
         yield return Wait.EndOfFrame;
         isSavePhoto = true;
+        OnPopupOutsideClicked(true);
+    }
+
+    /// <summary>Closes the preview: into the album's corner once the photo is saved, or at once without saving.</summary>
+    private void OnPopupOutsideClicked(bool pSavePhoto)
+    {
+        if (!mPreviewPopupIsShowing)
+        {
+            return;
+        }
+
+        isSavePhoto = pSavePhoto;
+        if (pSavePhoto)
+        {
+            StartRoutine(SaveAndDisappearMove());
+        }
+        else
+        {
+            Finish();
+        }
+    }
+
+    private IEnumerator<Wait> SaveAndDisappearMove()
+    {
         var plugins = GamePluginManager.ShareManager;
         yield return plugins.StartRoutine(plugins.PhotoAlbumSaveImage(GameMainController.SharedController.ScreenshotPath, OnSaveFailed));
         DisappearMove();
@@ -232,32 +299,28 @@ public class GameScreenshotCapture : Component
 
     private void OnSaveFailed() => isSavePhoto = false;
 
-    private void Close()
-    {
-        isSavePhoto = false;
-        Finish();
-    }
-
     /// <summary>The photo shrinks into the album's corner, held by a node there so that it keeps its place on the way.</summary>
     private void DisappearMove()
     {
         var main = GameMainController.SharedController;
-        if (!mPreview.IsAlive() || Node.FindByName("DisappearTopRight") is not { } corner)
+        if (!mPreviewPopup.IsAlive() || Node.FindByName("DisappearTopRight") is not { } corner)
         {
             Finish();
             return;
         }
 
-        var holder = new Node("topRight") { Layer = mPreview.Layer };
-        holder.SetParent(main.ScreenRootTrans, keepWorldPose: false);
-        holder.Position = corner.Position;
-        mPreview.SetParent(holder, keepWorldPose: true);
-        main.ScreenPopupIsShowing = false;
-        holder.ScaleTo(Vector3.One * PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(() =>
-        {
-            holder.Destroy();
-            Finish();
-        });
+        mRemoveObject = new Node("topRight") { Layer = mPreviewPopup.Layer };
+        mRemoveObject.SetParent(main.ScreenRootTrans, keepWorldPose: false);
+        mRemoveObject.Position = corner.Position;
+        mPreviewPopup.SetParent(mRemoveObject, keepWorldPose: true);
+        main.ScreenPopupIsShowing = mHoldsScreenPopup = false;
+        mRemoveObject.ScaleTo(Vector3.One * PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(OnPopupDisappear);
+    }
+
+    private void OnPopupDisappear()
+    {
+        mRemoveObject.IfAlive()?.Destroy();
+        Finish();
     }
 
     private void Finish()
@@ -268,6 +331,7 @@ public class GameScreenshotCapture : Component
         }
 
         mFinished = true;
+        mPreviewPopupIsShowing = false;
         onScreenshotProcessFinished?.Invoke(isSavePhoto);
         onScreenshotProcessFinished = null;
         mPhoto = null;

@@ -6,7 +6,7 @@ public class GameUIPopupPhotoContent : Component
     private const float UsualShare = 0.765f;
     private static readonly Vector2 NarrowFrame = new(640, 960);
 
-    public TextureWidget? photo;
+    public TextureWidget? mUITexture;
 
     /// <summary>The frame's widget, whose height the photo takes its share of.</summary>
     public Widget? photoBackground;
@@ -15,20 +15,20 @@ public class GameUIPopupPhotoContent : Component
     {
         set
         {
-            if (photo == null)
+            if (mUITexture == null)
             {
                 return;
             }
 
-            photo.Texture = value;
+            mUITexture.Texture = value;
             float a = value?.Width ?? Screen.Width, b = value?.Height ?? Screen.Height;
-            StretchBorders(a * photo.Size.Y / (b * photo.Size.X));
+            StretchBorders(a * mUITexture.Size.Y / (b * mUITexture.Size.X));
         }
     }
 
-    public void StretchBorders(float r)
+    public void StretchBorders(float pStretchRatio)
     {
-        if (r == 1 || photo == null || photoBackground == null)
+        if (pStretchRatio == 1 || mUITexture == null || photoBackground == null)
         {
             return;
         }
@@ -43,6 +43,6 @@ public class GameUIPopupPhotoContent : Component
 
         float height = (int)(photoBackground.Size.Y * k);
         GameStatusSceneManagerBase.GetWindowRate();
-        photo.Size = new((int)(GameStatusSceneManagerBase.windowRate * height), height);
+        mUITexture.Size = new((int)(GameStatusSceneManagerBase.windowRate * height), height);
     }
 }

@@ -20,27 +20,27 @@ public sealed class EngineSyncDelegate : JavaObject
 
     public string? sendSyncMessageWithReturn(string? methodName, string message)
     {
-        const string Label = "EngineSyncDelegate::sendSyncMessageWithReturn - ";
-        Log.Info($"{Label}{methodName} - {message}");
+        Log.Info("EngineSyncDelegate::sendSyncMessageWithReturn - " + methodName + " - " + message);
         if (methodName is null)
         {
-            return Refuse("methodName is null.");
+            return Refuse("EngineSyncDelegate::sendSyncMessageWithReturn - methodName is null.");
         }
 
         try
         {
             return VeskEventSystem.TryCallHandler(methodName, message, out var result)
-                ? result as string ?? Refuse("return object is not of type string or null.")
-                : Refuse("method info is null.");
+                ? result as string ?? Refuse("EngineSyncDelegate::sendSyncMessageWithReturn - return object is not of type string or null.")
+                : Refuse("EngineSyncDelegate::sendSyncMessageWithReturn - method info is null.");
         }
         catch (Exception exception)
         {
-            return Refuse($"invocation failed. Exception - {exception.Message}, {exception.StackTrace}");
+            return Refuse("EngineSyncDelegate::sendSyncMessageWithReturn - invocation failed. Exception - "
+                + exception.Message + ", " + exception.StackTrace);
         }
 
-        static string? Refuse(string reason)
+        static string? Refuse(string line)
         {
-            Log.Info(Label + reason);
+            Log.Info(line);
             return null;
         }
     }

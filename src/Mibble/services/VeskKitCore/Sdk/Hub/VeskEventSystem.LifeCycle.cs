@@ -61,25 +61,25 @@ public sealed partial class VeskEventSystem
 
     private void OnNativeAndroidResume()
     {
-        LogNativeCall();
+        Log.Info("NATIVE CALL OnNativeAndroidResume");
         onResumed();
     }
 
     private void applicationDidBecomeActive()
     {
-        LogNativeCall();
+        Log.Info("NATIVE CALL applicationDidBecomeActive");
         onResumed();
     }
 
     private void applicationWillResignActive()
     {
-        LogNativeCall();
+        Log.Info("NATIVE CALL applicationWillResignActive");
         VESKMgr.Instance.GetAppLifecycleManager().ApplicationWillResignActive();
     }
 
     private void OnNativeAndroidDestroy()
     {
-        LogNativeCall();
+        Log.Info("NATIVE CALL OnNativeAndroidDestroy");
         OnDestroy();
     }
 

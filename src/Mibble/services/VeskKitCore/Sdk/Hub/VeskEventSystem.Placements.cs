@@ -84,7 +84,7 @@ public sealed partial class VeskEventSystem
 
     private void OnLocMgrConfigurationLoaded()
     {
-        LogWhenDebugging(PlacementLogLabel + "OnConfigurationLoaded ");
+        LogWhenDebugging("VeskEventSystem : EngineLocationMgrDelegate::OnConfigurationLoaded ");
         onConfigurationLoadedEvent?.Invoke();
     }
 

@@ -68,17 +68,22 @@ public sealed partial class VeskEventSystem
 
     private void OnRewardedAdDidCloseWithResult()
     {
-        const string Label = "VeskEventSystem::OnRewardedAdDidCloseWithResult ";
-        if (!rwClosed || !rwGotResult)
+        if (!rwClosed)
         {
-            Log.Info(Label + (rwClosed ? "did not get result yet." : "did not get close yet."));
+            Log.Info("VeskEventSystem::OnRewardedAdDidCloseWithResult did not get close yet.");
             return;
         }
 
-        Log.Info(Label + "got result and close.");
+        if (!rwGotResult)
+        {
+            Log.Info("VeskEventSystem::OnRewardedAdDidCloseWithResult did not get result yet.");
+            return;
+        }
+
+        Log.Info("VeskEventSystem::OnRewardedAdDidCloseWithResult got result and close.");
         if (onRewardedAdDidClosedWithResultEvent is not null)
         {
-            Log.Info(Label + "sent onRewardedAdDidClosedWithResultEvent");
+            Log.Info("VeskEventSystem::OnRewardedAdDidCloseWithResult sent onRewardedAdDidClosedWithResultEvent");
             onRewardedAdDidClosedWithResultEvent(rewardedResult);
         }
 

@@ -21,6 +21,7 @@ public sealed partial class VeskEventSystem : VeskSingleton<VeskEventSystem>
 {
     private static string? _appShelfAudioClipSourcePath;
     private static SoundClip? _ac;
+    private IVeskAnalytics? _analytics;
 
     public event Action? onConfigurationReady;
 
@@ -52,7 +53,7 @@ public sealed partial class VeskEventSystem : VeskSingleton<VeskEventSystem>
 
     public event Action<ConsentFormType>? OnRemoteConsentModeReadyEvent;
 
-    internal IVeskAnalytics? AnalyticsDelegate { get; private set; }
+    internal IVeskAnalytics? AnalyticsDelegate => _analytics;
 
     public string Name() => Node.Name;
 
@@ -63,7 +64,7 @@ public sealed partial class VeskEventSystem : VeskSingleton<VeskEventSystem>
 
     public void ExecCoroutine(IEnumerator<Wait> routine) => StartRoutine(routine);
 
-    public void SetAnalyticsDelegate(IVeskAnalytics? service) => AnalyticsDelegate = service;
+    public void SetAnalyticsDelegate(IVeskAnalytics? service) => _analytics = service;
 
     public void OnConfigurationLoaded() => onConfigurationLoaded?.Invoke();
 

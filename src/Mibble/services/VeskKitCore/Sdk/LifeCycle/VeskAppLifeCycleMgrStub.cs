@@ -3,7 +3,6 @@ namespace Harvel.Plugins.VESK;
 /// <summary>The SDK's ready gate: it opens once the application has resumed, the open ad is over and consent is done.</summary>
 public sealed class VeskAppLifeCycleMgrStub : IVeskAppLifeCycleManager
 {
-    private const string Label = "VeskAppLifeCycleMgrStub::";
     private const float CheckDelay = 0.2f;
 
     private bool _consentProcessDone;
@@ -12,14 +11,14 @@ public sealed class VeskAppLifeCycleMgrStub : IVeskAppLifeCycleManager
 
     public void Init()
     {
-        Log.Info(Label + "Init");
+        Log.Info("VeskAppLifeCycleMgrStub::Init");
         VESKMgr.Instance.ConsentProcessDoneEvent += Instance_ConsentProcessDoneEvent;
         VESKMgr.Instance.OpenAdsFinishedEvent += InstanceOnOpenAdsFinishedEvent;
     }
 
     public AppLifeCycleResumeState OnResume()
     {
-        Log.Info(Label + "OnResume");
+        Log.Info("VeskAppLifeCycleMgrStub::OnResume");
         CheckLater(setOnVeskReady: true);
         return AppLifeCycleResumeState.ALCRS_RESUME;
     }
@@ -30,14 +29,14 @@ public sealed class VeskAppLifeCycleMgrStub : IVeskAppLifeCycleManager
 
     private void InstanceOnOpenAdsFinishedEvent()
     {
-        Log.Info(Label + "InstanceOnOpenAdsFinishedEvent");
+        Log.Info("VeskAppLifeCycleMgrStub::InstanceOnOpenAdsFinishedEvent");
         _onOpenAdsFinished = true;
         CheckLater(setOnVeskReady: false);
     }
 
     private void Instance_ConsentProcessDoneEvent()
     {
-        Log.Info(Label + "Instance_ConsentProcessDoneEvent");
+        Log.Info("VeskAppLifeCycleMgrStub::Instance_ConsentProcessDoneEvent");
         _consentProcessDone = true;
         CheckLater(setOnVeskReady: false);
     }
@@ -47,19 +46,19 @@ public sealed class VeskAppLifeCycleMgrStub : IVeskAppLifeCycleManager
 
     private IEnumerator<Wait> CallOnVeskReadyAfterDelay(bool setOnVeskReady)
     {
-        Log.Info(Label + "CallOnVeskReadyAfterDelay");
+        Log.Info("VeskAppLifeCycleMgrStub::CallOnVeskReadyAfterDelay");
         yield return Wait.Seconds(CheckDelay);
-        Log.Info(Label + "CallOnVeskReadyAfterDelay:delay passed:setOnVeskReady=" + setOnVeskReady);
+        Log.Info("VeskAppLifeCycleMgrStub::CallOnVeskReadyAfterDelay:delay passed:setOnVeskReady=" + setOnVeskReady);
         _onVeskReady |= setOnVeskReady;
         CallVeskReady();
     }
 
     private void CallVeskReady()
     {
-        Log.Info(Label + "CallVeskReady");
+        Log.Info("VeskAppLifeCycleMgrStub::CallVeskReady");
         if (_onVeskReady && _onOpenAdsFinished && _consentProcessDone)
         {
-            Log.Info(Label + "CallVeskReady:OnVESKReady");
+            Log.Info("VeskAppLifeCycleMgrStub::CallVeskReady:OnVESKReady");
             VeskEventSystem.Instance?.OnVESKReady();
         }
     }

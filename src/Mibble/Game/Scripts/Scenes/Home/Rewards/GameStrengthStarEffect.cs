@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>The "+N" that floats up and fades where points or amounts are added.</summary>
 public class GameStrengthStarEffect : Component
 {
@@ -19,7 +21,7 @@ public class GameStrengthStarEffect : Component
 
     public void init(int value)
     {
-        pLabel.Require<Label>().Text = $"+{value}";
+        pLabel.Require<Label>().Text = string.Format(CultureInfo.InvariantCulture, "+{0}", value);
         pLabel.MoveTo(pLabel.LocalPosition + new Vector3(0, Rise, 0), animDuration).Local();
         RunAfter(SecondsBeforeFading, () =>
         {

@@ -28,10 +28,12 @@ public class GameUIStatusValueButton : Component
     /// <summary>Whether the value has been delivered.</summary>
     public bool isAdded;
 
+    private Vector3 mInitPos;
     private Vector3 mStartPos;
     private Vector3 mFinishPos = new(100, 100, 0);
     private bool mIsFinished;
     private bool mIsCanPress;
+    private bool mIsRemoved;
 
     /// <summary>Raised when any star lands, with its value, key and <see cref="IsRemoved"/>.</summary>
     public static event Action<int, Vector3, bool>? sendStatusValue;
@@ -40,7 +42,11 @@ public class GameUIStatusValueButton : Component
 
     public event Action<int>? EndMoveEvent;
 
-    public bool IsRemoved { get; set; }
+    public bool IsRemoved
+    {
+        get => mIsRemoved;
+        set => mIsRemoved = value;
+    }
 
     /// <summary>Whether the star lies in its slot and would answer a tap.</summary>
     public bool IsWaiting => mIsCanPress;
@@ -48,7 +54,8 @@ public class GameUIStatusValueButton : Component
     /// <summary>Drops the star from one local position to another.</summary>
     public void init(Vector3 pInitPos, Vector3 pStartPos, Vector3 pFinishPos, int starValue, int index)
     {
-        (Node.LocalPosition, mStartPos, mFinishPos, mStatusValue, KeyIndex) = (pInitPos, pStartPos, pFinishPos, starValue, index);
+        (mInitPos, mStartPos, mFinishPos, mStatusValue, KeyIndex) = (pInitPos, pStartPos, pFinishPos, starValue, index);
+        Node.LocalPosition = mInitPos;
         mIsFinished = mIsCanPress = false;
         StartRoutine(nameof(Drop), Drop());
     }
@@ -116,7 +123,7 @@ public class GameUIStatusValueButton : Component
         yield return Wait.Seconds(FlightSeconds);
 
         isAdded = true;
-        sendStatusValue?.Invoke(mStatusValue, mKey, IsRemoved);
+        sendStatusValue?.Invoke(mStatusValue, mKey, mIsRemoved);
         EndMoveEvent?.Invoke(mStatusValue);
         GameStrengthStarEffect.Show(mStrengthStarEffectPerfab, Node.FindByTag(StatusObjectTag), mStatusValue);
         Node.Destroy();
