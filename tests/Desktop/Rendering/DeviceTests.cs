@@ -178,14 +178,74 @@ public sealed class DeviceTests : PictureTest
         Assert.Contains("torn", Assert.Single(warnings).Message);
     }
 
-    [Fact]
-    public void AJpegIsMeasuredAndDecoded()
+    [Theory]
+    [InlineData(1, false, Corner.TopLeft, Corner.TopRight)]
+    [InlineData(2, false, Corner.TopRight, Corner.TopLeft)]
+    [InlineData(3, false, Corner.BottomRight, Corner.BottomLeft)]
+    [InlineData(4, false, Corner.BottomLeft, Corner.BottomRight)]
+    [InlineData(5, true, Corner.TopLeft, Corner.BottomLeft)]
+    [InlineData(6, true, Corner.TopRight, Corner.BottomRight)]
+    [InlineData(7, true, Corner.BottomRight, Corner.TopRight)]
+    [InlineData(8, true, Corner.BottomLeft, Corner.TopLeft)]
+    public void AJpegStandsTheWayItsCameraWasHeld(int orientation, bool isTurned, Corner red, Corner green)
     {
-        using var bitmap = new SkiaSharp.SKBitmap(24, 16);
-        bitmap.Erase(SkiaSharp.SKColors.Red);
-        var texture = Texture.FromEncoded(bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 95).ToArray())!;
-        Assert.Equal((24, 16), (texture.Width, texture.Height));
-        AssertColor("#ff0000", texture.GetPixel(3, 3));
+        // As stored, the first row begins red and ends green. Phones write their notes in either byte order.
+        var quad = new QuadRenderer { Size = new(2) };
+        new Node("Picture").Add(quad);
+        foreach (bool isBigEndian in (bool[])[false, true])
+        {
+            byte[] file = Photo(orientation, isBigEndian);
+            var picture = Texture.TryDecode(file)!;
+            Assert.Equal(isTurned ? (Mark * 2, Mark * 4) : (Mark * 4, Mark * 2), (picture.Width, picture.Height));
+            AssertColor("#ff0000", At(picture, red));
+            AssertColor("#00ff00", At(picture, green));
+
+            quad.Texture = Texture.FromEncoded(file);
+            var screen = Host.TakePicture();
+            AssertColor("#ff0000", At(screen, red));
+            AssertColor("#00ff00", At(screen, green));
+        }
+    }
+
+    public enum Corner
+    {
+        TopLeft,
+        TopRight,
+        BottomLeft,
+        BottomRight,
+    }
+
+    private const int Mark = 16;
+
+    // Well inside a corner's mark, which covers a quarter of one side and half of the other.
+    private static Color At(Texture picture, Corner corner)
+    {
+        var (x, y) = (picture.Width / 8, picture.Height / 8);
+        bool isLeft = corner is Corner.TopLeft or Corner.BottomLeft;
+        bool isTop = corner is Corner.TopLeft or Corner.TopRight;
+        return picture.GetPixel(isLeft ? x : picture.Width - 1 - x, isTop ? picture.Height - 1 - y : y);
+    }
+
+    /// <summary>A JPEG of four marks by two, whose notes hold an orientation alone.</summary>
+    private static byte[] Photo(int orientation, bool isBigEndian)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(Mark * 4, Mark * 2);
+        bitmap.Erase(SkiaSharp.SKColors.White);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        using (var red = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Red })
+        using (var green = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Lime })
+        {
+            canvas.DrawRect(0, 0, Mark, Mark, red);
+            canvas.DrawRect(Mark * 3, 0, Mark, Mark, green);
+        }
+
+        byte[] jpeg = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 95).ToArray();
+        byte o = (byte)orientation;
+        byte[] notes = isBigEndian
+            ? [.. "MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 0x01, 0x12, 0, 3, 0, 0, 0, 1, 0, o, 0, 0, 0, 0, 0, 0]
+            : [.. "II"u8, 42, 0, 8, 0, 0, 0, 1, 0, 0x12, 0x01, 3, 0, 1, 0, 0, 0, o, 0, 0, 0, 0, 0, 0, 0];
+        byte[] segment = [0xFF, 0xE1, 0, (byte)(2 + 6 + notes.Length), .. "Exif\0\0"u8, .. notes];
+        return [.. jpeg[..2], .. segment, .. jpeg[2..]];
     }
 
     /// <summary>Takes pictures at a density until a file decoded meanwhile has reached the card.</summary>
