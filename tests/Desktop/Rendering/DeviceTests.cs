@@ -194,9 +194,10 @@ public sealed class DeviceTests : PictureTest
         new Node("Picture").Add(quad);
         foreach (bool isBigEndian in (bool[])[false, true])
         {
-            byte[] file = Photo(orientation, isBigEndian);
+            byte[] file = TurnedPhoto.Make(orientation, isBigEndian);
             var picture = Texture.TryDecode(file)!;
-            Assert.Equal(isTurned ? (Mark * 2, Mark * 4) : (Mark * 4, Mark * 2), (picture.Width, picture.Height));
+            var (wide, high) = (TurnedPhoto.Mark * 4, TurnedPhoto.Mark * 2);
+            Assert.Equal(isTurned ? (high, wide) : (wide, high), (picture.Width, picture.Height));
             AssertColor("#ff0000", At(picture, red));
             AssertColor("#00ff00", At(picture, green));
 
@@ -215,8 +216,6 @@ public sealed class DeviceTests : PictureTest
         BottomRight,
     }
 
-    private const int Mark = 16;
-
     // Well inside a corner's mark, which covers a quarter of one side and half of the other.
     private static Color At(Texture picture, Corner corner)
     {
@@ -224,28 +223,6 @@ public sealed class DeviceTests : PictureTest
         bool isLeft = corner is Corner.TopLeft or Corner.BottomLeft;
         bool isTop = corner is Corner.TopLeft or Corner.TopRight;
         return picture.GetPixel(isLeft ? x : picture.Width - 1 - x, isTop ? picture.Height - 1 - y : y);
-    }
-
-    /// <summary>A JPEG of four marks by two, whose notes hold an orientation alone.</summary>
-    private static byte[] Photo(int orientation, bool isBigEndian)
-    {
-        using var bitmap = new SkiaSharp.SKBitmap(Mark * 4, Mark * 2);
-        bitmap.Erase(SkiaSharp.SKColors.White);
-        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
-        using (var red = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Red })
-        using (var green = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Lime })
-        {
-            canvas.DrawRect(0, 0, Mark, Mark, red);
-            canvas.DrawRect(Mark * 3, 0, Mark, Mark, green);
-        }
-
-        byte[] jpeg = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 95).ToArray();
-        byte o = (byte)orientation;
-        byte[] notes = isBigEndian
-            ? [.. "MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 0x01, 0x12, 0, 3, 0, 0, 0, 1, 0, o, 0, 0, 0, 0, 0, 0]
-            : [.. "II"u8, 42, 0, 8, 0, 0, 0, 1, 0, 0x12, 0x01, 3, 0, 1, 0, 0, 0, o, 0, 0, 0, 0, 0, 0, 0];
-        byte[] segment = [0xFF, 0xE1, 0, (byte)(2 + 6 + notes.Length), .. "Exif\0\0"u8, .. notes];
-        return [.. jpeg[..2], .. segment, .. jpeg[2..]];
     }
 
     /// <summary>Takes pictures at a density until a file decoded meanwhile has reached the card.</summary>
