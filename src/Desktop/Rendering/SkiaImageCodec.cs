@@ -2,9 +2,11 @@ using SkiaSharp;
 
 namespace Mibble.Desktop;
 
-/// <summary>Decodes PNG and JPEG files with Skia, and stands a photo up the way its notes say the camera was held.</summary>
+/// <summary>Decodes PNG and JPEG files with Skia, turning a JPEG as its EXIF orientation says.</summary>
 public sealed class SkiaImageCodec : IImageCodec
 {
+    private const int TurnTile = 64;
+
     public unsafe bool TryDecode(byte[] file, int width, int height, Span<Color32> pixels)
     {
         using var data = SKData.CreateCopy(file);
@@ -91,12 +93,19 @@ public sealed class SkiaImageCodec : IImageCodec
             _ => (0, 1, row),
         };
 
-        for (int y = 0; y < height; y++)
+        // Square tiles keep the stored rows that a quarter turn reads across in the cache while they are read.
+        for (int top = 0; top < height; top += TurnTile)
         {
-            Span<Color32> shown = pixels.Slice((height - 1 - y) * width, width);
-            for (int x = 0, at = start + (y * down); x < width; x++, at += right)
+            for (int left = 0; left < width; left += TurnTile)
             {
-                shown[x] = stored[at];
+                for (int y = top; y < Math.Min(top + TurnTile, height); y++)
+                {
+                    int shown = (height - 1 - y) * width;
+                    for (int x = left, at = start + (y * down) + (left * right); x < Math.Min(left + TurnTile, width); x++, at += right)
+                    {
+                        pixels[shown + x] = stored[at];
+                    }
+                }
             }
         }
     }

@@ -4,8 +4,8 @@ namespace Mibble.Engine;
 public interface IImageCodec
 {
     /// <summary>
-    /// Fills the pixels of the picture as it is shown, bottom row first: a photo stands the way its notes say the camera
-    /// was held. False when the file is damaged or is shown at another size.
+    /// Fills the pixels of the picture as it is shown, bottom row first: a JPEG is turned as its EXIF orientation says,
+    /// so that a photo stands the way the camera was held. False when the file is damaged or is shown at another size.
     /// </summary>
     bool TryDecode(byte[] file, int width, int height, Span<Color32> pixels);
 }

@@ -18,7 +18,7 @@ internal static class ImageHeader
 
     private static ReadOnlySpan<byte> ExifSignature => "Exif\0\0"u8;
 
-    /// <summary>The size that the picture is shown at: a photo that says it was taken upright stands upright.</summary>
+    /// <summary>The size that the picture is shown at, after the turn that a JPEG's EXIF orientation asks for.</summary>
     public static (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file)
     {
         if (file.Length >= 24 && file.StartsWith(PngWriter.Signature))
@@ -55,7 +55,7 @@ internal static class ImageHeader
         return null;
     }
 
-    /// <summary>The orientation that the first directory of the photo's notes gives, from 1 (as stored) to 8.</summary>
+    /// <summary>The orientation in the first directory of a JPEG's EXIF data, from 1 (as stored) to 8.</summary>
     private static int ReadOrientation(ReadOnlySpan<byte> tiff)
     {
         const int AsStored = 1;

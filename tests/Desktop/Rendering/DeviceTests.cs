@@ -189,7 +189,7 @@ public sealed class DeviceTests : PictureTest
     [InlineData(8, true, Corner.BottomLeft, Corner.TopLeft)]
     public void AJpegStandsTheWayItsCameraWasHeld(int orientation, bool isTurned, Corner red, Corner green)
     {
-        // As stored, the first row begins red and ends green. Phones write their notes in either byte order.
+        // As stored, the first row begins red and ends green. Phones write EXIF data in either byte order.
         var quad = new QuadRenderer { Size = new(2) };
         new Node("Picture").Add(quad);
         foreach (bool isBigEndian in (bool[])[false, true])

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Mibble.Desktop.Tests;
 
-/// <summary>A small JPEG as a camera stores it, whose notes hold an orientation alone.</summary>
+/// <summary>A small JPEG as a camera stores it, whose EXIF data holds an orientation alone.</summary>
 public static class TurnedPhoto
 {
     /// <summary>The side of a corner's mark.</summary>
@@ -23,10 +23,10 @@ public static class TurnedPhoto
 
         byte[] jpeg = bitmap.Encode(SKEncodedImageFormat.Jpeg, 95).ToArray();
         byte o = (byte)orientation;
-        byte[] notes = isBigEndian
+        byte[] exif = isBigEndian
             ? [.. "MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 0x01, 0x12, 0, 3, 0, 0, 0, 1, 0, o, 0, 0, 0, 0, 0, 0]
             : [.. "II"u8, 42, 0, 8, 0, 0, 0, 1, 0, 0x12, 0x01, 3, 0, 1, 0, 0, 0, o, 0, 0, 0, 0, 0, 0, 0];
-        byte[] segment = [0xFF, 0xE1, 0, (byte)(2 + 6 + notes.Length), .. "Exif\0\0"u8, .. notes];
+        byte[] segment = [0xFF, 0xE1, 0, (byte)(2 + 6 + exif.Length), .. "Exif\0\0"u8, .. exif];
         return [.. jpeg[..2], .. segment, .. jpeg[2..]];
     }
 }
