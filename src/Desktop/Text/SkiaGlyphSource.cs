@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Mibble.Desktop;
@@ -17,6 +19,7 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
     private readonly SKFontManager fonts = SKFontManager.Default;
     private readonly Dictionary<string, SKFont?> fontsByFamily = [];
     private readonly List<SKFont> fallbacks = [];
+    private readonly HashSet<string> languagesLackingFonts = [];
     private string fallbackLanguage = "";
 
     public float Advance(int codePoint, string language)
@@ -115,7 +118,30 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
             fallbacks.Add(found);
         }
 
+        if (!found.ContainsGlyph(codePoint) && IsInked(codePoint) && languagesLackingFonts.Add(language))
+        {
+            Log.Warning($"No font on this system draws U+{codePoint:X4} of a text in {NameOf(language)}, "
+                + "so labels in it show gaps.");
+        }
+
         return found;
+    }
+
+    // Spaces and joiners leave no ink, so a font may well lack them.
+    private static bool IsInked(int codePoint) =>
+        Rune.IsValid(codePoint) && new Rune(codePoint) is var rune && !Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune)
+        && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format;
+
+    private static string NameOf(string language)
+    {
+        try
+        {
+            return $"{CultureInfo.GetCultureInfo(language).EnglishName} ({language})";
+        }
+        catch (CultureNotFoundException)
+        {
+            return $"the language \"{language}\"";
+        }
     }
 
     private void ForgetFallbacks()

@@ -3,7 +3,10 @@ namespace Mibble.Engine;
 /// <summary>Turns PNG and JPEG files into pixels.</summary>
 public interface IImageCodec
 {
-    /// <summary>Fills the pixels, bottom row first. False when the file is damaged or has another size.</summary>
+    /// <summary>
+    /// Fills the pixels of the picture as it is shown, bottom row first: a JPEG is turned as its EXIF orientation says,
+    /// so that a photo stands the way the camera was held. False when the file is damaged or is shown at another size.
+    /// </summary>
     bool TryDecode(byte[] file, int width, int height, Span<Color32> pixels);
 }
 

@@ -178,14 +178,51 @@ public sealed class DeviceTests : PictureTest
         Assert.Contains("torn", Assert.Single(warnings).Message);
     }
 
-    [Fact]
-    public void AJpegIsMeasuredAndDecoded()
+    [Theory]
+    [InlineData(1, false, Corner.TopLeft, Corner.TopRight)]
+    [InlineData(2, false, Corner.TopRight, Corner.TopLeft)]
+    [InlineData(3, false, Corner.BottomRight, Corner.BottomLeft)]
+    [InlineData(4, false, Corner.BottomLeft, Corner.BottomRight)]
+    [InlineData(5, true, Corner.TopLeft, Corner.BottomLeft)]
+    [InlineData(6, true, Corner.TopRight, Corner.BottomRight)]
+    [InlineData(7, true, Corner.BottomRight, Corner.TopRight)]
+    [InlineData(8, true, Corner.BottomLeft, Corner.TopLeft)]
+    public void AJpegStandsTheWayItsCameraWasHeld(int orientation, bool isTurned, Corner red, Corner green)
     {
-        using var bitmap = new SkiaSharp.SKBitmap(24, 16);
-        bitmap.Erase(SkiaSharp.SKColors.Red);
-        var texture = Texture.FromEncoded(bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 95).ToArray())!;
-        Assert.Equal((24, 16), (texture.Width, texture.Height));
-        AssertColor("#ff0000", texture.GetPixel(3, 3));
+        // As stored, the first row begins red and ends green. Phones write EXIF data in either byte order.
+        var quad = new QuadRenderer { Size = new(2) };
+        new Node("Picture").Add(quad);
+        foreach (bool isBigEndian in (bool[])[false, true])
+        {
+            byte[] file = TurnedPhoto.Make(orientation, isBigEndian);
+            var picture = Texture.TryDecode(file)!;
+            var (wide, high) = (TurnedPhoto.Mark * 4, TurnedPhoto.Mark * 2);
+            Assert.Equal(isTurned ? (high, wide) : (wide, high), (picture.Width, picture.Height));
+            AssertColor("#ff0000", At(picture, red));
+            AssertColor("#00ff00", At(picture, green));
+
+            quad.Texture = Texture.FromEncoded(file);
+            var screen = Host.TakePicture();
+            AssertColor("#ff0000", At(screen, red));
+            AssertColor("#00ff00", At(screen, green));
+        }
+    }
+
+    public enum Corner
+    {
+        TopLeft,
+        TopRight,
+        BottomLeft,
+        BottomRight,
+    }
+
+    // Well inside a corner's mark, which covers a quarter of one side and half of the other.
+    private static Color At(Texture picture, Corner corner)
+    {
+        var (x, y) = (picture.Width / 8, picture.Height / 8);
+        bool isLeft = corner is Corner.TopLeft or Corner.BottomLeft;
+        bool isTop = corner is Corner.TopLeft or Corner.TopRight;
+        return picture.GetPixel(isLeft ? x : picture.Width - 1 - x, isTop ? picture.Height - 1 - y : y);
     }
 
     /// <summary>Takes pictures at a density until a file decoded meanwhile has reached the card.</summary>

@@ -1,5 +1,6 @@
 using KiruCommon.GlobalCommon;
 using Mibble.Desktop;
+using Mibble.Desktop.Tests;
 using Mibble.NativeServices;
 
 namespace Mibble.Game.Tests;
@@ -44,6 +45,26 @@ public sealed class PhotoTests
         Assert.True(Brightness(photo.GetPixel(GameScreenshotCapture.WatermarkMargin + 6, Row)) > Brightness(photo.GetPixel(photo.Width / 2, Row)) + 0.1f);
         Assert.True(Brightness(At(belly)) > 0.7f);
         Assert.True(Vector4.Distance(At(shoot).ToVector(), ((Color)screen.GetPixel((int)shoot.X, (int)shoot.Y)).ToVector()) > 0.3f);
+    }
+
+    [Fact]
+    public void APhotoTakenUprightStandsUprightInTheStudioAndInTheSavedPhoto()
+    {
+        using var window = GlWindow.Offscreen();
+        using var player = Start(window);
+        string path = Path.Combine(Device.CacheFolder, "upright.jpg");
+        File.WriteAllBytes(path, TurnedPhoto.Make(orientation: 6));
+        player.PickFromAlbum(path);
+        var shown = player.Studio().Backgrounds.CurrentPicture!;
+        Assert.Equal((TurnedPhoto.Mark * 2, TurnedPhoto.Mark * 4), (shown.Width, shown.Height));
+        player.Shoot();
+        player.SavePhoto();
+
+        // Stood up, the red mark lies at the top right and the green one at the bottom right, at the photo's edges.
+        var photo = Texture.FromEncoded(File.ReadAllBytes(Assert.Single(Directory.GetFiles(Device.PicturesFolder, "*.png"))))!;
+        var (right, top, bottom) = ((int)(photo.Width * 0.9f), (int)(photo.Height * 0.97f), (int)(photo.Height * 0.03f));
+        AssertNear(new Color32(255, 0, 0), photo.GetPixel(right, top));
+        AssertNear(new Color32(0, 255, 0), photo.GetPixel(right, bottom));
     }
 
     [Fact]
