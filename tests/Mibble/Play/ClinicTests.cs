@@ -154,6 +154,15 @@ public sealed class ClinicTests
     }
 
     [Fact]
+    public void TheCheckListButtonHopsWhenAToolIsDone()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        FeedThePill(player);
+        var button = player.Find(GameButtonId.Main_Start);
+        player.WaitUntil(() => button.LocalScale.X > 1.2f, 1, "the check-list button to hop");
+    }
+
+    [Fact]
     public void TheEatenPillCannotBeTakenAgain()
     {
         using var player = Player.InScene(GameSceneId.Clinic);
