@@ -29,6 +29,8 @@ public class ClinicAnimationClips : ClinicAnimationBtnManager
 
     public ClipTouchState mTouchState { get; private set; }
 
+    public override Vector3 WorkingEnd => TipPoint;
+
     public override void Init()
     {
         base.Init();
