@@ -8,9 +8,15 @@ public sealed class ClinicTests
     private const int MostVisits = 25;
     private const int MostSteps = 200;
 
-    /// <summary>The tools' sounds, the bones' three notes, the faded scratch, and the patient's ouches and gulp.</summary>
+    /// <summary>How near a spot's middle the hint's fingertip rests, in screen units.</summary>
+    private const float OnTheMiddle = 1;
+
+    /// <summary>The tools' sounds, the faded scratch, and the patient's ouches and gulp.</summary>
     private static readonly string[] TreatmentSounds =
-        ["5.01", "5.02", "5.03", "5.04", "5.05", "5.06", "5.11", "5.12", "5.07", "5.08", "5.13", "1.09", "2.09", "2.10", "2.11"];
+        ["5.01", "5.02", "5.03", "5.04", "5.05", "5.07", "5.08", "5.13", "1.09", "2.09", "2.10", "2.11"];
+
+    /// <summary>The three notes of a bone that fits, of which each piece draws one.</summary>
+    private static readonly string[] BoneNotes = ["5.06", "5.11", "5.12"];
 
     [Fact]
     public void TheTourTreatsThePatientWithAllEightToolsOnTwoVisitsAndEveryTreatmentIsHeard()
@@ -18,6 +24,70 @@ public sealed class ClinicTests
         Player? played = null;
         Tour.Of(GameSceneId.Clinic).Run(new PlayerSetup(), player => played = player);
         Assert.Empty(TreatmentSounds.Except(played!.Heard));
+        Assert.NotEmpty(BoneNotes.Intersect(played.Heard));
+    }
+
+    /// <summary>
+    /// A small hand holds each tool's working end, where it is drawn, on its spot but strays from it by as much as 30
+    /// units in some direction; every step of the clinic still finishes.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(30, 0)]
+    [InlineData(-30, 0)]
+    [InlineData(0, 30)]
+    [InlineData(0, -30)]
+    [InlineData(21, 21)]
+    [InlineData(-21, -21)]
+    public void EveryToolWorksWithItsEndHeldNearItsSpot(int x, int y)
+    {
+        var stray = new Vector2(x, y);
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+
+        // The tools that test a line go first, while every other spot still lies about theirs.
+        foreach (var tool in new[] { Clinic_Heartbeat, Clinic_Medication, Clinic_Thermometer })
+        {
+            player.Treat(tool, stray: stray);
+        }
+
+        player.SprayScratches(stray);
+        player.Treat(Clinic_Syringes, stray: stray);
+        player.FindBugs(pictures: false, stray: stray);
+        player.WaitUntil(() => player.Item(Clinic_Magnifier).IsCompleted, what: "the magnifier to finish");
+        player.PullThorns(stray);
+        player.MendBone(pictures: false, stray: stray);
+        player.WaitUntil(() => player.Item(Clinic_XrayMachine).IsCompleted, what: "the X-ray machine to finish");
+        player.CollectStars();
+        player.WaitUntilShown("100/100");
+    }
+
+    /// <summary>
+    /// Taken by an edge of its button, each tool with a spot of its own is put to work by a finger that goes where the
+    /// hint's fingertip shows, the spot.
+    /// </summary>
+    [Fact]
+    public void AFingerThatFollowsTheHintPutsEachToolToWork()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var finger = player.Find("Finger").Get<Sprite>()!;
+        foreach (var tool in new[] { Clinic_Syringes, Clinic_Heartbeat, Clinic_Medication, Clinic_Thermometer })
+        {
+            var item = player.TakeOut(tool);
+            player.Press(Player.Project(item.Node, new(-45, 45, 0)));
+            player.WaitUntil(() => finger.Enabled, 1, "the hint's finger");
+
+            // The finger slides from the button for 0.8 s, then rests on its goal for 0.5 s; its fingertip is its picture's middle.
+            player.Wait(1);
+            var fingertip = Player.Project(finger.Node);
+            Assert.InRange(Vector2.Distance(fingertip, Player.Project(player.Find(ClinicMoves.Spots[tool]))), 0, OnTheMiddle);
+            player.MoveTo(fingertip, 0.25f);
+            player.WaitUntil(() => item.IsUsing || item.IsCompleted, 1, $"the {tool} to start");
+            player.WaitUntil(() => item.IsCompleted, what: $"the {tool} to finish");
+            player.Release();
+            player.CollectStars();
+        }
     }
 
     [Fact]
@@ -154,6 +224,15 @@ public sealed class ClinicTests
     }
 
     [Fact]
+    public void TheCheckListButtonHopsWhenAToolIsDone()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        FeedThePill(player);
+        var button = player.Find(GameButtonId.Main_Start);
+        player.WaitUntil(() => button.LocalScale.X > 1.2f, 1, "the check-list button to hop");
+    }
+
+    [Fact]
     public void TheEatenPillCannotBeTakenAgain()
     {
         using var player = Player.InScene(GameSceneId.Clinic);
@@ -177,7 +256,7 @@ public sealed class ClinicTests
 
         var clips = player.TakeOut(Clinic_Clips);
         var tool = clips.Get<ClinicAnimationClips>()!;
-        player.Carry(clips, new(-40, -30, 0), () => Player.Project(thorns[0]), () => tool.mTouchState == ClinicAnimationClips.ClipTouchState.Touch_Thorn);
+        player.Carry(clips, () => Player.Project(thorns[0]), () => tool.mTouchState == ClinicAnimationClips.ClipTouchState.Touch_Thorn);
         var held = thorns.Single(thorn => !thorn.Active);
         player.Release();
         player.WaitUntil(() => held.Active, what: "the thorn to go back when let go");
@@ -201,7 +280,7 @@ public sealed class ClinicTests
         var pill = player.TakeOut(Clinic_Medication);
         var mouth = player.Find("Spot_Mouth");
         var tool = pill.Get<ClinicAnimationMadication>()!;
-        player.Carry(pill, Vector3.Zero, () => Player.Project(mouth), () => tool.IsCompleted);
+        player.Carry(pill, () => Player.Project(mouth), () => tool.IsCompleted);
         player.Release();
         return pill;
     }

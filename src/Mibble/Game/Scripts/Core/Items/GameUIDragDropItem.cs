@@ -166,7 +166,9 @@ public class GameUIDragDropItem : DragItem
 
     private void FindCompanions()
     {
-        mUICamera = Node.GetInParents<Camera>();
+        // A scene's interface hangs under no camera of its own: the game's interface camera is the one that shows it.
+        mUICamera = Node.GetInParents<Camera>()
+            ?? (GameMainController.SharedController.IsAlive() ? GameMainController.SharedController.SceneUICamera : null);
         selfChangeUIDepth = Get<GameUIChangeWidgetDepth>();
         selfUIPlayTween = Node.GetInParents<TweenPlayer>();
         selfParticleSystem = Node.GetInChildren<ParticleEmitter>(includeInactive: true);

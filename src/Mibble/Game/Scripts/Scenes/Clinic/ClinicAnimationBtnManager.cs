@@ -8,6 +8,9 @@ public class ClinicAnimationBtnManager : Component
     /// <summary>How far a line test reaches on each side of the tool's plane, in its own units.</summary>
     protected const float LineReach = 20;
 
+    /// <summary>How far beyond the finger a held tool's working end sits, in its own units: near, and not under it.</summary>
+    private const float HoldReach = 24;
+
     protected GameData mGameData = null!;
     protected Camera mUICamera = null!;
     protected ConsumeItemData? mItemData;
@@ -32,6 +35,9 @@ public class ClinicAnimationBtnManager : Component
     public bool IsCompleted { get; protected set; }
 
     public GameUIDragDropItem StartButton => mStartButton;
+
+    /// <summary>The point of the drag item's space where the tool works: where its test reaches, and its working end is drawn.</summary>
+    public virtual Vector3 WorkingEnd => Vector3.Zero;
 
     public virtual void Init()
     {
@@ -140,7 +146,20 @@ public class ClinicAnimationBtnManager : Component
         mUICamera = GameMainController.SharedController.SceneUICamera;
         mItemData = mGameData.getConsumeItemData(mItemID);
         mCharacterAnimationPlayer ??= GameMainController.SharedController.SceneCharacterTrans.Get<KiruRoleIdleAnimationPlayer>();
+        HoldByWorkingEnd();
         Init();
+    }
+
+    /// <summary>
+    /// However the button was taken, the tool is held with its working end just beyond the finger, in the direction
+    /// that the end points from the tool, so that the end goes where the finger goes and stays in sight.
+    /// </summary>
+    private void HoldByWorkingEnd()
+    {
+        var end = WorkingEnd with { Z = 0 };
+        var towards = end.LengthSquared() > 0 ? Vector3.Normalize(end) : Vector3.UnitY;
+        mStartButton.isNeedOffSetPos = true;
+        mStartButton.offSetLocalPos = (towards * HoldReach) - end;
     }
 
     private static IEnumerable<GameClinicSickItemData> SpotsOf(PlayCheckItemType pType, bool includeHidden) =>

@@ -7,7 +7,8 @@ public class ClinicAnimationDrugSpray : ClinicAnimationBtnManager
     private const float GoneAlpha = 0.02f;
     private const float PainSeconds = 0.833f;
 
-    private static readonly Vector3 Nozzle = new(-80, 50, 0);
+    // Where the mist works, a little in front of the nozzle.
+    private static readonly Vector3 Mist = new(-80, 50, 0);
     private static readonly Vector3 Tilted = new(0, 0, -17.5f);
 
     public string m3DCheckObjectName = "Puppy_Scar_";
@@ -15,6 +16,8 @@ public class ClinicAnimationDrugSpray : ClinicAnimationBtnManager
     private float pPlaySprayAudiocDuration;
 
     public int sprayCompleteNum { get; private set; }
+
+    public override Vector3 WorkingEnd => Mist;
 
     public override void Init()
     {
@@ -119,7 +122,7 @@ public class ClinicAnimationDrugSpray : ClinicAnimationBtnManager
             return;
         }
 
-        if (LineSpot(Node, Nozzle with { Z = -LineReach }, Nozzle with { Z = LineReach }, PlayCheckItemType.Clinic_ScarCheck) is { } spot)
+        if (LineSpot(Node, Mist with { Z = -LineReach }, Mist with { Z = LineReach }, PlayCheckItemType.Clinic_ScarCheck) is { } spot)
         {
             ClearScarAndHurtProgress(spot);
         }

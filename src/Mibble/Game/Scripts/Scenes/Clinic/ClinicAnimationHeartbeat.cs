@@ -4,6 +4,8 @@ public class ClinicAnimationHeartbeat : ClinicAnimationBtnManager
     private static readonly Vector3 WorkingPoint = new(0, 50, 0);
     private static readonly Vector3 SpotPoint = new(0, -50, 0);
 
+    public override Vector3 WorkingEnd => WorkingPoint;
+
     public override void OnItemDragStart()
     {
         base.OnItemDragStart();

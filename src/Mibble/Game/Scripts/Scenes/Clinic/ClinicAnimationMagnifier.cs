@@ -49,6 +49,9 @@ public class ClinicAnimationMagnifier : ClinicAnimationBtnManager
 
     public Node? HidingPlace => mCheck;
 
+    /// <summary>The middle of the lens, from which it looks for the bugs.</summary>
+    public override Vector3 WorkingEnd => LensOnMove;
+
     public override void Init()
     {
         mClinicAnimationXrayMachine = this;

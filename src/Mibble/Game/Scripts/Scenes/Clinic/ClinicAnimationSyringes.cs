@@ -9,12 +9,17 @@ public class ClinicAnimationSyringes : ClinicAnimationBtnManager
     private const float SpentLevel = 0.23f;
     private const float RayLength = 40;
 
-    private static readonly Vector3 NeedleTip = new(-30, -20, -1);
+    private static readonly Vector3 NeedleRayStart = new(-30, -20, -1);
     private static readonly Vector3 NeedleDirection = new(-30, -20, 1);
+
+    // The needle's ray is nearly flat, and meets the plane of the spots well beyond where it starts; the tip is drawn there.
+    private static readonly Vector3 NeedleTip = NeedleRayStart + (NeedleDirection * (-NeedleRayStart.Z / NeedleDirection.Z));
     private static readonly Vector3 SpotPoint = new(40, 40, 0);
 
     [SpriteName]
     public string ButtonCompleteSpriteName = "Clinic/clinic_btn_injector_0";
+
+    public override Vector3 WorkingEnd => NeedleTip;
 
     public override void Init()
     {
@@ -43,7 +48,7 @@ public class ClinicAnimationSyringes : ClinicAnimationBtnManager
             return;
         }
 
-        if (RaySpot(Node.ToWorldPoint(NeedleTip), NeedleDirection, RayLength, PlayCheckItemType.Clinic_SyringesCheck) is { } spot)
+        if (RaySpot(Node.ToWorldPoint(NeedleRayStart), NeedleDirection, RayLength, PlayCheckItemType.Clinic_SyringesCheck) is { } spot)
         {
             mStartButton.IsUsing = true;
             StartRoutine(Inject(spot));

@@ -15,6 +15,8 @@ public class ClinicAnimationThermometer : ClinicAnimationBtnManager
 
     public Node? ThermometerTop { get; private set; }
 
+    public override Vector3 WorkingEnd => WorkingPoint;
+
     public override void Init()
     {
         base.Init();

@@ -83,28 +83,37 @@ public class GameClinicTipController : Component
         ShowFinger(true);
         for (int pass = 0; pass < FingerPasses && fingerObj is not null; pass++)
         {
-            SlideFinger(fingerObj, pPosition);
+            GameSceneId scene = GameMainController.CurSceneId;
+            if (scene == GameSceneId.Clinic)
+            {
+                yield return Wait.For(PointAtTips(fingerObj, pPosition + ClinicFingerOffset));
+                continue;
+            }
+
+            fingerObj.Position = pPosition + (scene == GameSceneId.Park ? ParkFingerOffset : default);
+            fingerObj.MoveTo(EndFingerPos, FingerMoveSeconds).Ease(Ease.Linear).Local();
             yield return Wait.Seconds(FingerPassSeconds);
         }
 
         ShowFinger(false);
     }
 
-    private void SlideFinger(Node pFinger, Vector3 pPosition)
+    /// <summary>
+    /// One pass of the finger in the clinic: it slides evenly from its start to the tips and rests there. The tips lie on
+    /// the patient, who stirs, so the finger makes for where they are at each step and stays on them, not where they were.
+    /// </summary>
+    private IEnumerator<Wait> PointAtTips(Node pFinger, Vector3 pStart)
     {
-        GameSceneId scene = GameMainController.CurSceneId;
-        if (scene != GameSceneId.Clinic)
-        {
-            pFinger.Position = pPosition + (scene == GameSceneId.Park ? ParkFingerOffset : default);
-            pFinger.MoveTo(EndFingerPos, FingerMoveSeconds).Ease(Ease.Linear).Local();
-            return;
-        }
-
-        pFinger.Position = pPosition + ClinicFingerOffset;
+        pFinger.Position = pStart;
         Node? goal = targetToolTips.Length > 1 ? Node.FindByName(MiddleOfTips) : targetToolTips.FirstOrDefault();
-        if (goal is not null)
+        for (float start = Time.Now; Time.Now - start < FingerPassSeconds;)
         {
-            pFinger.MoveTo(goal.Position, FingerMoveSeconds).Ease(Ease.Linear);
+            if (goal is not null)
+            {
+                pFinger.Position = Vector3.Lerp(pStart, goal.Position, Math.Min(1, (Time.Now - start) / FingerMoveSeconds));
+            }
+
+            yield return Wait.NextFrame;
         }
     }
 }
