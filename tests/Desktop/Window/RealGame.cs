@@ -12,6 +12,8 @@ public sealed partial class RealGame : IDisposable
     private Process? process;
     private Task<string>? errors;
 
+    public RealGame() => DataFolder = Path.Combine(Home, "data", "mibble");
+
     public VirtualDisplay Display { get; } = new();
 
     public string Executable { get; set; } = Path.Combine(AppContext.BaseDirectory, "mibble");
@@ -21,17 +23,18 @@ public sealed partial class RealGame : IDisposable
 
     public string Home => home.FullName;
 
-    public string DataFolder => Path.Combine(Home, "data", "mibble");
+    /// <summary>Where the game keeps its log and saves; its default is the Linux build's.</summary>
+    public string DataFolder { get; set; }
 
     /// <summary>The log file so far.</summary>
     public string Log => ReadData("mibble.log");
 
     public string Preferences => ReadData("preferences.json");
 
-    /// <summary>Starts the game and waits for its window.</summary>
-    public void Start()
+    /// <summary>Starts the game, under another program when one is given with its options, and waits for its window.</summary>
+    public void Start(params string[] under)
     {
-        Launch();
+        Launch(under);
         WaitUntil(() => FindWindow() != "", "its window opens");
     }
 
@@ -131,6 +134,13 @@ public sealed partial class RealGame : IDisposable
                 return Regex.Matches(Log, TownTakesInput).Count > before;
             },
             "the cover leads to the town");
+    }
+
+    /// <summary>Expects a log without errors, but for the one of the analytics service that the game has none of.</summary>
+    public void AssertNoErrors()
+    {
+        var errors = Log.Split('\n').Where(line => line.Contains("Error") && !line.Contains("AppsFlyer")).ToList();
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
     public void Dispose()
