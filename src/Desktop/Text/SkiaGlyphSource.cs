@@ -94,6 +94,27 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
         return font;
     }
 
+    /// <summary>
+    /// A system's own fallback names only the faces that it ships, and finds none when those are missing although
+    /// other installed fonts have the character; then an installed family that has it serves, a sans serif first.
+    /// </summary>
+    private SKTypeface? InstalledFaceWith(int codePoint)
+    {
+        foreach (string family in fonts.FontFamilies.OrderBy(family => !family.Contains("Sans", StringComparison.OrdinalIgnoreCase)))
+        {
+            if (fonts.MatchFamily(family, SKFontStyle.Bold) is { } face)
+            {
+                using var font = new SKFont(face);
+                if (font.ContainsGlyph(codePoint))
+                {
+                    return face;
+                }
+            }
+        }
+
+        return null;
+    }
+
     private SKFont FallbackFor(int codePoint, string language)
     {
         if (language != fallbackLanguage)
@@ -117,27 +138,6 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
         }
 
         return found;
-    }
-
-    /// <summary>
-    /// A system's own fallback names only the faces that it ships, and finds none when those are missing although
-    /// other installed fonts have the character; then an installed family that has it serves, a sans serif first.
-    /// </summary>
-    private SKTypeface? InstalledFaceWith(int codePoint)
-    {
-        foreach (string family in fonts.FontFamilies.OrderBy(family => !family.Contains("Sans", StringComparison.OrdinalIgnoreCase)))
-        {
-            if (fonts.MatchFamily(family, SKFontStyle.Bold) is { } face)
-            {
-                using var font = new SKFont(face);
-                if (font.ContainsGlyph(codePoint))
-                {
-                    return face;
-                }
-            }
-        }
-
-        return null;
     }
 
     private void ForgetFallbacks()

@@ -8,11 +8,10 @@ public sealed partial class RealGame : IDisposable
 {
     private const string TownTakesInput = "SetMapGestureActive:True";
 
+    private string? dataFolder;
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("mibble-home-");
     private Process? process;
     private Task<string>? errors;
-
-    public RealGame() => DataFolder = Path.Combine(Home, "data", "mibble");
 
     public VirtualDisplay Display { get; } = new();
 
@@ -23,15 +22,16 @@ public sealed partial class RealGame : IDisposable
 
     public string Home => home.FullName;
 
-    /// <summary>Where the game keeps its log and saves; its default is the Linux build's.</summary>
-    public string DataFolder { get; set; }
+    /// <summary>Where the game keeps its log and saves; unless set, the Linux build's.</summary>
+    public string DataFolder { get => dataFolder ?? Path.Combine(Home, "data", "mibble"); set => dataFolder = value; }
 
     /// <summary>The log file so far.</summary>
     public string Log => ReadData("mibble.log");
 
     public string Preferences => ReadData("preferences.json");
 
-    /// <summary>Starts the game, under another program when one is given with its options, and waits for its window.</summary>
+    /// <summary>Starts the game and waits for its window.</summary>
+    /// <param name="under">Another program to start it with, and that program's options.</param>
     public void Start(params string[] under)
     {
         Launch(under);
