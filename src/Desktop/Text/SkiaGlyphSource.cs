@@ -97,6 +97,27 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
         return font;
     }
 
+    /// <summary>
+    /// A system's own fallback names only the faces that it ships, and finds none when those are missing although
+    /// other installed fonts have the character; then an installed family that has it serves, a sans serif first.
+    /// </summary>
+    private SKTypeface? InstalledFaceWith(int codePoint)
+    {
+        foreach (string family in fonts.FontFamilies.OrderBy(family => !family.Contains("Sans", StringComparison.OrdinalIgnoreCase)))
+        {
+            if (fonts.MatchFamily(family, SKFontStyle.Bold) is { } face)
+            {
+                using var font = new SKFont(face);
+                if (font.ContainsGlyph(codePoint))
+                {
+                    return face;
+                }
+            }
+        }
+
+        return null;
+    }
+
     private SKFont FallbackFor(int codePoint, string language)
     {
         if (language != fallbackLanguage)
@@ -110,7 +131,8 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
             return known;
         }
 
-        SKTypeface face = fonts.MatchCharacter("sans-serif", SKFontStyle.Bold, [language], codePoint) ?? SKTypeface.Default;
+        SKTypeface face = fonts.MatchCharacter("sans-serif", SKFontStyle.Bold, [language], codePoint)
+            ?? InstalledFaceWith(codePoint) ?? SKTypeface.Default;
         SKFont? found = fallbacks.Find(font => font.Typeface == face);
         if (found is null)
         {

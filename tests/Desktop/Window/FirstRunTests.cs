@@ -76,7 +76,7 @@ public sealed class FirstRunTests : IDisposable
         WaitForSwitch("Main", 3);
         game.Close();
         Assert.Contains("\"Pip\"", game.Preferences);
-        AssertNoErrors();
+        game.AssertNoErrors();
 
         game.Start();
         WaitForScene("Main", 5);
@@ -85,7 +85,7 @@ public sealed class FirstRunTests : IDisposable
         ShowLastPet(3);
         game.Repeat(() => game.Click(Choose), () => Times(ChosePip) == 2, "the name is kept");
         game.Close();
-        AssertNoErrors();
+        game.AssertNoErrors();
     }
 
     private static int Count(string log, string scene) => Regex.Matches(log, $"create new scene :{scene}\\b").Count;
@@ -151,11 +151,5 @@ public sealed class FirstRunTests : IDisposable
             () => game.Preferences.Contains("\"Pip\""),
             "the pet is named Pip",
             secondsATry: 4);
-    }
-
-    private void AssertNoErrors()
-    {
-        var errors = game.Log.Split('\n').Where(line => line.Contains("Error") && !line.Contains("AppsFlyer")).ToList();
-        Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 }

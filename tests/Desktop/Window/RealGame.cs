@@ -9,6 +9,7 @@ public sealed partial class RealGame : IDisposable
 {
     private const string TownTakesInput = "SetMapGestureActive:True";
 
+    private string? dataFolder;
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("mibble-home-");
     private readonly StringBuilder errors = new();
     private Process? process;
@@ -22,7 +23,8 @@ public sealed partial class RealGame : IDisposable
 
     public string Home => home.FullName;
 
-    public string DataFolder => Path.Combine(Home, "data", "mibble");
+    /// <summary>Where the game keeps its log and saves; unless set, the Linux build's.</summary>
+    public string DataFolder { get => dataFolder ?? Path.Combine(Home, "data", "mibble"); set => dataFolder = value; }
 
     /// <summary>The log file so far.</summary>
     public string Log => ReadData("mibble.log");
@@ -42,9 +44,10 @@ public sealed partial class RealGame : IDisposable
     }
 
     /// <summary>Starts the game and waits for its window.</summary>
-    public void Start()
+    /// <param name="under">Another program to start it with, and that program's options.</param>
+    public void Start(params string[] under)
     {
-        Launch();
+        Launch(under);
         WaitUntil(() => FindWindow() != "", "its window opens");
     }
 
@@ -159,6 +162,13 @@ public sealed partial class RealGame : IDisposable
                 return Regex.Matches(Log, TownTakesInput).Count > before;
             },
             "the cover leads to the town");
+    }
+
+    /// <summary>Expects a log without errors, but for the one of the analytics service that the game has none of.</summary>
+    public void AssertNoErrors()
+    {
+        var errors = Log.Split('\n').Where(line => line.Contains("Error") && !line.Contains("AppsFlyer")).ToList();
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
     public void Dispose()
