@@ -176,6 +176,24 @@ public sealed class DressSceneTests
         player.WaitForScene(GameSceneId.Main);
     }
 
+    [Fact]
+    public void ANewGarmentTwinklesAndTheStudiosShowerOfSparklesShinesAloud()
+    {
+        using var player = Enter();
+        var heard = new List<string>();
+        Audio.Started += clip => heard.Add(clip.Name);
+        player.ChooseTab("headwear");
+        player.TapItem("hat_crown");
+        Assert.Contains("dress_twinkle", heard);
+
+        player.Tap(GameButtonId.Common_Next);
+        player.Visit(GameSceneId.Photo);
+        heard.Clear();
+        player.Tap(GameButtonId.Common_Effect);
+        player.Wait(0.5f);
+        Assert.Equal(["dress_shine"], heard.Where(name => name.StartsWith("dress_")));
+    }
+
     [Theory]
     [InlineData("dress_tutu", "hat_crown", "photo_candy photo_night photo_space photo_sea")]
     [InlineData("suit_overalls", "hat_beret", "photo_park photo_garden photo_beach photo_snow")]
