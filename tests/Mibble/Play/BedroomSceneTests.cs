@@ -82,7 +82,7 @@ public sealed class BedroomSceneTests
         player.PutToBed(item, whilePlaying: () =>
         {
             player.Wait(1);
-            var brought = player.Find<ClipPlayer>(clips => clips.Node.Name == "Touch").Node.Parent!.GetInParents<ClipPlayer>()!;
+            var brought = player.Find<ClipPlayer>(clips => clips.Node.Name == BedroomMoves.TouchPart).Node.Parent!.GetInParents<ClipPlayer>()!;
             string appear = brought.Current!.Name;
             heard.Clear();
             var pressed = player.TouchPlacedItem();
