@@ -44,6 +44,19 @@ public static class BedroomItemClips
             .Wiggle(WakeAt, end - 0.4f, Pose.Turn("Clock", z: 12) + Pose.Move("Clock", y: 0.15f), 22);
     }
 
+    /// <summary>A finger on the clock: it hops and rattles, as if it wanted to ring. It plays on a node of its own, so the clip
+    /// that brought the clock goes on beneath it.</summary>
+    [Recipe("bedroom/clock_touch")]
+    public static Clip ClockTouched() => new Clip(0.7f)
+        .Bounce(0, 0.45f, Pose.Move(".", y: 0.6f))
+        .Wiggle(0, 0.65f, Pose.Turn(".", z: 10), 4);
+
+    /// <summary>A finger on a cuddly toy: it is squeezed and wags, on a node of its own, wherever the hug has taken it.</summary>
+    [Recipe("bedroom/toy_touch")]
+    public static Clip ToyTouched() => new Clip(0.8f)
+        .Pulse(0, 0.5f, Pose.Scale(".", 1.12f, 0.86f, 1.12f))
+        .Wiggle(0.2f, 0.8f, Pose.Turn(".", z: 7), 2);
+
     [Recipe("bedroom/toy")]
     public static Clip Teddy() => Cuddled(Pose.Turn("Item", z: 8));
 

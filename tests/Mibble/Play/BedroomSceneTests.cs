@@ -70,6 +70,28 @@ public sealed class BedroomSceneTests
         player.Release();
     }
 
+    [Theory]
+    [InlineData(Bedroom_Clock, "clock_touch", "1.02")]
+    [InlineData(Bedroom_Cubs, "toy_touch", "7.02")]
+    [InlineData(Bedroom_Cubs_2, "toy_touch", "7.02")]
+    public void AFingerOnThePlacedClockOrToyPlaysItsTouchClipWhileTheClipThatBroughtItGoesOn(GameItemId item, string touch, string sound)
+    {
+        using var player = Player.InScene(GameSceneId.Bedroom);
+        var heard = new List<string>();
+        Audio.Started += clip => heard.Add(clip.Name);
+        player.PutToBed(item, whilePlaying: () =>
+        {
+            player.Wait(1);
+            var brought = player.Find<ClipPlayer>(clips => clips.Node.Name == BedroomMoves.TouchPart).Node.Parent!.GetInParents<ClipPlayer>()!;
+            string appear = brought.Current!.Name;
+            heard.Clear();
+            var pressed = player.TouchPlacedItem();
+            player.WaitUntil(() => pressed.IsPlayingClip(touch), 0.5f, "the touch clip");
+            Assert.True(brought.IsPlayingClip(appear));
+            Assert.Contains(sound, heard);
+        });
+    }
+
     [Fact]
     public void ThePetAnswersATapExceptWhileAnItemPlays()
     {

@@ -176,6 +176,50 @@ public sealed class DressSceneTests
         player.WaitForScene(GameSceneId.Main);
     }
 
+    [Fact]
+    public void ANewGarmentTwinklesAndTheStudiosShowerOfSparklesShinesAloud()
+    {
+        using var player = Enter();
+        var heard = new List<string>();
+        Audio.Started += clip => heard.Add(clip.Name);
+        player.ChooseTab("headwear");
+        player.TapItem("hat_crown");
+        Assert.Contains("dress_twinkle", heard);
+
+        player.Tap(GameButtonId.Common_Next);
+        player.Visit(GameSceneId.Photo);
+        heard.Clear();
+        player.Tap(GameButtonId.Common_Effect);
+        player.Wait(0.5f);
+        Assert.Equal(["dress_shine"], heard.Where(name => name.StartsWith("dress_")));
+    }
+
+    [Theory]
+    [InlineData("dress_tutu", "hat_crown", "photo_candy photo_night photo_space photo_sea")]
+    [InlineData("suit_overalls", "hat_beret", "photo_park photo_garden photo_beach photo_snow")]
+    public void EachTimeTheStudioOpensAfterDressingItShowsABackgroundOfTheOutfitsPackFirst(string clothes, string hat, string backgrounds)
+    {
+        const int visits = 4;
+        using var player = Enter();
+        player.ChooseTab(clothes.Split('_')[0]);
+        player.TapItem(clothes);
+        player.ChooseTab("headwear");
+        player.TapItem(hat);
+        player.Tap(GameButtonId.Common_Next);
+        var firsts = new List<string>();
+        for (int visit = 0; visit < visits; visit++)
+        {
+            player.Visit(GameSceneId.Photo);
+            var carousel = player.Studio().Backgrounds;
+            player.WaitUntil(() => carousel is { CurrentIsShown: true, CurrentPicture: not null }, what: "the first picture");
+            firsts.Add(carousel.CurrentPicture!.Name);
+            player.PressBack();
+        }
+
+        // A small screen shows the smaller copy of a picture.
+        Assert.All(firsts, first => Assert.Contains(first.Replace("_1x", ""), backgrounds.Split(' ')));
+    }
+
     private static Player Enter()
     {
         var player = Player.InScene(GameSceneId.Dress);

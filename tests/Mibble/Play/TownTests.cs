@@ -247,6 +247,56 @@ public sealed class TownTests
         }
     }
 
+    /// <summary>The pet's bubble, and the tip at whichever end the town rests, each watched for a whole swing of its motion,
+    /// leave every sign whole and every building's door and middle in sight.</summary>
+    [Fact]
+    public void NeitherTheBubbleNorATipCoversASignOrTheBuildingItNamesAtTheTopMiddleOrBottom()
+    {
+        const float swingSeconds = 1.2f;
+        using var player = Player.InScene(GameSceneId.Main);
+        var ui = GameMainController.SharedController.UIRootTrans;
+        Node[] comings = [ui.Descendant("goTopTip")!, ui.Descendant("goBottomTip")!, player.Find<GamePrompt>().Node];
+        var faults = new SortedSet<string>();
+        foreach (var (share, end) in new[] { (0f, "top"), (0.5f, "middle"), (1f, "bottom") })
+        {
+            player.RestTownWithItsHints(share);
+            var signs = Node.FindComponents<Widget>().Where(widget => widget.Node.Layer == Layer.SceneUI && widget.IsRunning).ToList();
+            var buildings = TownBuildings.ButtonsByScene().Keys.Select(Hub.BuildingOf).OfType<GameUISpriteIDButton>()
+                .SelectMany(building => Landmarks(building.Node)).ToList();
+            Assert.True(signs.Count >= 3 * 9 && buildings.Count == 2 * 9, $"{signs.Count} parts of signs, {buildings.Count} landmarks");
+
+            void Look()
+            {
+                foreach (var shown in comings.SelectMany(node => node.GetAllInChildren<Widget>()).Where(widget => widget.IsRunning))
+                {
+                    var area = ScreenArea(shown);
+                    faults.UnionWith(signs.Where(sign => area.Overlaps(ScreenArea(sign))).Select(sign => $"{end}: {shown.Node.Name} over {sign.Node.GetInParents<GameUISpriteIDButton>()!.ButtonId}"));
+                    faults.UnionWith(buildings.Where(point => area.Contains(point.At)).Select(point => $"{end}: {shown.Node.Name} over {point.Name}"));
+                }
+            }
+
+            player.Stepped += Look;
+            player.Wait(swingSeconds);
+            player.Stepped -= Look;
+        }
+
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
+    /// <summary>Where a building meets its walk, by the door, and the middle of its face, where a tap reaches it.</summary>
+    private static IEnumerable<(string Name, Vector2 At)> Landmarks(Node building)
+    {
+        var face = building.Get<BoxCollider>()!;
+        yield return ($"{building.Name}'s door", Player.Project(building));
+        yield return ($"{building.Name}'s middle", Player.Project(building, face.Center));
+    }
+
+    private static Rect ScreenArea(Widget widget)
+    {
+        var (from, to) = (Player.Project(widget.Node, new(widget.Area.Min, 0)), Player.Project(widget.Node, new(widget.Area.Max, 0)));
+        return Rect.FromCorners(Vector2.Min(from, to), Vector2.Max(from, to));
+    }
+
     [Fact]
     public void ANewTicketWaitsDimmedInTheCounterUntilItHasFlownIntoItsSlot()
     {

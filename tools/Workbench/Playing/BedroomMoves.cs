@@ -15,6 +15,17 @@ public static class BedroomMoves
         [GameItemId.Bedroom_Cubs_2] = "Collision_Cubs",
     };
 
+    /// <summary>The name of the part of a placed clock or toy that answers a finger, with a clip player of its own.</summary>
+    public const string TouchPart = "Touch";
+
+    /// <summary>Presses the part of the placed clock or toy that answers a finger, and tells the clip player of that part.</summary>
+    public static ClipPlayer TouchPlacedItem(this Player player)
+    {
+        var part = player.Find<ClipPlayer>(clips => clips.Node.Name == TouchPart);
+        player.Tap(player.Aim(part.Node));
+        return part;
+    }
+
     /// <summary>Where an item's place appears.</summary>
     public static Vector2 PlaceOf(GameItemId item)
     {

@@ -7,6 +7,12 @@ public static class TownMoves
     private const float Patience = 60;
     private const int MostTries = 12;
 
+    /// <summary>Two drags of this share of the screen take the town from anywhere past either end.</summary>
+    private const float EndwardDrag = 0.6f;
+
+    /// <summary>How near an end the camera comes as it springs back, in the town's units.</summary>
+    private const float AtEnd = 0.01f;
+
     /// <summary>The shares of the screen's width at which to try to take hold of the town, which a sign does not allow.</summary>
     private static readonly float[] Grips = [0.5f, 0.7f, 0.3f, 0.99f];
 
@@ -84,6 +90,38 @@ public static class TownMoves
         player.Picture(picture);
         player.Release();
         player.Wait(2);
+    }
+
+    /// <summary>Brings the town to a share of the way from its top to its bottom and waits there until the pet's bubble has
+    /// faded in and, at an end, the tip that points to the other end shows. An end is reached by a drag past it, after which
+    /// the camera springs back to it. The camera is put in the middle, where a fling from an end can leave it with that end's
+    /// tip still showing.</summary>
+    public static void RestTownWithItsHints(this Player player, float share)
+    {
+        var camera = Camera.Main!.Node;
+        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
+        string? tip = null;
+        if (share is 0 or 1)
+        {
+            tip = share == 0 ? "goBottomTip" : "goTopTip";
+            float direction = share == 0 ? -1 : 1;
+            player.ScrollTown(direction * EndwardDrag);
+            player.ScrollTown(direction * EndwardDrag);
+            var end = share == 0 ? top : bottom;
+            player.WaitUntil(() => Vector3.Distance(camera.LocalPosition, end) < AtEnd, Patience, "the camera back at the end");
+        }
+        else
+        {
+            camera.LocalPosition = Vector3.Lerp(top, bottom, share);
+            camera.LocalEulerAngles = Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share);
+        }
+
+        var ui = GameMainController.SharedController.UIRootTrans;
+        player.WaitUntil(
+            () => (tip == null || ui.Descendant(tip)!.Active) && Hub?.IsFeedPromptVisible() == true
+                && Node.FindByName("Bubble")?.Get<TextureWidget>()?.Alpha >= 1,
+            Patience,
+            $"the pet's bubble{(tip == null ? "" : " and " + tip)}");
     }
 
     /// <summary>Puts the camera where the flight into a building ends, for a look at it; no scene is entered.</summary>

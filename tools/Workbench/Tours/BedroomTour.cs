@@ -22,6 +22,12 @@ public sealed class BedroomTour : Tour
             {
                 player.Wait(3);
                 player.Picture($"asleep with {item}");
+                if (item is Bedroom_Clock or Bedroom_Cubs_2)
+                {
+                    player.TouchPlacedItem();
+                    player.Wait(0.15f);
+                    player.Picture($"{item} touched");
+                }
             });
             player.CollectStars();
         }

@@ -28,6 +28,12 @@ public sealed class MainTour : Tour
         player.Wait(1.5f);
         player.Picture("bottom");
         player.HoldPastTheEnd(0.6f, "past the bottom");
+        foreach (var (share, name) in new[] { (0f, "top"), (0.5f, "middle"), (1f, "bottom") })
+        {
+            player.RestTownWithItsHints(share);
+            player.Picture($"{name} with its hints");
+        }
+
         foreach (string building in Buildings)
         {
             player.LookAtBuilding(building);

@@ -32,9 +32,12 @@ public partial class GameData
         recorder.mAnimation_Disappear = new("recorder_disappear");
         var dummy = AddBedroomItem(Bedroom_Nipple, "bedroom@nipple_prefabs", "nipple");
         dummy.mAnimationList.Add(dummy.mAnimation_Appear!);
-        AddBedroomItem(Bedroom_Clock, "bedroom@clock_prefabs", "clock");
-        AddBedroomItem(Bedroom_Cubs, "bedroom@toy_prefabs", "toy");
-        AddBedroomItem(Bedroom_Cubs_2, "bedroom@toy_prefabs_002", "toy002");
+
+        // A finger on the clock or on a toy, while the pet has it, plays the item's touch clip.
+        KRAniData clockTouched = new("clock_touch", GameAudioType.Bedroom_Clock_Click), toyTouched = new("toy_touch", GameAudioType.Bedroom_Bear_Click);
+        AddBedroomItem(Bedroom_Clock, "bedroom@clock_prefabs", "clock").mAnimation_Touch = clockTouched;
+        AddBedroomItem(Bedroom_Cubs, "bedroom@toy_prefabs", "toy").mAnimation_Touch = toyTouched;
+        AddBedroomItem(Bedroom_Cubs_2, "bedroom@toy_prefabs_002", "toy002").mAnimation_Touch = toyTouched;
         AddBedroomItem(Bedroom_Blankets, "bedroom@blankets_prefabs", "blankets");
         AddBedroomItem(Bedroom_Blankets_2, "bedroom@blankets_prefabs_002", "blankets002");
     }

@@ -23,6 +23,9 @@ public class GameButtonAnimationManager : Component
 
     protected bool mEnableTouch;
 
+    /// <summary>The part of the placed item that the last answered press was on.</summary>
+    protected Node? mTouchedPart;
+
     /// <summary>Where a derived item makes its object appear.</summary>
     public Vector3 AppearPostion
     {
@@ -44,10 +47,15 @@ public class GameButtonAnimationManager : Component
     /// <summary>Plays the touch animation if the pointer is on the item's object.</summary>
     public virtual void PlayTap()
     {
-        if (mEnableTouch && mItemObject.IfAlive()?.Get<Collider>() is { } collider && Camera.Main is { } camera
-            && collider.CastRay(camera.RayThrough(Input.PointerPosition), out _, TapReach))
+        // The collider is on the part that a finger should press, which is seldom the item's root.
+        if (mEnableTouch && mItemObject.IfAlive() is { } item && Camera.Main is { } camera)
         {
-            PlayTouchAnimation();
+            var ray = camera.RayThrough(Input.PointerPosition);
+            if (item.GetAllInChildren<Collider>().Find(collider => collider.IsRunning && collider.CastRay(ray, out _, TapReach)) is { } pressed)
+            {
+                mTouchedPart = pressed.Node;
+                PlayTouchAnimation();
+            }
         }
     }
 
@@ -119,6 +127,22 @@ public class GameButtonAnimationManager : Component
         var player = KRSequencePlayer.Create(mItemObject);
         player.InitItems(pClips.Where(clip => clip != null).Select(clip => new KRItemAniData(mItemObject, clip, true)));
         player.Play(false);
+        return player;
+    }
+
+    /// <summary>
+    /// A new sequence player with the record's touch clip, on the nearest clip player to the pressed part. A part with a player
+    /// of its own plays it over the item's clip, which goes on; none without a touch clip or a pressed part.
+    /// </summary>
+    protected KRSequencePlayer? TouchClipPlayer()
+    {
+        if (mTouchedPart.IfAlive()?.GetInParents<ClipPlayer>()?.Node is not { } part || mButtonAniData?.mAnimation_Touch is not { } touch)
+        {
+            return null;
+        }
+
+        var player = KRSequencePlayer.Create(part);
+        player.InitItems(new KRItemAniData(part, touch, true));
         return player;
     }
 

@@ -20,5 +20,5 @@ public class GameBedroomClockControl : GameButtonAnimationManager
         SmileAndEnd();
     }
 
-    public override void PlayTouchAnimation() => PlayItemClips(mButtonAniData?.mAnimation_Touch);
+    public override void PlayTouchAnimation() => TouchClipPlayer()?.Play(false);
 }

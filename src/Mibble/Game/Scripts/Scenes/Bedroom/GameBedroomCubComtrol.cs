@@ -20,10 +20,8 @@ public class GameBedroomCubComtrol : GameButtonAnimationManager
 
     public override void PlayTouchAnimation()
     {
-        if (mItemObject.IsAlive() && mButtonAniData?.mAnimation_Touch != null)
+        if (TouchClipPlayer() is { } player)
         {
-            var player = KRSequencePlayer.Create(mItemObject);
-            player.InitItems(new KRItemAniData(mItemObject, mButtonAniData.mAnimation_Touch, true));
             StartRoutine(player.PlayAnimaton(false));
         }
     }
