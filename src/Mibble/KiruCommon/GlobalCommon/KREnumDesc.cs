@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 /// <summary>Gives an enum member a text, read through <see cref="KREnumDesc"/>.</summary>
@@ -27,7 +28,7 @@ public static class KREnumDesc
             return text;
         }
 
-        Log.Error($"Can not found such desc for field `{pValue}` in type `{type.Name}`");
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "Can not found such desc for field `{0}` in type `{1}`", pValue, type.Name));
         return "";
     }
 }
