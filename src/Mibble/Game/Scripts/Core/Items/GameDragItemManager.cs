@@ -32,7 +32,7 @@ public class GameDragItemManager : Component
     {
     }
 
-    public virtual void OnItemPressed(bool pIsPress) => Node.LocalScale = new Vector3(pIsPress ? PressedScale : 1);
+    public virtual void OnItemPressed(bool isPress) => Node.LocalScale = new Vector3(isPress ? PressedScale : 1);
 
     public virtual void OnItemDragStart()
     {

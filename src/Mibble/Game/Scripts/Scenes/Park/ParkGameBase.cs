@@ -23,10 +23,10 @@ public abstract class ParkGameBase : ParkDragItemManager
 
     protected abstract string EventWord { get; }
 
-    public override void OnItemPressed(bool pIsPress)
+    public override void OnItemPressed(bool isPress)
     {
-        base.OnItemPressed(pIsPress);
-        if (pIsPress)
+        base.OnItemPressed(isPress);
+        if (isPress)
         {
             KRTool.FlurryNumberCount($"Park_Tool_{EventWord}_Click", "Click", EventWord);
         }
