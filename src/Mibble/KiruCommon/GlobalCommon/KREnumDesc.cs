@@ -28,7 +28,8 @@ public static class KREnumDesc
             return text;
         }
 
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "Can not found such desc for field `{0}` in type `{1}`", pValue, type.Name));
+        const string Missing = "Can not found such desc for field `{0}` in type `{1}`";
+        Log.Error(string.Format(CultureInfo.InvariantCulture, Missing, pValue, type.Name));
         return "";
     }
 }

@@ -242,5 +242,6 @@ public abstract class ParkGameBase : ParkDragItemManager
     }
 
     /// <summary>Kept from the game's first moment, so that a stop at any time finds the pose to go back to.</summary>
-    protected virtual void RecordCamera() => (SceneCameraPos, SceneCameraAngle) = (mMainCamera.Node.LocalPosition, mMainCamera.Node.LocalEulerAngles);
+    protected virtual void RecordCamera() =>
+        (SceneCameraPos, SceneCameraAngle) = (mMainCamera.Node.LocalPosition, mMainCamera.Node.LocalEulerAngles);
 }
