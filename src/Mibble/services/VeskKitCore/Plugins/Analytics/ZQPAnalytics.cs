@@ -7,8 +7,11 @@ public static partial class ZQPAnalytics
 
     private const long ProgressTargets = 2;
 
-    private static readonly ZQPNativeService Impl =
-        new(nameof(ZQPAnalytics), "getAnalytics", "analytics native instance", all => all.analytics);
+    private static readonly ZQPNativeService Impl = new(
+        "getAnalytics",
+        "ZQPAnalytics::AndroidImpl: failed to get analytics native instance.",
+        "ZQPAnalytics::Impl: failed to create native impl",
+        all => all.analytics);
 
     private static Action<string, Dictionary<string, object?>?>? _onDecisionPointResponseAction;
 

@@ -7,7 +7,10 @@ public static class ZQPGameProgression
 {
     private const string LevelKey = "zqpGameProgressionLevel";
 
-    private static readonly ZQPNativeService Impl = new(nameof(ZQPGameProgression), "getPopUpMgr", "popupmgr native instance");
+    private static readonly ZQPNativeService Impl = new(
+        "getPopUpMgr",
+        "ZQPGameProgression::AndroidImpl: failed to get popupmgr native instance.",
+        "ZQPGameProgression::Impl: failed to create native impl");
 
     public static int CurrentLevel { get; private set; }
 
