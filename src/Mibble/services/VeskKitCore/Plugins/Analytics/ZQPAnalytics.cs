@@ -37,7 +37,7 @@ public static partial class ZQPAnalytics
     {
         if (Impl.IsSwitchedOff)
         {
-            Log.Info($"ZQPAnalytics::EditorImpl::LogEvent: {Describe(eventName, eventParams)}\ntimed: {timed}");
+            Log.Info("ZQPAnalytics::EditorImpl::LogEvent: eventName: " + Describe(eventName, eventParams) + "\ntimed: " + timed);
         }
 
         Impl.Java?.Call("logEvent", targets, eventName, Json.Write(eventParams ?? []), timed, zqpInternal);
@@ -47,7 +47,7 @@ public static partial class ZQPAnalytics
     {
         if (Impl.IsSwitchedOff)
         {
-            Log.Info("ZQPAnalytics::EditorImpl::EndLogEvent: " + Describe(eventName, eventParams));
+            Log.Info("ZQPAnalytics::EditorImpl::EndLogEvent: eventName: " + Describe(eventName, eventParams));
         }
 
         Impl.Java?.Call("endLogEvent", eventName, Json.Write(eventParams ?? []));
@@ -99,8 +99,9 @@ public static partial class ZQPAnalytics
             ("tutorialName", tutorialName),
             ("tutorialStepName", stepName));
 
+    // The event's name, then its parameters as JSON on a line of their own.
     private static string Describe(string eventName, Dictionary<string, object?>? eventParams) =>
-        $"eventName: {eventName}\neventParams: {(eventParams is null ? "" : Json.Write(eventParams))}";
+        eventName + "\neventParams: " + (eventParams is null ? "" : Json.Write(eventParams));
 
     private static IEnumerator<Wait> CallDecisionPointResponseAction(string decisionPoint)
     {
