@@ -47,7 +47,7 @@ public sealed class PopupTests : GameUiTest
         popup.onPopupFinished += () => finishes++;
         for (int shown = 0; shown < 2; shown++)
         {
-            popup.StartRoutine(popup.ShowPopup(pNeedScreenMaskFade: shown == 1));
+            popup.StartRoutine(popup.ShowPopup(needScreenMaskFade: shown == 1));
             Run(0.1f);
             popup.ProcessBackEvent();
             Run(1.1f);

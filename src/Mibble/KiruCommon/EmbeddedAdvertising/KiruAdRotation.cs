@@ -81,7 +81,7 @@ public abstract class KiruAdRotation<T> : Component
     {
         if (Status != ProcessStatus.Non)
         {
-            Warn("StartDownloadIndexData: ad process ALREADY started.");
+            Warn("->StartDownloadIndexData: ad process ALREADY started.");
         }
         else if (pUrl.Length > 0)
         {
@@ -139,7 +139,9 @@ public abstract class KiruAdRotation<T> : Component
     {
         if (pIndex?.AppDatas is not { Count: > 0 } apps)
         {
-            Warn("IndexDataDownloadFinished: " + (pIndex is null ? "index data download failed." : "can NOT get app datas."));
+            Warn(pIndex is null
+                ? "->IndexDataDownloadFinished: index data download failed."
+                : "->IndexDataDownloadFinished: can NOT get app datas.");
             Status = ProcessStatus.Non;
             return;
         }
@@ -173,7 +175,7 @@ public abstract class KiruAdRotation<T> : Component
     {
         if (pImage is null)
         {
-            Warn("IndexDataDownloadFinished: image download failed.");
+            Warn("->IndexDataDownloadFinished: image download failed.");
             Rest(Math.Max(mIndexData.LoopDelay, LeastDelayAfterFailure));
         }
         else
@@ -202,5 +204,5 @@ public abstract class KiruAdRotation<T> : Component
         mCurrLoopDelay = pSeconds;
     }
 
-    private void Warn(string pMessage) => Log.Warning($"{GetType()}->{pMessage}");
+    private void Warn(string pMessage) => Log.Warning(GetType() + pMessage);
 }

@@ -10,13 +10,20 @@ public sealed class TestAd : Component
 
     protected override void OnUpdate()
     {
-        // Only the press counts: a finger that stays down would open the store in every frame.
-        if (Input.Fingers is [{ Phase: FingerPhase.Down } finger]
+        if (IsTouched(out var position)
             && Camera.Main is { } camera
-            && Physics.CastRay(camera.RayThrough(finger.Position), out var hit)
+            && Physics.CastRay(camera.RayThrough(position), out var hit)
             && hit.Node.Get<KiruAdFadeDisplay>() is not null)
         {
             KiruAdController.TouchAd();
         }
+    }
+
+    // Only the press of a single finger counts: a finger that stays down would open the store in every frame.
+    private static bool IsTouched(out Vector2 position)
+    {
+        bool isPressed = Input.Fingers is [{ Phase: FingerPhase.Down }];
+        position = isPressed ? Input.Fingers[0].Position : Vector2.Zero;
+        return isPressed;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 /// <summary>Gives an enum member a text, read through <see cref="KREnumDesc"/>.</summary>
@@ -27,7 +28,8 @@ public static class KREnumDesc
             return text;
         }
 
-        Log.Error($"Can not found such desc for field `{pValue}` in type `{type.Name}`");
+        const string Missing = "Can not found such desc for field `{0}` in type `{1}`";
+        Log.Error(string.Format(CultureInfo.InvariantCulture, Missing, pValue, type.Name));
         return "";
     }
 }

@@ -68,7 +68,7 @@ public partial class KiruSceneManagerBase
 
         if (mOwnedSceneElementTypes == SceneElementType.None)
         {
-            Log.Warning($"{this}->InitScene: NOTHING scene elements is initialized!!");
+            Log.Warning(GetType().Name + "(" + Node.Name + ")->InitScene: NOTHING scene elements is initialized!!");
         }
 
         Guard.Run(ProcessWhenSceneInited);

@@ -114,7 +114,7 @@ public partial class KiruSceneManagerBase : Component
     {
         if (mMainController == null)
         {
-            Log.Error($"{this}->Init: I need a Main Controller!!");
+            Log.Error(GetType().Name + "(" + Node.Name + ")->Init: I need a Main Controller!!");
             Destroy();
             return;
         }

@@ -6,15 +6,17 @@ public class KiruDressPackInfoBaseBundleRefData(KiruDressAssetManager pAssetMana
 {
     protected readonly KiruDressAssetManager mAssetManager = pAssetManager;
 
-    public KiruDressPackInfoBase? PackInfo { get; private set; }
+    private KiruDressPackInfoBase? mPackInfo;
 
-    public override bool HasUsingDatas => PackInfo != null || base.HasUsingDatas;
+    public KiruDressPackInfoBase? PackInfo => mPackInfo;
+
+    public override bool HasUsingDatas => mPackInfo != null || base.HasUsingDatas;
 
     protected override void ObtainDatasFromWWW(AssetRequest pRequest)
     {
         base.ObtainDatasFromWWW(pRequest);
-        PackInfo = mAssetBundle?.Main<KiruDressPackInfoBase>();
-        if (PackInfo == null)
+        mPackInfo = mAssetBundle?.Main<KiruDressPackInfoBase>();
+        if (mPackInfo == null)
         {
             Log.Warning($"{GetType()}->ObtainDatasFromWWW: can NOT got pack info in assetbundle ({Url}).");
         }

@@ -17,6 +17,7 @@ public partial class KiruDressController : Component
     private readonly Dictionary<DressPrepareStatus, DressStepProgressData[]> mStatusStepProgressDatas = [];
     private DressPrepareStatus mCurrPrepareStatus;
     private int mCurrPrepareStep;
+    private float mPrepareTotalProgress;
     private float mReadyStepProgress;
 
     // The basic set: what every character wears unless something else takes its place.
@@ -38,7 +39,7 @@ public partial class KiruDressController : Component
 
     public bool AllBasicDressPrepareIsReady => mCurrPrepareStatus == DressPrepareStatus.AllReady;
 
-    public float BasicDressPrepareTotalProgress { get; private set; }
+    public float BasicDressPrepareTotalProgress => mPrepareTotalProgress;
 
     /// <summary>How far the basic set and the queued additions have loaded. Asking starts the loads that are missing.</summary>
     public float AllWillAddedStyleItemsProgress => mInitStyleItemDatas.Values.Concat(mWillAddedStyleItemDatas.Values)
@@ -56,7 +57,7 @@ public partial class KiruDressController : Component
             return;
         }
 
-        (BasicDressPrepareTotalProgress, mReadyStepProgress) = (0, 0);
+        (mPrepareTotalProgress, mReadyStepProgress) = (0, 0);
         (mCurrPrepareStatus, mCurrPrepareStep) = (DressPrepareStatus.DataPrepare, 0);
     }
 
@@ -123,7 +124,7 @@ public partial class KiruDressController : Component
             case DressPrepareStatus.ModelPrepare when AdvanceStep():
                 Log.Info($"{Time.Frame}- KiruDressMainController: Basic Model is Ready.");
                 mCurrPrepareStatus = DressPrepareStatus.AllReady;
-                (BasicDressPrepareTotalProgress, mReadyStepProgress) = (1, 1);
+                (mPrepareTotalProgress, mReadyStepProgress) = (1, 1);
                 break;
             case DressPrepareStatus.AllReady:
                 FollowCharacterScale();
@@ -137,7 +138,7 @@ public partial class KiruDressController : Component
         var steps = mStatusStepProgressDatas[mCurrPrepareStatus];
         var step = steps[mCurrPrepareStep];
         float progress = step.StepProgress;
-        BasicDressPrepareTotalProgress = mReadyStepProgress + (progress * step.StepProportion);
+        mPrepareTotalProgress = mReadyStepProgress + (progress * step.StepProportion);
         if (progress < 1)
         {
             return false;

@@ -9,9 +9,14 @@ public class KiruSceneObjectShadow : Component
 
     private Vector3 mShadowOffsetPos;
     private bool mIsTiptoe;
+    private bool mNeedUpdate = true;
 
     /// <summary>Off while a scene places the shadow itself.</summary>
-    public bool NeedUpdate { get; set; } = true;
+    public bool NeedUpdate
+    {
+        get => mNeedUpdate;
+        set => mNeedUpdate = value;
+    }
 
     /// <summary>Shifts the shadow by <see cref="tiptoeHeight"/> while on.</summary>
     public bool IsTiptoe
@@ -43,7 +48,7 @@ public class KiruSceneObjectShadow : Component
     // Late, so that it follows this step's pose and not the last one's.
     protected override void OnLateUpdate()
     {
-        if (NeedUpdate && followingRootTrans.IsAlive())
+        if (mNeedUpdate && followingRootTrans.IsAlive())
         {
             Node.LocalPosition = (followingRootTrans.LocalPosition + mShadowOffsetPos) with { Y = Node.LocalPosition.Y };
         }

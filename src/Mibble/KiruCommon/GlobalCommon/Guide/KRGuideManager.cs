@@ -52,7 +52,7 @@ public class KRGuideManager : Component
     }
 
     /// <summary>Sets the circle's world position and the arrow's side for the next <see cref="ShowGuide"/>.</summary>
-    public void SetTipPosition(Vector3 pWorldPosition, GuideArrowType pType) => (mTipPos, mType) = (pWorldPosition, pType);
+    public void SetTipPosition(Vector3 worldPosition, GuideArrowType type) => (mTipPos, mType) = (worldPosition, type);
 
     public void ShowGuide()
     {
@@ -74,9 +74,9 @@ public class KRGuideManager : Component
         targetCircle.Active = false;
     }
 
-    public void ShowTouch(Vector3 pWorldPosition)
+    public void ShowTouch(Vector3 worldPosition)
     {
-        targetTouch.Position = pWorldPosition;
+        targetTouch.Position = worldPosition;
         targetTouch.Active = true;
     }
 

@@ -10,8 +10,14 @@ public class KRBedroomAniData
     /// <summary>Clips played one after another.</summary>
     public List<KRAniData> mAnimationList = [];
 
+    private string mSceneObjectName = "";
+
     /// <summary>The item's template.</summary>
-    public string SceneObjectName { get; set; } = "";
+    public string SceneObjectName
+    {
+        get => mSceneObjectName;
+        set => mSceneObjectName = value;
+    }
 
     public Vector3 StartPosition { get; set; }
 

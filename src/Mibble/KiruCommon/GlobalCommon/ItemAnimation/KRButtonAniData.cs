@@ -8,9 +8,20 @@ public class KRButtonAniData
     public KRAniData? mAnimation_Prepare;
     public KRAniData? mAnimation;
 
+    private string mContainerName = "";
+    private string mSceneObjectName = "";
+
     /// <summary>The name of the item's container in the scene.</summary>
-    public string ContainerName { get; set; } = "";
+    public string ContainerName
+    {
+        get => mContainerName;
+        set => mContainerName = value;
+    }
 
     /// <summary>The item's template, and the name of its copy in the scene.</summary>
-    public string SceneObjectName { get; set; } = "";
+    public string SceneObjectName
+    {
+        get => mSceneObjectName;
+        set => mSceneObjectName = value;
+    }
 }

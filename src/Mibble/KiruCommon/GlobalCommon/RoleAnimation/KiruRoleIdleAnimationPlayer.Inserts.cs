@@ -6,10 +6,10 @@ public partial class KiruRoleIdleAnimationPlayer
     /// <summary>
     /// Inserts an entry. When its clip is the current one, that is ignored unless forced, which starts it over.
     /// </summary>
-    public void StartInsetAnimations(KiruRoleIdleAnimData? pData, bool pSwitchImmediately)
+    public void StartInsetAnimations(KiruRoleIdleAnimData? pData, bool switchImmediately)
     {
         bool isCurrent = pData != null && pData.AnimName == mCurrAnimData?.AnimName;
-        if (isCurrent && !pSwitchImmediately)
+        if (isCurrent && !switchImmediately)
         {
             return;
         }
@@ -32,7 +32,7 @@ public partial class KiruRoleIdleAnimationPlayer
             yield break;
         }
 
-        AutoSwitch = false;
+        mAutoSwitch = false;
         yield return PlayInsert(pData);
         EndInsert();
     }
@@ -40,7 +40,7 @@ public partial class KiruRoleIdleAnimationPlayer
     /// <summary>Plays entries one after another.</summary>
     public IEnumerator<Wait> InsertTargetAnimations(List<KiruRoleIdleAnimData> pDatas)
     {
-        AutoSwitch = false;
+        mAutoSwitch = false;
         mAnimDataList = [.. pDatas];
         foreach (var data in pDatas.ToArray())
         {
@@ -63,5 +63,5 @@ public partial class KiruRoleIdleAnimationPlayer
         return Wait.Seconds(PlayAnimationDta(pData));
     }
 
-    private void EndInsert() => AutoSwitch = mAnimDataList.Count == 0 || mCurrAnimData?.mWrapMode != ClipWrap.Loop;
+    private void EndInsert() => mAutoSwitch = mAnimDataList.Count == 0 || mCurrAnimData?.mWrapMode != ClipWrap.Loop;
 }

@@ -64,7 +64,7 @@ public partial class KiruRoleIdleAnimationPlayer
             : mAnimTargets.Values.Select(target => FindClip(target, pData.AnimName))
                 .FirstOrDefault(clip => clip != null)?.Length ?? 0;
 
-    public void StopTargetAnimations(string pAnimName)
+    public void StopTargetAnimations(string clipName)
     {
         if (mAnimTargets == null)
         {
@@ -73,7 +73,7 @@ public partial class KiruRoleIdleAnimationPlayer
 
         foreach (var target in mAnimTargets.Values)
         {
-            target.TargetAnim.Stop(pAnimName);
+            target.TargetAnim.Stop(clipName);
         }
     }
 

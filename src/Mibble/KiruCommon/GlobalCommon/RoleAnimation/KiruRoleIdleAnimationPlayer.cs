@@ -13,12 +13,17 @@ public partial class KiruRoleIdleAnimationPlayer : Component
     private Dictionary<string, KiruRoleIdleAnimTarget>? mAnimTargets;
     private float AniLength;
     private float SoundTime;
+    private bool mAutoSwitch = true;
 
     /// <summary>Whether the idle loop runs. Inserts play either way.</summary>
     public bool PlayStandbyEnable { get; set; }
 
     /// <summary>False while an insert holds the idle loop back.</summary>
-    public bool AutoSwitch { get; set; } = true;
+    public bool AutoSwitch
+    {
+        get => mAutoSwitch;
+        set => mAutoSwitch = value;
+    }
 
     public KiruRoleIdleAnimPlayerData? CurPlayerData => mCurrAnimPlayerData;
 
@@ -31,14 +36,14 @@ public partial class KiruRoleIdleAnimationPlayer : Component
 
     public bool CanPlayAnimation => PlayStandbyEnable && mAnimTargets != null && mCurrAnimData != null;
 
-    public bool AnimationIsPlaying => !AutoSwitch || (CanPlayAnimation && AnyTargetPlays(mCurrAnimData!.AnimName));
+    public bool AnimationIsPlaying => !mAutoSwitch || (CanPlayAnimation && AnyTargetPlays(mCurrAnimData!.AnimName));
 
     public CharacterPlayStatus GetCharacterState() => mCurrAnimPlayerData?.mStatus ?? CharacterPlayStatus.Non;
 
     /// <summary>
     /// Installs a chooser; unless told to start at once, the character keeps still until <see cref="PlayStandby"/>.
     /// </summary>
-    public void SetPlayerData(KiruRoleIdleAnimPlayerData? pPlayerData, bool pUpdateImmediately)
+    public void SetPlayerData(KiruRoleIdleAnimPlayerData? pPlayerData, bool updateImmediately)
     {
         if (pPlayerData == null)
         {
@@ -47,13 +52,13 @@ public partial class KiruRoleIdleAnimationPlayer : Component
 
         StopAnimation();
         mCurrAnimPlayerData = pPlayerData;
-        PlayStandbyEnable = pUpdateImmediately;
-        if (pUpdateImmediately)
+        PlayStandbyEnable = updateImmediately;
+        if (updateImmediately)
         {
             SwitchAnimation();
         }
 
-        AutoSwitch = true;
+        mAutoSwitch = true;
     }
 
     public void PlayStandby()
@@ -92,7 +97,7 @@ public partial class KiruRoleIdleAnimationPlayer : Component
         }
     }
 
-    public void PlayAnimAudio(GameAudioType pAudioType)
+    public void PlayAnimAudio(GameAudioType audioType)
     {
         if (!KiruGlobalDefs.Settings_MusicIsOn)
         {
@@ -100,10 +105,10 @@ public partial class KiruRoleIdleAnimationPlayer : Component
         }
 
         var source = Node.GetOrAdd<SoundSource>();
-        if (pAudioType != GameAudioType.None && source.Enabled)
+        if (audioType != GameAudioType.None && source.Enabled)
         {
             StopAnimAudio();
-            KRAudioPlayer.PlayAudio(Node, pAudioType, false);
+            KRAudioPlayer.PlayAudio(Node, audioType, false);
         }
     }
 

@@ -32,10 +32,10 @@ public abstract class StandingCharacterAnimPlayerData : KiruRoleIdleAnimPlayerDa
     /// <summary>Keeps the basic entry only: these choosers never sit down.</summary>
     public void SetSitData(KiruRoleIdleAnimData? pBasic, List<KiruRoleIdleAnimData> pSpecials) => BasicAnimData_Sit = pBasic;
 
-    public void setTurnData(KiruRoleIdleAnimData? pStandToSit, KiruRoleIdleAnimData? pSitToStand)
+    public void setTurnData(KiruRoleIdleAnimData? standToSit, KiruRoleIdleAnimData? sitToStand)
     {
-        BasicAnimData_StandToSit = pStandToSit;
-        BasicAnimData_SitToStand = pSitToStand;
+        BasicAnimData_StandToSit = standToSit;
+        BasicAnimData_SitToStand = sitToStand;
     }
 
     /// <summary>Reads the next place of the pattern; every tenth draw jumps to a random place.</summary>

@@ -9,7 +9,11 @@ public sealed partial class GamePluginManager
 
     private int mLastAlbumImageId;
     private ProcessResult mProcessResult;
+
+    // What a failed album operation adds to its message; the native dialogs give no detail, so it stays empty.
+    private string mProcessResultInfo = "";
     private KiruTextureRefData? albumTextureRefData;
+    private string? mPickedImagePath;
 
     public delegate void FailedEvent();
 
@@ -26,7 +30,7 @@ public sealed partial class GamePluginManager
         float pPosition_x, float pPosition_y, Action<KiruTextureRefData?>? pPhotoAlbumImagePicked)
     {
         mProcessResult = ProcessResult.None;
-        albumTextureRefData = null;
+        (albumTextureRefData, mPickedImagePath, mProcessResultInfo) = (null, null, "");
         NativeDialogs.AlbumChooserSucceeded += PhotoAlbumChooserSucceededEvent;
         NativeDialogs.AlbumChooserCancelled += PhotoAlbumChooserCancelledEvent;
         try
@@ -53,15 +57,18 @@ public sealed partial class GamePluginManager
     /// <summary>Copies a picture file to the gallery and tells the player how that went.</summary>
     public IEnumerator<Wait> PhotoAlbumSaveImage(string pImagePath, FailedEvent? pSaveFieldEvent)
     {
+        (mProcessResult, mProcessResultInfo) = (ProcessResult.None, "");
         var isSaved = NativeDialogs.SaveImageToGallery(pImagePath, Path.GetFileNameWithoutExtension(pImagePath));
         yield return Wait.NextFrame;
         if (isSaved)
         {
+            mProcessResult = ProcessResult.ProcessSucceed;
             NativeDialogs.ShowToast(Localization.Get("txt_prompt_info_share_photo_album_succeed"));
         }
         else
         {
-            NativeDialogs.ShowToast(Localization.Get("txt_prompt_info_share_photo_album_failed") + "\n");
+            mProcessResult = ProcessResult.ProcessFailed;
+            NativeDialogs.ShowToast(Localization.Get("txt_prompt_info_share_photo_album_failed") + "\n" + mProcessResultInfo);
             pSaveFieldEvent?.Invoke();
         }
     }
@@ -75,7 +82,8 @@ public sealed partial class GamePluginManager
             return;
         }
 
-        var address = KiruPlatformSpecialSettings.LocalPathProtocalHeader + pImagePath;
+        mPickedImagePath = pImagePath;
+        var address = KiruPlatformSpecialSettings.LocalPathProtocalHeader + mPickedImagePath;
         albumTextureRefData = new KiruTextureRefData(address, Uncached) { targetTexture = picture };
         mProcessResult = ProcessResult.ProcessSucceed;
     }

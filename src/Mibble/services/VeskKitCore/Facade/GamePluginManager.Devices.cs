@@ -3,18 +3,25 @@ public sealed partial class GamePluginManager
 {
     private const string AmazonTablet = "Amazon KF";
 
-    public string? ForeWebCamDeviceName { get; private set; }
+    private string? mForeWebCamDeviceName;
+    private string? mBackWebCamDeviceName;
+    private bool mHasAuthorizationMicrophone = true;
 
-    public string? BackWebCamDeviceName { get; private set; }
+    // Never set: the permission itself is asked for through the permissions wrapper, so no request is left pending here.
+    private bool mAuthorizationMicrophoneing;
+
+    public string? ForeWebCamDeviceName => mForeWebCamDeviceName;
+
+    public string? BackWebCamDeviceName => mBackWebCamDeviceName;
 
     public bool FrontFacingCameraIsReversed => !Device.Model.Contains(AmazonTablet) || Device.Model.Contains("KFJW");
 
     public bool BackFacingCameraIsReversed => Device.Model.Contains("Nexus 5X") || Device.Model.Contains(AmazonTablet);
 
-    public bool HasAuthorizationMicrophone { get; private set; } = true;
+    public bool HasAuthorizationMicrophone => mHasAuthorizationMicrophone;
 
     /// <summary>Never true: the permission itself is asked for through <see cref="AndroidPermissionsWrapper"/>.</summary>
-    public bool AuthorizationMicrophoneing => false;
+    public bool AuthorizationMicrophoneing => mAuthorizationMicrophoneing;
 
     /// <summary>Records the first camera that faces each way. A name once found stays.</summary>
     public void CheckWebCamDeviceAvailable()
@@ -23,18 +30,19 @@ public sealed partial class GamePluginManager
         {
             if (camera.IsFrontFacing)
             {
-                ForeWebCamDeviceName ??= camera.Name;
+                mForeWebCamDeviceName ??= camera.Name;
             }
             else
             {
-                BackWebCamDeviceName ??= camera.Name;
+                mBackWebCamDeviceName ??= camera.Name;
             }
         }
     }
 
-    public void UserAuthorizationMicrophone() => HasAuthorizationMicrophone = true;
+    public void UserAuthorizationMicrophone() => (mHasAuthorizationMicrophone, mAuthorizationMicrophoneing) = (true, false);
 
-    public void hasUserAuthorizationMicrophoneEvent() => HasAuthorizationMicrophone = true;
+    public void hasUserAuthorizationMicrophoneEvent() => mHasAuthorizationMicrophone = true;
 
-    public void notHasUserAuthorizationMicrophoneEvent() => HasAuthorizationMicrophone = false;
+    public void notHasUserAuthorizationMicrophoneEvent() =>
+        (mHasAuthorizationMicrophone, mAuthorizationMicrophoneing) = (false, false);
 }

@@ -5,29 +5,30 @@ public sealed partial class KiruAdRewardController
     private const long _targets = AnalyticsTargets.ANALYTICS_TARGET_FLURRY;
 
     public void ActivitiesNumberCount(string pEvent, Dictionary<string, object?> pPara) =>
-        Analytics("ActivitiesNumberCountWithPara")?.LogEvent(_targets, pEvent, pPara, timed: false);
+        Analytics("KiruAdRewardController -> ActivitiesNumberCountWithPara")?.LogEvent(_targets, pEvent, pPara, timed: false);
 
     public void ActivitiesTimeCount(string pEvent, Dictionary<string, object?> pPara) =>
-        Analytics("ActivitiesTimeCountWithPara")?.LogEvent(_targets, pEvent, pPara, timed: true);
+        Analytics("KiruAdRewardController -> ActivitiesTimeCountWithPara")?.LogEvent(_targets, pEvent, pPara, timed: true);
 
     public void EndActivitiesTimeCount(string pEvent, Dictionary<string, object?> pPara) =>
-        Analytics("EndActivitiesTimeCountWithPara")?.EndLogEvent(pEvent, pPara);
+        Analytics("KiruAdRewardController -> EndActivitiesTimeCountWithPara")?.EndLogEvent(pEvent, pPara);
 
     public void ActivitiesNumberCountNotWithPara(string pEvent) =>
-        Analytics("ActivitiesNumberCountNotWithPara")?.LogEvent(_targets, pEvent, null, timed: false);
+        Analytics("KiruAdRewardController -> ActivitiesNumberCountNotWithPara")?.LogEvent(_targets, pEvent, null, timed: false);
 
     public void ActivitiesTimeCountNotWithPara(string pEvent) =>
-        Analytics("ActivitiesTimeCountNotWithPara")?.LogEvent(_targets, pEvent, null, timed: true);
+        Analytics("KiruAdRewardController -> ActivitiesTimeCountNotWithPara")?.LogEvent(_targets, pEvent, null, timed: true);
 
     public void EndActivitiesTimeCountNotWithPara(string pEvent) =>
-        Analytics("EndActivitiesTimeCountNotWithPara")?.EndLogEvent(pEvent, new Dictionary<string, object?>());
+        Analytics("KiruAdRewardController -> EndActivitiesTimeCountNotWithPara")
+            ?.EndLogEvent(pEvent, new Dictionary<string, object?>());
 
-    private IVeskAnalytics? Analytics(string pOperation)
+    private IVeskAnalytics? Analytics(string pLogLine)
     {
         _analyticsService = VESKMgr.Instance.GetAnalyticsService();
         if (_analyticsService is not null)
         {
-            Log.Info("KiruAdRewardController -> " + pOperation);
+            Log.Info(pLogLine);
         }
 
         return _analyticsService;

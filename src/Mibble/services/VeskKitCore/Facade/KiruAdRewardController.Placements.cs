@@ -5,7 +5,6 @@ public sealed partial class KiruAdRewardController
     private const string SceneTransitions = "sceneTransitions";
     private const string SessionStart = VeskLocationManagerService.SESSION_START;
     private const string MoreApps = VeskLocationManagerService.MORE_APPS;
-    private const string PlacementLogLabel = "EngineLocationMgrDelegate::";
 
     /// <summary>Set when the placement between scenes closes or fails; cleared by the caller that waits for it.</summary>
     public bool isSceneTransitionLocationEnd;
@@ -69,12 +68,12 @@ public sealed partial class KiruAdRewardController
     }
 
     private static void OnLocationLoaded(string? pLocation, long pAttributes) =>
-        Log.Info(PlacementLogLabel + "OnLocationLoaded " + pLocation);
+        Log.Info("EngineLocationMgrDelegate::OnLocationLoaded " + pLocation);
 
     private static void OnLocationShown(string? pLocation, long pAttributes) =>
-        Log.Info(PlacementLogLabel + "OnShown " + pLocation);
+        Log.Info("EngineLocationMgrDelegate::OnShown " + pLocation);
 
-    private static void OnConfigurationLoaded() => Log.Info(PlacementLogLabel + "OnConfigurationLoaded ");
+    private static void OnConfigurationLoaded() => Log.Info("EngineLocationMgrDelegate::OnConfigurationLoaded ");
 
     private IEnumerator<Wait> showSessionStartCoro()
     {
@@ -101,13 +100,13 @@ public sealed partial class KiruAdRewardController
 
     private void OnLocationFailed(string? pLocation, string? pMessage)
     {
-        Log.Info($"{PlacementLogLabel}OnLocationFailed {pLocation}, msg:{pMessage}");
+        Log.Info("EngineLocationMgrDelegate::OnLocationFailed " + pLocation + ", msg:" + pMessage);
         NoteEnd(pLocation);
     }
 
     private void OnLocationClosed(string? pLocation, long pAttributes)
     {
-        Log.Info(PlacementLogLabel + "OnClosed " + pLocation);
+        Log.Info("EngineLocationMgrDelegate::OnClosed " + pLocation);
         NoteEnd(pLocation);
     }
 

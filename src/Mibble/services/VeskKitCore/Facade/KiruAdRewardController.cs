@@ -73,13 +73,16 @@ public sealed partial class KiruAdRewardController : Component
 
     private void TakeServices(VESKMgr pManager)
     {
-        const string CheckConfiguration = " service was not initialized, please check vesk configuration !!!";
         _rewardedAdsService = Expect(pManager.GetRewardedAdsService(), "VESK Rewarded Ads service was not initialized !!!");
         _locationManager = Expect(pManager.GetLocationManagerService(), "VESK LocationManager service was not initialized !!!");
-        _analyticsService = Expect(pManager.GetAnalyticsService(), "VESK Analytics" + CheckConfiguration);
+        _analyticsService = Expect(
+            pManager.GetAnalyticsService(),
+            "VESK Analytics service was not initialized, please check vesk configuration !!!");
         if (_analyticsService is not null)
         {
-            _appsFlyerService = Expect(pManager.GetAppsFlyerService(), "VESK AppsFlyer" + CheckConfiguration);
+            _appsFlyerService = Expect(
+                pManager.GetAppsFlyerService(),
+                "VESK AppsFlyer service was not initialized, please check vesk configuration !!!");
             pManager.GetAppLifecycleManager().SetConfigParams(SessionSeconds, RestartSeconds, ReadyTimeoutSeconds);
         }
     }

@@ -83,7 +83,7 @@ public sealed partial class VESKMgr
         }
 
         instance ??= GettingServiceByReflection<T>(className);
-        if (instance is null && NativeVeskStarted)
+        if (instance is null && !_silent)
         {
             Log.Info("Could not initiate " + className);
         }

@@ -7,10 +7,20 @@ public sealed partial class VESKMgr : IVeskServiceManager
 {
     private static readonly Lazy<VESKMgr> _instance = new(() => new VESKMgr());
 
+    // Hands the consent form's end on to this manager's subscribers.
+    private readonly Action onConsentDoneAction;
+    private bool _debugMode;
     private bool _veskSetup;
+    private bool _nativeVeskStarted;
+
+    // Failed look-ups stay quiet until the set-up, when a missing service becomes worth a line.
+    private bool _silent;
+    private VeskLocalConfig? _veskLocalConfig;
 
     private VESKMgr()
     {
+        _silent = true;
+        onConsentDoneAction = () => ConsentProcessDoneEvent?.Invoke();
     }
 
     /// <summary>Never raised: resumes are announced by <see cref="VeskEventSystem"/>.</summary>
@@ -27,11 +37,19 @@ public sealed partial class VESKMgr : IVeskServiceManager
     public static VESKMgr Instance => _instance.Value;
 
     /// <summary>Makes the hub log every placement message and the state of its music gate.</summary>
-    public bool DebugMode { get; set; }
+    public bool DebugMode
+    {
+        get => _debugMode;
+        set => _debugMode = value;
+    }
 
-    public VeskLocalConfig? LocalConfig { get; set; }
+    public VeskLocalConfig? LocalConfig
+    {
+        get => _veskLocalConfig;
+        set => _veskLocalConfig = value;
+    }
 
-    public bool NativeVeskStarted { get; private set; }
+    public bool NativeVeskStarted => _nativeVeskStarted;
 
     public string BundleIdentifier => VeskUtils.BundleIdentifier;
 
@@ -51,10 +69,10 @@ public sealed partial class VESKMgr : IVeskServiceManager
         VeskEventSystem.Instance?.Init();
         LogVeskVersions();
         RunObbDownloaderIfNeeded();
-        NativeVeskStarted = true;
+        (_nativeVeskStarted, _silent) = (true, false);
         VeskEventSystem.RegisterNativeCallbacksAfterVeskInitialization();
         SetupServices();
-        ZQPPrivacySettings.Register(() => ConsentProcessDoneEvent?.Invoke());
+        ZQPPrivacySettings.Register(onConsentDoneAction);
         ZQPPrivacySettings.OnRemoteConsentModeReadyEvent += ZQPPrivacySettings_OnRemoteConsentModeReadyEvent;
         ReadAdditionalConfig();
         ZQPOpenAds.OnShowingOpenAdsHasFinished += ZQPOpenAdsOnOnShowingOpenAdsHasFinished;
@@ -115,7 +133,8 @@ public sealed partial class VESKMgr : IVeskServiceManager
 
     private void RunObbDownloaderIfNeeded()
     {
-        if (GetStore().ToLowerInvariant() is "google" or "android" && FindType("VeskObbDownloader") is { } downloader)
+        if (GetStore().ToLowerInvariant() is "google" or "android"
+            && typeof(VESKMgr).Assembly.GetType("Harvel.Plugins.VESK.VeskObbDownloader") is { } downloader)
         {
             Log.Info($"invoking {downloader.FullName}.Downloawd()");
             downloader.GetMethod("Download")?.Invoke(null, null);

@@ -98,6 +98,6 @@ public static partial class VeskUtils
         return "{}";
     }
 
-    internal static string AssetPathOf(string assetName) =>
-        Path.Combine("Assets", VeskRootPath, "services", "VeskKitCore", "Data", "Resources", assetName + ".asset");
+    internal static string AssetPathOf(string fileName) =>
+        Path.Combine("Assets", VeskRootPath, "services", "VeskKitCore", "Data", "Resources", fileName);
 }

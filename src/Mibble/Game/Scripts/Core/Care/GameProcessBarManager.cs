@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>A care scene's bar from 0 to 100. Awards fall as stars, and each star adds its value when it lands in the bar.</summary>
 public partial class GameProcessBarManager : Component
 {
@@ -33,7 +35,9 @@ public partial class GameProcessBarManager : Component
     /// <summary>Set by the scene once its completion has begun.</summary>
     public bool StarCompleted { get; set; }
 
-    private static Node UIRoot => GameMainController.SharedController.UIRootTrans;
+    private static GameMainController mGameMainControl => GameMainController.SharedController;
+
+    private static Node UIRoot => mGameMainControl.UIRootTrans;
 
     /// <summary>Takes up the scene's progress where it was left earlier in this run.</summary>
     public void loadStatus()
@@ -82,7 +86,7 @@ public partial class GameProcessBarManager : Component
     public void SetStatusValue()
     {
         StatusValue = Math.Min(StatusValue, FullValue);
-        label_Value?.Text = $"{StatusValue}/{FullValue}";
+        label_Value?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/100", StatusValue);
         slider?.Value = (float)StatusValue / FullValue;
         if (StatusValue == FullValue)
         {

@@ -11,9 +11,9 @@ public partial class GameStatusSceneManagerBase
 
     private static readonly Room[] Rooms =
     [
-        new(GameSceneId.Feed, GameButtonId.Common_Scene_Feed, GameButtonId.Map_Feed, "Kitchen"),
-        new(GameSceneId.Bedroom, GameButtonId.Common_Scene_Bedroom, GameButtonId.Map_Bedroom, "Bedroom"),
-        new(GameSceneId.Bathroom, GameButtonId.Common_Scene_Bathroom, GameButtonId.Map_Bathroom, "Bath"),
+        new(GameSceneId.Feed, GameButtonId.Common_Scene_Feed, GameButtonId.Map_Feed, "Kitchen", "Home_Selected_Kitchen"),
+        new(GameSceneId.Bedroom, GameButtonId.Common_Scene_Bedroom, GameButtonId.Map_Bedroom, "Bedroom", "Home_Selected_Bedroom"),
+        new(GameSceneId.Bathroom, GameButtonId.Common_Scene_Bathroom, GameButtonId.Map_Bathroom, "Bath", "Home_Selected_Bath"),
     ];
 
     private Node? mHomePopup;
@@ -135,7 +135,7 @@ public partial class GameStatusSceneManagerBase
             mCurSelectSceneBtn?.Select = true;
         }
 
-        KRTool.FlurryNumberCount($"Home_Selected_{pRoom.Name}", "Click", "Click");
+        KRTool.FlurryNumberCount(pRoom.SelectedEvent, "Click", "Click");
         EnterGameScene(pRoom.Scene);
     }
 
@@ -149,6 +149,14 @@ public partial class GameStatusSceneManagerBase
         }
     }
 
-    /// <summary>One of the three rooms of the pet's home, with its name in analytics.</summary>
-    private sealed record Room(GameSceneId Scene, GameButtonId Button, GameButtonId PopupButton, string Name);
+    /// <summary>
+    /// One of the three rooms of the pet's home: its name in the home button's analytics, and the event counted when a room
+    /// button leads there.
+    /// </summary>
+    private sealed record Room(
+        GameSceneId Scene,
+        GameButtonId Button,
+        GameButtonId PopupButton,
+        string Name,
+        string SelectedEvent);
 }

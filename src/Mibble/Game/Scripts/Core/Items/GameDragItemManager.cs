@@ -10,8 +10,11 @@ public class GameDragItemManager : Component
 
     public Action<GameUIDragDropItem>? mOnCompleted;
 
+    /// <summary>Hears the stars that a toy earned.</summary>
+    public delegate void OnPlayStar(int stars);
+
     /// <summary>Raised by a toy with the stars that it earned.</summary>
-    public Action<int>? mOnPlayStar;
+    public OnPlayStar? mOnPlayStar;
 
     protected GameData mGameData = null!;
     protected Camera mUICamera = null!;
@@ -32,7 +35,7 @@ public class GameDragItemManager : Component
     {
     }
 
-    public virtual void OnItemPressed(bool pIsPress) => Node.LocalScale = new Vector3(pIsPress ? PressedScale : 1);
+    public virtual void OnItemPressed(bool isPress) => Node.LocalScale = new Vector3(isPress ? PressedScale : 1);
 
     public virtual void OnItemDragStart()
     {

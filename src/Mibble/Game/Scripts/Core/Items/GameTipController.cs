@@ -78,9 +78,9 @@ public class GameTipController : Component
     }
 
     /// <summary>Places the tip over a point of the 3D scene.</summary>
-    public void setTipPosition(Vector3 pWorldPosition) => Tip?.Position = RealPosToUI.ToUIPosition(pWorldPosition);
+    public void setTipPosition(Vector3 worldPosition) => Tip?.Position = RealPosToUI.ToUIPosition(worldPosition);
 
-    public void StartFingerTip(Vector3 pStartPosition) => StartRoutine(nameof(FingerTip), FingerTip(pStartPosition));
+    public void StartFingerTip(Vector3 startPosition) => StartRoutine(nameof(FingerTip), FingerTip(startPosition));
 
     public void StopFingerTip()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using KiruCommon.GlobalCommon;
 
 /// <summary>The popup that lists a care scene's steps, ticks the finished ones and shows their share.</summary>
@@ -6,6 +7,7 @@ public class GameCheckListControl : Component
     private const float SliderSeconds = 0.3f;
     private const float PanelSeconds = 0.5f;
     private const float CoverSeconds = 0.3f;
+    private const string PercentSign = "%";
 
     private static readonly Vector3 ClosedScale = new(0.01f);
     private static readonly Color CoverColor = new(0, 0, 0, 0.5f);
@@ -49,7 +51,7 @@ public class GameCheckListControl : Component
     public void TweenSliderValue(float value)
     {
         targetProgressSlider.Value = value;
-        targetProgressLabel.Text = $"{(int)(value * 100)}%";
+        targetProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:}{1}", (int)(value * 100), PercentSign);
     }
 
     /// <summary>Ticks an item's step.</summary>
@@ -79,7 +81,8 @@ public class GameCheckListControl : Component
     protected override void OnFirstFrame()
     {
         InitDict();
-        TweenSliderValue(0);
+        targetProgressSlider.Value = 0;
+        targetProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}", 0, PercentSign);
         targetListParentObj.LocalScale = ClosedScale;
         targetListParentObj.Active = false;
     }

@@ -30,7 +30,7 @@ public class GamePopupBase : Component
     public bool PopupIsProcessing { get; protected set; }
 
     /// <summary>Shows the popup and lasts until it is gone. A faded mask dims slowly and lets touches through.</summary>
-    public IEnumerator<Wait> ShowPopup(bool pNeedScreenMaskFade)
+    public IEnumerator<Wait> ShowPopup(bool needScreenMaskFade)
     {
         if (PopupIsProcessing)
         {
@@ -39,7 +39,7 @@ public class GamePopupBase : Component
 
         PopupIsProcessing = true;
         mIsFinished = false;
-        RaiseMask(pNeedScreenMaskFade);
+        RaiseMask(needScreenMaskFade);
         CreatePopupObject();
         while (PopupIsProcessing)
         {
@@ -100,7 +100,7 @@ public class GamePopupBase : Component
 
     protected virtual void PopupFinished() => onPopupFinished?.Invoke();
 
-    protected virtual void PopupInit(Node pPopupObject)
+    protected virtual void PopupInit(Node pPopupObj)
     {
     }
 

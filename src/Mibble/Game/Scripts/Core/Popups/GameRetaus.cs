@@ -30,9 +30,9 @@ public class GameRetaus : GamePopupBase
         }
     }
 
-    protected override void PopupInit(Node pPopupObject)
+    protected override void PopupInit(Node pPopupObj)
     {
-        foreach (var toggle in pPopupObject.GetAllInChildren<GameUISwitchSpriteIDButton>())
+        foreach (var toggle in pPopupObj.GetAllInChildren<GameUISwitchSpriteIDButton>())
         {
             toggle.onWidgetClicked += OnPreviewPopupSwitchButtonClicked;
             toggle.onWidgetPressed += OnPreviewPopupSwitchButtonPressed;

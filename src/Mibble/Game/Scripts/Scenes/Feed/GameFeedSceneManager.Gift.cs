@@ -65,7 +65,7 @@ public partial class GameFeedSceneManager
         mCurrentGift = gift;
         gift.DisappearTransform = food.Node.Parent;
         gift.setGiftData(food.selfUISprite, food.mItemId, portions);
-        if (mUiRootTrans!.Descendant(GiftTipsName) is { Active: false } tips && isCanFingerTip)
+        if (mGiftTip.IfAlive() is { Active: false } tips && isCanFingerTip)
         {
             gift.mFingerTips = tips;
         }
@@ -82,7 +82,7 @@ public partial class GameFeedSceneManager
             return;
         }
 
-        if (mUiRootTrans!.Descendant(GiftTipsName) is { Active: true } tips && isCanFingerTip)
+        if (mGiftTip.IfAlive() is { Active: true } tips && isCanFingerTip)
         {
             isCanFingerTip = false;
             tips.Destroy();

@@ -20,6 +20,9 @@ public partial class GameFeedSceneManager : GameStatusSceneManagerBase
     public int resumeUIDepths = 6;
 
     private Node? mUIToolShieldObj;
+
+    /// <summary>The finger hint handed to a gift popup; gone for the visit once a gift is collected with it showing.</summary>
+    private Node? mGiftTip;
     private Collider? mFeedBowlCollider;
     private GameTipController? mTipController;
     private ParticleEmitter? mFinishedParitlce;
@@ -64,7 +67,8 @@ public partial class GameFeedSceneManager : GameStatusSceneManagerBase
         mUIToolShieldObj = mUiRootTrans!.Descendant(ShieldName);
         mUIToolShieldObj?.Active = false;
         isCanFingerTip = !(Prefs.Has(FingerTipKey) && GameData.GetIntData(FingerTipKey) == 1);
-        mUiRootTrans!.Descendant(GiftTipsName)?.Active = false;
+        mGiftTip = mUiRootTrans!.Descendant(GiftTipsName);
+        mGiftTip?.Active = false;
         mFinishedParitlce = mUiRootTrans!.Descendant(FinishedParticleName)?.Get<ParticleEmitter>();
     }
 
@@ -72,6 +76,7 @@ public partial class GameFeedSceneManager : GameStatusSceneManagerBase
     {
         mFinishedParitlce = null;
         mUIToolShieldObj = null;
+        mGiftTip = null;
         base.CleanUI();
     }
 

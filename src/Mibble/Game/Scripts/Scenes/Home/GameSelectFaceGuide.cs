@@ -26,10 +26,10 @@ public class GameSelectFaceGuide : GamePopupBase
         controller.mCurrSceneManager?.EnterGameScene(GameSceneId.Select);
     }
 
-    protected override void PopupInit(Node pPopupObject)
+    protected override void PopupInit(Node pPopupObj)
     {
         GameMainController.SharedController.mCurrSceneManager?.SetMapGestureActive(false);
-        animationLength = pPopupObject.GetInChildren<GameUISpriteIDButton>()?.Get<ClipPlayer>()?.Play(ButtonClip)?.Length ?? 0;
+        animationLength = pPopupObj.GetInChildren<GameUISpriteIDButton>()?.Get<ClipPlayer>()?.Play(ButtonClip)?.Length ?? 0;
         StartRoutine(EnterScene());
     }
 

@@ -75,8 +75,8 @@ public partial class GameParkSceneManager : GameStatusSceneManagerBase
 
     public bool StopItemGame() => SelectedToyInUse && SelectedToy is ParkDragItemManager toy && toy.StopGame();
 
-    public void SlideToolBarArraw(bool pIsUp) => mClinicToolsParentObj?
-        .MoveTo(new Vector3(pIsUp ? -PageWidth : 0, 0, 0), PageSeconds).Local().Ease(Ease.OutBack);
+    public void SlideToolBarArraw(bool isUp) => mClinicToolsParentObj?
+        .MoveTo(new Vector3(isUp ? -PageWidth : 0, 0, 0), PageSeconds).Local().Ease(Ease.OutBack);
 
     public void OnItemPressed(Node pObject, bool pPressed)
     {

@@ -10,8 +10,8 @@ public abstract class ParkGameBase : ParkDragItemManager
     public bool IsGuideShowing;
     protected KRGuideManager? mGuide;
 
-    private Vector3? mSceneCameraPos;
-    private Vector3 mSceneCameraAngle;
+    private Vector3? SceneCameraPos;
+    private Vector3 SceneCameraAngle;
 
     /// <summary>From a stop or a time up until the button is home again.</summary>
     public bool IsFinishing { get; private set; }
@@ -23,12 +23,15 @@ public abstract class ParkGameBase : ParkDragItemManager
 
     protected abstract string EventWord { get; }
 
-    public override void OnItemPressed(bool pIsPress)
+    /// <summary>The analytics events of a press on the toy, the game's start and its completion.</summary>
+    protected abstract ParkToolEvents Events { get; }
+
+    public override void OnItemPressed(bool isPress)
     {
-        base.OnItemPressed(pIsPress);
-        if (pIsPress)
+        base.OnItemPressed(isPress);
+        if (isPress)
         {
-            KRTool.FlurryNumberCount($"Park_Tool_{EventWord}_Click", "Click", EventWord);
+            KRTool.FlurryNumberCount(Events.Click, "Click", EventWord);
         }
     }
 
@@ -39,7 +42,7 @@ public abstract class ParkGameBase : ParkDragItemManager
             IsFinishing = false;
             RecordCamera();
             StartRoutine(nameof(PlayGame), PlayGame());
-            KRTool.FlurryNumberCount($"Park_Tool_{EventWord}_Game_Start", "Game_Start", EventWord);
+            KRTool.FlurryNumberCount(Events.GameStart, "Game_Start", EventWord);
         }
     }
 
@@ -106,7 +109,7 @@ public abstract class ParkGameBase : ParkDragItemManager
         mGameUIProcess?.onTimeUp -= OnTimeUp;
         TimeUp();
         Finish();
-        KRTool.FlurryNumberCount($"Park_Tool_{EventWord}_Game_Completed", "Game_Completed", EventWord);
+        KRTool.FlurryNumberCount(Events.GameCompleted, "Game_Completed", EventWord);
     }
 
     /// <summary>What the game ends at time up, before its finish starts.</summary>
@@ -177,12 +180,12 @@ public abstract class ParkGameBase : ParkDragItemManager
 
     protected void CameraBack(float pSeconds, bool pTurns)
     {
-        if (mSceneCameraPos is { } position)
+        if (SceneCameraPos is { } position)
         {
             KRTool.MoveTo(mMainCamera.Node, position, pSeconds, Ease.Linear, true);
             if (pTurns)
             {
-                KRTool.RotateTo(mMainCamera.Node, mSceneCameraAngle, pSeconds, Ease.Linear, true);
+                KRTool.RotateTo(mMainCamera.Node, SceneCameraAngle, pSeconds, Ease.Linear, true);
             }
         }
     }
@@ -239,5 +242,6 @@ public abstract class ParkGameBase : ParkDragItemManager
     }
 
     /// <summary>Kept from the game's first moment, so that a stop at any time finds the pose to go back to.</summary>
-    protected virtual void RecordCamera() => (mSceneCameraPos, mSceneCameraAngle) = (mMainCamera.Node.LocalPosition, mMainCamera.Node.LocalEulerAngles);
+    protected virtual void RecordCamera() =>
+        (SceneCameraPos, SceneCameraAngle) = (mMainCamera.Node.LocalPosition, mMainCamera.Node.LocalEulerAngles);
 }

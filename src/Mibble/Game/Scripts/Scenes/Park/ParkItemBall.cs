@@ -36,6 +36,9 @@ public class ParkItemBall : ParkGameBase
 
     protected override string EventWord => "Ball";
 
+    protected override ParkToolEvents Events { get; } =
+        new("Park_Tool_Ball_Click", "Park_Tool_Ball_Game_Start", "Park_Tool_Ball_Game_Completed");
+
     protected override float StarRatio => STAR_RATIO;
 
     /// <summary>The ring's colour at a world z, from red far away to green close by.</summary>

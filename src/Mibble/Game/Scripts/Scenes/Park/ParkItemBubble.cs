@@ -33,6 +33,9 @@ public class ParkItemBubble : ParkGameBase
 
     protected override string EventWord => "Bubble";
 
+    protected override ParkToolEvents Events { get; } =
+        new("Park_Tool_Bubble_Click", "Park_Tool_Bubble_Game_Start", "Park_Tool_Bubble_Game_Completed");
+
     protected override float StarRatio => STAR_RATIO;
 
     public override void OnItemDragStart()

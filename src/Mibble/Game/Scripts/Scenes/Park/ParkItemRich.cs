@@ -47,6 +47,9 @@ public class ParkItemRich : ParkGameBase
 
     protected override string EventWord => "Bucket";
 
+    protected override ParkToolEvents Events { get; } =
+        new("Park_Tool_Bucket_Click", "Park_Tool_Bucket_Game_Start", "Park_Tool_Bucket_Game_Completed");
+
     protected override float StarRatio => STAR_RATIO;
 
     private Node Pet => mCharacterAnimationPlayer.Node;
@@ -54,6 +57,12 @@ public class ParkItemRich : ParkGameBase
     public override void Init()
     {
         base.Init();
+        InitButton();
+    }
+
+    /// <summary>Wires the hidden move buttons to the pet's steps.</summary>
+    private void InitButton()
+    {
         Rich_Buttons = Node.FindByName("Park_Rich_Button") ?? GameMainController.SharedController.UIRootTrans.Descendant("Park_Rich_Button");
         if (Rich_Buttons != null)
         {
@@ -232,9 +241,7 @@ public class ParkItemRich : ParkGameBase
 
     private IEnumerator<Wait> LaunchGuide()
     {
-        InArrowGuide = true;
-        mGuide_left = ArrowTip(new Vector3(50, 100, 0), GuideArrowType.Right);
-        mGuide_right = ArrowTip(new Vector3(Screen.Width - 50, 100, 0), GuideArrowType.Left);
+        NormalGuide();
         if (!EnableGuide)
         {
             yield break;
@@ -260,6 +267,14 @@ public class ParkItemRich : ParkGameBase
         tip.SetTipPosition(KRTool.GetUIWorldPos(pScreen) with { Z = 0 }, pType);
         tip.ShowGuide();
         return tip;
+    }
+
+    /// <summary>Points at both move buttons, in every game, until the child first presses one.</summary>
+    private void NormalGuide()
+    {
+        InArrowGuide = true;
+        mGuide_left = ArrowTip(new Vector3(50, 100, 0), GuideArrowType.Right);
+        mGuide_right = ArrowTip(new Vector3(Screen.Width - 50, 100, 0), GuideArrowType.Left);
     }
 
     private void StopNormalGuide()

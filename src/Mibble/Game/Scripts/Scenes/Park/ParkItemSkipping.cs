@@ -41,6 +41,9 @@ public class ParkItemSkipping : ParkGameBase
 
     protected override string EventWord => "Rope";
 
+    protected override ParkToolEvents Events { get; } =
+        new("Park_Tool_Rope_Click", "Park_Tool_Rope_Game_Start", "Park_Tool_Rope_Game_Completed");
+
     protected override float StarRatio => STAR_RATIO;
 
     public bool IsEnableJump => Enablejump && !IsTimeup && !IsJump && !failed;

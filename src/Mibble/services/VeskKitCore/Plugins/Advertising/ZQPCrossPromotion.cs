@@ -3,7 +3,10 @@ namespace Harvel.ZQPlugins;
 /// <summary>Shows the publisher's cross promotion through the native SDK.</summary>
 public static class ZQPCrossPromotion
 {
-    private static readonly ZQPNativeService Impl = new(nameof(ZQPCrossPromotion), "getCrossPromotion");
+    private static readonly ZQPNativeService Impl = new(
+        "getCrossPromotion",
+        "ZQPCrossPromotion::AndroidImpl: failed to get native instance.",
+        "ZQPCrossPromotion::Impl: failed to create native impl");
 
     private static Action? _onContinueAction;
 
@@ -23,8 +26,7 @@ public static class ZQPCrossPromotion
     {
         public void OnCrossPromotionReady(string message)
         {
-            const string Label = "CrossPromotionDelegate::OnCrossPromotionReady: ";
-            Log.Info(Label + message);
+            Log.Info("CrossPromotionDelegate::OnCrossPromotionReady: " + message);
             if (Json.ReadObject(message) is not { } state)
             {
                 return;
@@ -33,11 +35,11 @@ public static class ZQPCrossPromotion
             var loaded = state.FlagAt("loaded");
             if (loaded)
             {
-                Log.Info(Label + "ready");
+                Log.Info("CrossPromotionDelegate::OnCrossPromotionReady: ready");
             }
             else
             {
-                Log.Warning(Label + "not ready. error - " + state.TextAt("error"));
+                Log.Warning("CrossPromotionDelegate::OnCrossPromotionReady: not ready. error - " + state.TextAt("error"));
             }
 
             ReadyEvent?.Invoke(loaded);

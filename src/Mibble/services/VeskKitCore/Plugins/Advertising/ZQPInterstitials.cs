@@ -10,8 +10,11 @@ public enum Locations
 /// <summary>Shows interstitials through the native SDK.</summary>
 public static class ZQPInterstitials
 {
-    private static readonly ZQPNativeService Impl =
-        new(nameof(ZQPInterstitials), "getInterstitials", isIncluded: all => all.interstitials);
+    private static readonly ZQPNativeService Impl = new(
+        "getInterstitials",
+        "ZQPInterstitials::AndroidImpl: failed to get native instance.",
+        "ZQPInterstitials::Impl: failed to create native impl",
+        all => all.interstitials);
 
     private static Action<ZQPILRDData>? _onContinueAction;
 

@@ -6,22 +6,28 @@ public static class ZQPOpenAds
     private const string DefaultLoadingScreen = "Templates/ZQPOpenAdsLoadingScreenCanvas";
 
     private static Node? _canvas;
+    private static string? _customLoadingScreen;
 
     public static event Action<ZQPILRDData?>? OnShowingOpenAdsHasFinished;
 
     public static bool showingLoadingScreen { get; private set; }
 
     /// <summary>The template to show in place of the default loading screen.</summary>
-    public static string? CustomLoadingScreen { get; set; }
+    public static string? CustomLoadingScreen
+    {
+        get => _customLoadingScreen;
+        set => _customLoadingScreen = value;
+    }
 
     public static void ShowLoadingScreen()
     {
-        const string Label = "ZQPOpenAds::ShowLoadingScreen:";
-        Log.Info(Label);
+        Log.Info("ZQPOpenAds::ShowLoadingScreen:");
         if (!_canvas.IsAlive())
         {
-            var custom = string.IsNullOrEmpty(CustomLoadingScreen) ? null : CustomLoadingScreen;
-            Log.Info(Label + (custom is null ? "show default loading screen" : "show custom loading screen:" + custom));
+            var custom = string.IsNullOrEmpty(_customLoadingScreen) ? null : _customLoadingScreen;
+            Log.Info(custom is null
+                ? "ZQPOpenAds::ShowLoadingScreen:show default loading screen"
+                : "ZQPOpenAds::ShowLoadingScreen:show custom loading screen:" + custom);
             _canvas = Resources.Load<Template>(custom ?? DefaultLoadingScreen)?.Instantiate();
             _canvas?.KeptAcrossLevels = true;
         }

@@ -3,7 +3,10 @@ namespace Harvel.ZQPlugins;
 /// <summary>Shows the promotion stand through the native SDK.</summary>
 public static class ZQPPromotion
 {
-    private static readonly ZQPNativeService Impl = new(nameof(ZQPPromotion), "getPromotion", "promotion native instance");
+    private static readonly ZQPNativeService Impl = new(
+        "getPromotion",
+        "ZQPPromotion::AndroidImpl: failed to get promotion native instance.",
+        "ZQPPromotion::Impl: failed to create native impl");
 
     private static Action? _onContinueAction;
 

@@ -3,7 +3,11 @@ namespace Harvel.ZQPlugins;
 /// <summary>Shows rewarded videos through the native SDK.</summary>
 public static class ZQPRewardedAds
 {
-    private static readonly ZQPNativeService Impl = new(nameof(ZQPRewardedAds), "getRewardedAds", isIncluded: all => all.rvs);
+    private static readonly ZQPNativeService Impl = new(
+        "getRewardedAds",
+        "ZQPRewardedAds::AndroidImpl: failed to get native instance.",
+        "ZQPRewardedAds::Impl: failed to create native impl",
+        all => all.rvs);
 
     private static Action<bool, ZQPILRDData>? _onResultAction;
 

@@ -7,8 +7,11 @@ public static partial class ZQPAnalytics
 
     private const long ProgressTargets = 2;
 
-    private static readonly ZQPNativeService Impl =
-        new(nameof(ZQPAnalytics), "getAnalytics", "analytics native instance", all => all.analytics);
+    private static readonly ZQPNativeService Impl = new(
+        "getAnalytics",
+        "ZQPAnalytics::AndroidImpl: failed to get analytics native instance.",
+        "ZQPAnalytics::Impl: failed to create native impl",
+        all => all.analytics);
 
     private static Action<string, Dictionary<string, object?>?>? _onDecisionPointResponseAction;
 
@@ -34,7 +37,7 @@ public static partial class ZQPAnalytics
     {
         if (Impl.IsSwitchedOff)
         {
-            Log.Info($"ZQPAnalytics::EditorImpl::LogEvent: {Describe(eventName, eventParams)}\ntimed: {timed}");
+            Log.Info("ZQPAnalytics::EditorImpl::LogEvent: eventName: " + Describe(eventName, eventParams) + "\ntimed: " + timed);
         }
 
         Impl.Java?.Call("logEvent", targets, eventName, Json.Write(eventParams ?? []), timed, zqpInternal);
@@ -44,7 +47,7 @@ public static partial class ZQPAnalytics
     {
         if (Impl.IsSwitchedOff)
         {
-            Log.Info("ZQPAnalytics::EditorImpl::EndLogEvent: " + Describe(eventName, eventParams));
+            Log.Info("ZQPAnalytics::EditorImpl::EndLogEvent: eventName: " + Describe(eventName, eventParams));
         }
 
         Impl.Java?.Call("endLogEvent", eventName, Json.Write(eventParams ?? []));
@@ -96,8 +99,9 @@ public static partial class ZQPAnalytics
             ("tutorialName", tutorialName),
             ("tutorialStepName", stepName));
 
+    // The event's name, then its parameters as JSON on a line of their own.
     private static string Describe(string eventName, Dictionary<string, object?>? eventParams) =>
-        $"eventName: {eventName}\neventParams: {(eventParams is null ? "" : Json.Write(eventParams))}";
+        eventName + "\neventParams: " + (eventParams is null ? "" : Json.Write(eventParams));
 
     private static IEnumerator<Wait> CallDecisionPointResponseAction(string decisionPoint)
     {

@@ -19,7 +19,10 @@ public static class ZQPNativeCampaign
 {
     private const string NoPlayer = " there is no video player for this location in the scene.";
 
-    private static readonly ZQPNativeService Impl = new(nameof(ZQPNativeCampaign), "getNativeCampaign");
+    private static readonly ZQPNativeService Impl = new(
+        "getNativeCampaign",
+        "ZQPNativeCampaign::AndroidImpl: failed to get native instance.",
+        "ZQPNativeCampaign::Impl: failed to create native impl");
 
     private static string? _location;
     private static NativeCampaignVideoPlayer? _videoPlayer;

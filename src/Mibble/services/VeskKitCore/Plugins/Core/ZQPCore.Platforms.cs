@@ -48,17 +48,16 @@ public static partial class ZQPCore
 
         public JavaObject? GetServiceManager()
         {
-            const string Failure = "ZQPCore::AndroidImpl:GetServiceJavaObject could not get instance of ";
             if (_communicationObject is null)
             {
-                Log.Error(Failure + "ZQPCommunicationInterface.");
+                Log.Error("ZQPCore::AndroidImpl:GetServiceJavaObject could not get instance of ZQPCommunicationInterface.");
                 return null;
             }
 
             _serviceManager ??= _communicationObject.Call<JavaObject>("getServiceManager");
             if (_serviceManager is null)
             {
-                Log.Error(Failure + "native android service manager.");
+                Log.Error("ZQPCore::AndroidImpl:GetServiceJavaObject could not get instance of native android service manager.");
             }
 
             return _serviceManager;

@@ -1,14 +1,14 @@
 namespace Harvel.ZQPlugins;
 
 /// <summary>A wrapper's implementation: its Java service object, nothing when switched off, or none off the phones.</summary>
-/// <param name="wrapper">The wrapper's name in log lines.</param>
 /// <param name="getter">The service manager's method that hands the Java object out.</param>
-/// <param name="description">What the log calls the Java object when it is missing.</param>
+/// <param name="noJavaObject">The error logged when the service manager hands no Java object out.</param>
+/// <param name="noImpl">The error logged on a platform that has no native SDK.</param>
 /// <param name="isIncluded">The wrapper's flag among the included services, if it has one.</param>
 internal sealed class ZQPNativeService(
-    string wrapper,
     string getter,
-    string description = "native instance",
+    string noJavaObject,
+    string noImpl,
     Func<ZQPIncludedServicesAsset, bool>? isIncluded = null)
 {
     private bool? _isSwitchedOff;
@@ -31,7 +31,7 @@ internal sealed class ZQPNativeService(
             _javaObject = ZQPCore.Internal.GetServiceJavaObject(getter);
             if (_javaObject is null)
             {
-                Log.Error($"{wrapper}::AndroidImpl: failed to get {description}.");
+                Log.Error(noJavaObject);
             }
 
             return _javaObject;
@@ -46,7 +46,7 @@ internal sealed class ZQPNativeService(
             return true;
         }
 
-        Log.Error(wrapper + "::Impl: failed to create native impl");
+        Log.Error(noImpl);
         return false;
     }
 

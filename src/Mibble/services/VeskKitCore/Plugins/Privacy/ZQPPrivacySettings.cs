@@ -3,8 +3,11 @@ namespace Harvel.ZQPlugins;
 /// <summary>Consent, the age gate and the privacy pop-up of the native SDK.</summary>
 public static partial class ZQPPrivacySettings
 {
-    private static readonly ZQPNativeService Impl =
-        new(nameof(ZQPPrivacySettings), "getPrivacySettings", "privacy settings native instance", all => all.privacySettings);
+    private static readonly ZQPNativeService Impl = new(
+        "getPrivacySettings",
+        "ZQPPrivacySettings::AndroidImpl: failed to get privacy settings native instance.",
+        "ZQPPrivacySettings::Impl: failed to create native impl",
+        all => all.privacySettings);
 
     private static Action? _onPrivacySettingsClosedAction;
 

@@ -3,7 +3,10 @@ namespace Harvel.ZQPlugins;
 /// <summary>Sign-in, leaderboards and achievements of the native SDK.</summary>
 public static class ZQPSocial
 {
-    private static readonly ZQPNativeService Impl = new(nameof(ZQPSocial), "getSocial");
+    private static readonly ZQPNativeService Impl = new(
+        "getSocial",
+        "ZQPSocial::AndroidImpl: failed to get native instance.",
+        "ZQPSocial::Impl: failed to create native impl");
 
     private static Action<bool>? _onSignInAction;
     private static Action? _onSignOutAction;

@@ -12,7 +12,7 @@ public sealed class VeskInternalSettingsData : Component
     public static VeskInternalSettingsData Instance =>
         _instance ??= DataAsset.Load<VeskInternalSettingsData>(nameof(VeskInternalSettingsData)) ?? new();
 
-    public static string ASSET_PATH => VeskUtils.AssetPathOf(nameof(VeskInternalSettingsData));
+    public static string ASSET_PATH => VeskUtils.AssetPathOf("VeskInternalSettingsData.asset");
 
     public override string ToString() => "socialGamePackage:" + socialGamePackage;
 }

@@ -20,7 +20,7 @@ public sealed class VeskSerializedData : Component
 
     public static VeskSerializedData? Instance => _instance ??= DataAsset.Load<VeskSerializedData>(nameof(VeskSerializedData));
 
-    public static string ASSET_PATH => VeskUtils.AssetPathOf(nameof(VeskSerializedData));
+    public static string ASSET_PATH => VeskUtils.AssetPathOf("VeskSerializedData.asset");
 
     public string veskCoreVersion => veskVersion.Split(CoreMark, 2) is [_, var rest] ? rest.Split(',')[0] : "";
 

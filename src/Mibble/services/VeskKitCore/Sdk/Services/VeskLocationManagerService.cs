@@ -87,7 +87,7 @@ public sealed class VeskLocationManagerService(IVeskServiceManager manager) : Ve
 
     public bool IsViewVisible() => _shown;
 
-    public string GetLocations() => string.Join(',', [.. _interstitialLocations, SESSION_START, MORE_APPS]);
+    public string GetLocations() => string.Concat(_interstitialLocations.Select(location => location + ",")) + "sessionStart,moreApps";
 
     private static Source ChooseSource(string location) => location switch
     {
@@ -127,9 +127,7 @@ public sealed class VeskLocationManagerService(IVeskServiceManager manager) : Ve
     {
         if (loaded && DetermineSessionStart() == SameSession)
         {
-            Log.Warning(
-                "VeskLocationManagerService:: ZQPCrossPromotion_ReadyEvent called for sessionStart but session hasnt pass. "
-                + "Blocking call.");
+            Log.Warning("VeskLocationManagerService:: ZQPCrossPromotion_ReadyEvent called for sessionStart but session hasnt pass. Blocking call.");
             ReportLoad(SESSION_START, loaded: false, "ZQP Cross Promotion loaded but block because its the same session.");
         }
         else
@@ -140,10 +138,12 @@ public sealed class VeskLocationManagerService(IVeskServiceManager manager) : Ve
 
     private long DetermineSessionStart()
     {
-        var number = ZQPCore.GetSessionNumber();
+        var number = GetZqpSessionNumber();
         Log.Info($"VeskLocationManagerService:: DetermineSessionStart: {number}, {_lastSessionNumber}");
         return number == _lastSessionNumber ? SameSession : number;
     }
+
+    private static long GetZqpSessionNumber() => ZQPCore.GetSessionNumber();
 
     private void ReadVeskJson()
     {

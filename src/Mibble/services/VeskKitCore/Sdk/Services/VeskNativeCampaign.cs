@@ -5,7 +5,7 @@ namespace Harvel.Plugins.VESK;
 /// <summary>Shows a video campaign inside a scene. The registered player decides where, so the given area is not used.</summary>
 public interface IVeskNativeCampaign : IVeskService
 {
-    bool ShowLocation(string location, Rect area, Camera? camera) => Show(location);
+    bool ShowLocation(string location, Rect rectTransform, Camera? camera) => Show(location);
 
     bool ShowLocation(string location, float xPosition, float yPosition, float width, float height, float angle) =>
         Show(location);

@@ -8,6 +8,10 @@ public partial class GameTicketManger
     private const float SlotScale = 0.3f;
     private const float EmptySlotAlpha = 0.5f;
 
+    // The counter's slots and their highlights, first to third, as the town's interface names them.
+    private static readonly string[] SlotNames = ["Ticke01", "Ticke02", "Ticke03"];
+    private static readonly string[] SlotLightNames = ["Ticke01_light", "Ticke02_light", "Ticke03_light"];
+
     private Node? animTicket;
 
     public bool HasTicketsForRace => GetTicketNum(GameItemId.Ticket_Race) >= TicketsForRace;
@@ -86,9 +90,11 @@ public partial class GameTicketManger
         InitTicketNum();
     }
 
-    private static string SlotName(int pSlot) => $"Ticke0{pSlot}";
+    private static string SlotName(int pSlot) => SlotNames[pSlot - 1];
 
-    private static Node? SlotLight(int pSlot) => Node.FindByName(SlotName(pSlot) + "_light");
+    // A count outside the three slots, such as none yet, lights nothing.
+    private static Node? SlotLight(int pSlot) =>
+        SlotLightNames.ElementAtOrDefault(pSlot - 1) is { } name ? Node.FindByName(name) : null;
 
     private void Land(Node pTicket, int pCount)
     {

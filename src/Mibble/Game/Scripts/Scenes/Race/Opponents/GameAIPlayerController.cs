@@ -51,16 +51,16 @@ public class GameAIPlayerController : Component, ITriggerHandler
 
     private static GameData Data => GameData.SharedData;
 
-    public void init(Node pModel, float pMaxSpeed)
+    public void init(Node pModel, float maxSpeed)
     {
-        mInitMaxSpeed = pMaxSpeed;
+        mInitMaxSpeed = maxSpeed;
         mAIPlayer = pModel;
         PlayAnimation(Data.mCharaterAni_Race_Idle);
         mCurStatus = AIStatus.AIStatus_None;
     }
 
     /// <summary>Gives every material of the model the track's bend, so that the opponent sinks below the horizon with it.</summary>
-    public void initDress(Vector4 pQOffset)
+    public void initDress(Vector4 qOffset)
     {
         mShadow = mAIPlayer.GetInChildren<KiruSceneObjectShadow>(includeInactive: true);
         mShadow?.NeedUpdate = false;
@@ -72,7 +72,7 @@ public class GameAIPlayerController : Component, ITriggerHandler
                 continue;
             }
 
-            renderer.Materials = [.. renderer.Materials.Select(old => Bent(old, shader, pQOffset))];
+            renderer.Materials = [.. renderer.Materials.Select(old => Bent(old, shader, qOffset))];
         }
 
         if (mShadow != null)
@@ -80,7 +80,7 @@ public class GameAIPlayerController : Component, ITriggerHandler
             mShadow.Node.LocalPosition = new Vector3(0, Init_PosY, 0);
             var shadow = mShadow.Get<Renderer>()?.OwnMaterial();
             shadow?.Set(BrightnessProperty, ShadowBrightness);
-            shadow?.Set(Material.BendProperty, pQOffset);
+            shadow?.Set(Material.BendProperty, qOffset);
         }
     }
 

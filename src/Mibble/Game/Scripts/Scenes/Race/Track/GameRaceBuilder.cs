@@ -37,7 +37,7 @@ public class GameRaceBuilder : Component
         KRTool.LoadSceneObject(TrackWay_End!, Node, new Vector3(0, 0, (WaySize - 1) * TrackLength));
     }
 
-    public void AddModel(Node pPiece, bool pGuideEnable)
+    public void AddModel(Node pPiece, bool guideEnable)
     {
         var parent = new Node("ModelParent", pPiece) { LocalPosition = Vector3.Zero };
         if (ModelSize <= 0)
@@ -48,7 +48,7 @@ public class GameRaceBuilder : Component
         float spacing = (float)TrackLength / ModelSize;
         for (int i = 0; i < ModelSize; i++)
         {
-            var group = pGuideEnable && i < GuideGroups && IsGuideMode()
+            var group = guideEnable && i < GuideGroups && IsGuideMode()
                 ? TrackModelGuide[i].Instantiate()
                 : mBulidTool!.CreateModel();
             group.SetParent(parent, keepWorldPose: false);
