@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -16,8 +15,6 @@ public sealed unsafe class GlWindow : IDisposable
     private const float OpeningShare = 0.92f;
 
     private const int SmallestHeight = 320;
-
-    private const string EglLibrary = "libEGL.so.1";
 
     /// <summary>The game's screen, whose shape the window opens in before there is a world to ask.</summary>
     private static readonly Vector2 StandardScreen = new(Screen.StandardWidth, Screen.StandardHeight);
@@ -86,12 +83,6 @@ public sealed unsafe class GlWindow : IDisposable
         {
             // Merely looking for a Wayland session that is not there prints an error.
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
-        }
-
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(EglLibrary, out _))
-        {
-            // On X11 the driver starts a good deal sooner through EGL than through GLX, and the window waits for it.
-            SDL_SetHint(SDL_HINT_VIDEO_FORCE_EGL, "1");
         }
 
         // Without a display SDL settles for a driver that shows nothing.
