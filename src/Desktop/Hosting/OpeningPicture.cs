@@ -18,14 +18,16 @@ public sealed class OpeningPicture
     private readonly TaskCompletionSource<(int Width, int Height)> size = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<SKBitmap?> fitted;
 
-    private OpeningPicture(string file)
+    private OpeningPicture()
     {
-        var decoded = Task.Run(() => File.Exists(file) ? SKImage.FromEncodedData(file) : null);
+        var decoded = Task.Run(() => Path.Combine(ResourceFolder.DefaultRoot, FileName) is var file && File.Exists(file)
+            ? SKImage.FromEncodedData(file)
+            : null);
         fitted = Task.Run(async () => Fit(await decoded, await size.Task));
     }
 
     /// <summary>Starts decoding the splash level's picture.</summary>
-    public static OpeningPicture Begin() => new(Path.Combine(ResourceFolder.DefaultRoot, FileName));
+    public static OpeningPicture Begin() => new();
 
     /// <summary>How large, in true pixels, the game's screen will be in the window, so that the picture is made to that size.</summary>
     internal void FitTo(int width, int height) => size.TrySetResult((width, height));
