@@ -63,7 +63,15 @@ public sealed class OpeningPicture
     internal SKBitmap? Fitted(int width, int height)
     {
         FitTo(width, height);
-        return fitted.Result;
+        try
+        {
+            return fitted.Result;
+        }
+        catch (AggregateException)
+        {
+            // The window then opens on the splash level's first frame, and the level tells what is wrong with the file.
+            return null;
+        }
     }
 
     private static SKBitmap? Fit(SKImage? image, (int Width, int Height) box)
