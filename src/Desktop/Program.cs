@@ -1,9 +1,11 @@
 using System.Runtime.InteropServices;
 using Mibble.Desktop;
 
+// The splash's picture decodes while the runtime, the window and the graphics driver start, and shows first.
+var opening = OpeningPicture.Begin();
 try
 {
-    using var window = GlWindow.OnDisplay();
+    using var window = GlWindow.OnDisplay(opening);
     using var host = new GameHost(UserFolders.OfCurrentUser(), window, seed: Random.Shared.Next());
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);

@@ -7,11 +7,6 @@ namespace Mibble.Desktop;
 /// <summary>Runs a world in a window on the display: events in, steps at the fixed rate, frames out.</summary>
 public sealed unsafe partial class GameWindow
 {
-    /// <summary>The share of the desktop's height and width that the window opens to, leaving room for its frame.</summary>
-    private const float OpeningShare = 0.92f;
-
-    private const int SmallestHeight = 320;
-
     internal static readonly Color BarColor = "#3b2a63";
 
     private readonly GlWindow window;
@@ -26,7 +21,6 @@ public sealed unsafe partial class GameWindow
     public GameWindow(GlWindow window, World world)
     {
         (this.window, this.world) = (window, world);
-        FitToDisplay();
         SetIcon();
         SDL_GL_SetSwapInterval(1);
         Measure();
@@ -44,8 +38,13 @@ public sealed unsafe partial class GameWindow
     {
         try
         {
-            // The first step loads the whole game; the first level is on show meanwhile.
-            ShowFrame();
+            // The first step loads the whole game; the first level is on show meanwhile. When the window came up with
+            // the opening picture, that is the first level's picture already, and the first frame is the game's.
+            if (!window.ShowsOpening)
+            {
+                ShowFrame();
+            }
+
             long last = Stopwatch.GetTimestamp();
             while (HandleEvents())
             {
@@ -122,19 +121,6 @@ public sealed unsafe partial class GameWindow
             SDL_SetWindowIcon(window.Handle, surface);
             SDL_DestroySurface(surface);
         }
-    }
-
-    private void FitToDisplay()
-    {
-        SDL_Rect desktop;
-        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window.Handle), &desktop))
-        {
-            var fit = Letterbox.Fit(Screen.Size, (int)(desktop.w * OpeningShare), (int)(desktop.h * OpeningShare));
-            SDL_SetWindowSize(window.Handle, fit.Width, fit.Height);
-            SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-        }
-
-        SDL_SetWindowMinimumSize(window.Handle, SmallestHeight * Screen.Width / Screen.Height, SmallestHeight);
     }
 
     private void Measure()

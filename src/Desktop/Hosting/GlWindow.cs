@@ -11,9 +11,17 @@ public sealed unsafe class GlWindow : IDisposable
 
     private const string DisplaylessDriver = "offscreen";
 
+    /// <summary>The share of the desktop's height and width that the window opens to, leaving room for its frame.</summary>
+    private const float OpeningShare = 0.92f;
+
+    private const int SmallestHeight = 320;
+
+    /// <summary>The game's screen, whose shape the window opens in before there is a world to ask.</summary>
+    private static readonly Vector2 StandardScreen = new(Screen.StandardWidth, Screen.StandardHeight);
+
     private readonly SDL_GLContextState* context;
 
-    private GlWindow(SDL_WindowFlags flags, bool forPictures)
+    private GlWindow(SDL_WindowFlags flags, bool forPictures, (int Width, int Height)? fitted = null, OpeningPicture? opening = null)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -21,7 +29,15 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        Handle = SDL_CreateWindow(Title, Screen.StandardWidth, Screen.StandardHeight, flags);
+        var (width, height) = fitted ?? (Screen.StandardWidth, Screen.StandardHeight);
+        Handle = SDL_CreateWindow(Title, width, height, flags);
+        if (Handle != null && fitted is not null)
+        {
+            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            SDL_SetWindowMinimumSize(Handle, SmallestHeight * Screen.StandardWidth / Screen.StandardHeight, SmallestHeight);
+            ShowsOpening = opening?.Show(Handle, PixelBox, GameWindow.BarColor) == true;
+        }
+
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
         {
@@ -37,11 +53,26 @@ public sealed unsafe class GlWindow : IDisposable
 
     public GlDevice Device { get; }
 
-    /// <summary>A window for the user's display.</summary>
-    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
-    public static GlWindow OnDisplay() => OnDisplay(forPictures: false);
+    /// <summary>Whether the window came up with the opening picture, which the first level shows too.</summary>
+    public bool ShowsOpening { get; }
 
-    private static GlWindow OnDisplay(bool forPictures)
+    /// <summary>Where the game's screen lies in the window's true pixels.</summary>
+    internal Letterbox PixelBox
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return Letterbox.Fit(StandardScreen, width, height);
+        }
+    }
+
+    /// <summary>A window for the user's display, fitted to it.</summary>
+    /// <param name="opening">A picture to show the moment the window exists, before anything else is drawn in it.</param>
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public static GlWindow OnDisplay(OpeningPicture? opening = null) => OnDisplay(forPictures: false, opening);
+
+    private static GlWindow OnDisplay(bool forPictures, OpeningPicture? opening = null)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -60,7 +91,11 @@ public sealed unsafe class GlWindow : IDisposable
             throw new StartupException($"{Title} cannot open its window because there is no display.");
         }
 
-        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, forPictures);
+        var fitted = FitToDisplay();
+
+        // The graphics driver takes a while to start with the window, in which time the picture is made to its size.
+        opening?.FitTo(fitted.Width, fitted.Height);
+        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, forPictures, fitted, opening);
     }
 
     /// <summary>A window that is never shown, for taking pictures. It needs a display only where there is no EGL.</summary>
@@ -86,5 +121,18 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>The largest window of the screen's shape that the main display's desktop has room for.</summary>
+    private static (int Width, int Height) FitToDisplay()
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
+        {
+            return (Screen.StandardWidth, Screen.StandardHeight);
+        }
+
+        var fit = Letterbox.Fit(StandardScreen, (int)(desktop.w * OpeningShare), (int)(desktop.h * OpeningShare));
+        return (fit.Width, fit.Height);
     }
 }

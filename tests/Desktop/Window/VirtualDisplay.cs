@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
+using Mibble.Workbench;
 
 namespace Mibble.Desktop.Tests;
 
@@ -68,17 +68,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The pixels of an area, which is counted from the display's top left.</summary>
     public Texture Capture(Rect area)
     {
-        // The file is an X window dump: a header, a colour table, then rows of blue, green, red and a spare byte.
-        byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
-        var (headerSize, bytesARow, colorCount) = (Field(0), Field(12), Field(19));
+        using var screen = new ScreenDump(Path.Combine(folder.FullName, "Xvfb_screen0"));
         var picture = new Texture((int)area.Width, (int)area.Height) { HasAlpha = false };
         var pixels = new Color32[picture.Width * picture.Height];
         for (int i = 0; i < pixels.Length; i++)
         {
-            var (x, y) = ((int)area.X + (i % picture.Width), (int)area.Max.Y - 1 - (i / picture.Width));
-            int at = headerSize + (colorCount * 12) + (y * bytesARow) + (x * 4);
-            pixels[i] = x is >= 0 and < Width && y is >= 0 and < Height ? new(dump[at + 2], dump[at + 1], dump[at]) : default;
+            pixels[i] = screen[(int)area.X + (i % picture.Width), (int)area.Max.Y - 1 - (i / picture.Width)];
         }
 
         picture.SetPixels(pixels);

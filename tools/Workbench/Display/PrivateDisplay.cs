@@ -6,15 +6,23 @@ namespace Mibble.Workbench;
 internal sealed class PrivateDisplay : IDisposable
 {
     private readonly Process server;
+    private readonly DirectoryInfo? screenFolder;
 
-    public PrivateDisplay()
+    /// <param name="keepsScreenInFile">Whether the screen is kept in a file, for <see cref="Screen"/>.</param>
+    public PrivateDisplay(bool keepsScreenInFile = false)
     {
-        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "900x1200x24", "-noreset");
+        screenFolder = keepsScreenInFile ? Directory.CreateTempSubdirectory("mibble-screen-") : null;
+        string[] fileWords = screenFolder is null ? [] : ["-fbdir", screenFolder.FullName];
+        server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "900x1200x24", "-noreset", .. fileWords]);
         Name = ":" + server.StandardOutput.ReadLine();
+        Screen = screenFolder is null ? null : new ScreenDump(Path.Combine(screenFolder.FullName, "Xvfb_screen0"));
     }
 
     /// <summary>The value of DISPLAY that leads here.</summary>
     public string Name { get; } = "";
+
+    /// <summary>The screen's pixels as they are now, when they are kept in a file.</summary>
+    public ScreenDump? Screen { get; }
 
     /// <summary>Runs xdotool and returns what it printed.</summary>
     public string Xdotool(params object[] words)
@@ -27,10 +35,13 @@ internal sealed class PrivateDisplay : IDisposable
 
     public void Dispose()
     {
+        Screen?.Dispose();
+
         // Asked politely, the server takes its socket and lock file with it.
         Process.Start("kill", [$"{server.Id}"])!.WaitForExit();
         server.WaitForExit();
         server.Dispose();
+        screenFolder?.Delete(recursive: true);
     }
 
     private Process Start(string program, params string[] words)

@@ -1,0 +1,93 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Mibble.Desktop;
+
+/// <summary>
+/// The splash level's picture, put in the window the moment the window exists, before the graphics context and the rest
+/// of the game are made, so that the game shows itself at once; the splash level then shows the same picture while the
+/// game loads. The file is decoded, and fitted to the window, on other threads while the window and the driver start,
+/// and it is copied in without the graphics driver, whose first drawing would cost more than the whole copy.
+/// </summary>
+public sealed class OpeningPicture
+{
+    /// <summary>The background of the splash level (content/Common/Ui/splash.yaml), which is painted over white.</summary>
+    private const string FileName = "textures/splash.png";
+
+    private readonly TaskCompletionSource<(int Width, int Height)> size = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task<SKBitmap?> fitted;
+
+    private OpeningPicture()
+    {
+        var decoded = Task.Run(() => Path.Combine(ResourceFolder.DefaultRoot, FileName) is var file && File.Exists(file)
+            ? SKImage.FromEncodedData(file)
+            : null);
+        fitted = Task.Run(async () => Fit(await decoded, await size.Task));
+    }
+
+    /// <summary>Starts decoding the splash level's picture.</summary>
+    public static OpeningPicture Begin() => new();
+
+    /// <summary>How large, in true pixels, the game's screen will be in the window, so that the picture is made to that size.</summary>
+    internal void FitTo(int width, int height) => size.TrySetResult((width, height));
+
+    /// <summary>Shows the window with the picture in the game's screen and bars round it.</summary>
+    /// <returns>False when there is no picture, or the window cannot take one this way; the window is still hidden then.</returns>
+    internal unsafe bool Show(SDL_Window* window, Letterbox box, Color bars)
+    {
+        using var picture = Fitted(box.Width, box.Height);
+
+        // The window's own copy of its pixels, kept by the system, and not a texture of a renderer.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        var frame = picture is null ? null : SDL_GetWindowSurface(window);
+        if (frame is null)
+        {
+            return false;
+        }
+
+        var bar = (Color32)bars;
+        SDL_FillSurfaceRect(frame, null, SDL_MapSurfaceRGB(frame, bar.R, bar.G, bar.B));
+        var source = SDL_CreateSurfaceFrom(picture!.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, picture.GetPixels(), picture.RowBytes);
+        var place = new SDL_Rect { x = box.Left, y = frame->h - box.Bottom - box.Height, w = box.Width, h = box.Height };
+        bool isShown = SDL_BlitSurfaceScaled(source, null, frame, &place, SDL_ScaleMode.SDL_SCALEMODE_LINEAR) &&
+            SDL_ShowWindow(window) && SDL_UpdateWindowSurface(window);
+        SDL_DestroySurface(source);
+
+        // From here on the window is drawn by the graphics context alone.
+        SDL_DestroyWindowSurface(window);
+        return isShown;
+    }
+
+    /// <summary>The picture at the size that the window asked for first, or at this size when none did: rows go down.</summary>
+    internal SKBitmap? Fitted(int width, int height)
+    {
+        FitTo(width, height);
+        try
+        {
+            return fitted.Result;
+        }
+        catch (AggregateException)
+        {
+            // The window then opens on the splash level's first frame, and the level tells what is wrong with the file.
+            return null;
+        }
+    }
+
+    private static SKBitmap? Fit(SKImage? image, (int Width, int Height) box)
+    {
+        if (image is null)
+        {
+            return null;
+        }
+
+        using (image)
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.White);
+            canvas.DrawImage(image, new SKRect(0, 0, box.Width, box.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            return bitmap;
+        }
+    }
+}
