@@ -147,6 +147,31 @@ public sealed class ClinicTests
         Assert.Equal(GameSceneId.Clinic, Player.Scene);
     }
 
+    /// <summary>
+    /// A bug tapped away shrinks to nothing and stays so while it goes on wriggling through its frames, so that only the
+    /// bugs still to find are seen on the plate.
+    /// </summary>
+    [Fact]
+    public void ABugTappedAwayIsDrawnShrunkToNothingWhileTheOthersStayWhole()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        player.FindBugs(2, pictures: false);
+
+        // Long past the shrink, over several of the frames' changes.
+        player.Wait(1);
+        var bugs = Node.FindComponents<GameClinicBugData>();
+        static float DrawnWidth(GameClinicBugData bug)
+        {
+            var drawn = bug.Get<Sprite>()!.Area;
+            return Player.Project(bug.Node, drawn.Max.WithZ(0)).X - Player.Project(bug.Node, drawn.Min.WithZ(0)).X;
+        }
+
+        Assert.All(bugs.Where(bug => !bug.mIsCanMove), bug => Assert.InRange(DrawnWidth(bug), 0, 1));
+        Assert.All(bugs.Where(bug => bug.mIsCanMove), bug => Assert.InRange(DrawnWidth(bug), 40, 400));
+        Assert.Equal(3, bugs.Count(bug => bug.mIsCanMove));
+    }
+
     [Fact]
     public void APieceStillSnappingInWhenTheBoardIsLeftCountsAndTheBoneCanBeFinished()
     {
