@@ -3,8 +3,8 @@ using KiruCommon.GlobalCommon;
 namespace Mibble.Game.Tests;
 
 /// <summary>
-/// Where the rooms lay their hints and badges, in a tall and in a wide window. A hint or badge may cross the pet's body,
-/// never its face (the head with its ears, from its bones), and never what it is about.
+/// Where the rooms lay their hints and badges. A hint or badge may cross the pet's body, never its face (the head with its
+/// ears, from its bones), and never what it is about. The screen has one shape, which a window of another shows with bars.
 /// </summary>
 public sealed class HintPlacementTests
 {
@@ -12,26 +12,15 @@ public sealed class HintPlacementTests
     private static readonly string[] FaceBones = ["Flap L", "Flap R", "Cheek L", "Cheek R", "Bip001 Neck"];
 
     /// <summary>An ear, from its root to the bone near its point, which the point lies a little beyond.</summary>
-    private static readonly (string Root, string Middle)[] Ears = [("Ear L", "Ear Tip L"), ("Ear R", "Ear Tip R")];
-
-    public static TheoryData<GameSceneId, int, int> RoomsAndWindows => new()
-    {
-        { GameSceneId.Dress, 768, 1024 },
-        { GameSceneId.Dress, 1280, 1024 },
-        { GameSceneId.Dress, 1366, 768 },
-        { GameSceneId.Photo, 768, 1024 },
-        { GameSceneId.Photo, 1280, 1024 },
-        { GameSceneId.Photo, 1366, 768 },
-        { GameSceneId.Feed, 768, 1024 },
-        { GameSceneId.Feed, 1280, 1024 },
-        { GameSceneId.Feed, 1366, 768 },
-    };
+    private static readonly (string Root, string Point)[] Ears = [("Ear L", "Ear Tip L"), ("Ear R", "Ear Tip R")];
 
     [Theory]
-    [MemberData(nameof(RoomsAndWindows))]
-    public void NoHintOrBadgeCoversThePetsFaceOrWhatItIsAbout(GameSceneId scene, int width, int height)
+    [InlineData(GameSceneId.Dress)]
+    [InlineData(GameSceneId.Photo)]
+    [InlineData(GameSceneId.Feed)]
+    public void NoHintOrBadgeCoversThePetsFaceOrWhatItIsAbout(GameSceneId scene)
     {
-        using var player = Player.InScene(scene, new PlayerSetup { Before = () => Screen.Resize(width, height) });
+        using var player = Player.InScene(scene);
         if (scene == GameSceneId.Dress)
         {
             player.WaitForDressing();
@@ -77,7 +66,7 @@ public sealed class HintPlacementTests
     private static Rect Face(Node pet)
     {
         Vector3 At(string bone) => pet.Descendant(bone)!.Position;
-        var points = FaceBones.Select(At).Concat(Ears.Select(ear => (1.2f * At(ear.Middle)) - (0.2f * At(ear.Root))));
+        var points = FaceBones.Select(At).Concat(Ears.Select(ear => (1.2f * At(ear.Point)) - (0.2f * At(ear.Root))));
         return Around(points.Select(point => Camera.Main!.WorldToScreen(point).XY()));
     }
 
