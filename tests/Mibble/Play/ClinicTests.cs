@@ -147,6 +147,31 @@ public sealed class ClinicTests
         Assert.Equal(GameSceneId.Clinic, Player.Scene);
     }
 
+    /// <summary>
+    /// A bug tapped away shrinks to nothing and stays so while it goes on wriggling through its frames, so that only the
+    /// bugs still to find are seen on the plate.
+    /// </summary>
+    [Fact]
+    public void ABugTappedAwayIsDrawnShrunkToNothingWhileTheOthersStayWhole()
+    {
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        player.FindBugs(2, pictures: false);
+
+        // Long past the shrink, over several of the frames' changes.
+        player.Wait(1);
+        var bugs = Node.FindComponents<GameClinicBugData>();
+        static float DrawnWidth(GameClinicBugData bug)
+        {
+            var drawn = bug.Get<Sprite>()!.Area;
+            return Player.Project(bug.Node, drawn.Max.WithZ(0)).X - Player.Project(bug.Node, drawn.Min.WithZ(0)).X;
+        }
+
+        Assert.All(bugs.Where(bug => !bug.mIsCanMove), bug => Assert.InRange(DrawnWidth(bug), 0, 1));
+        Assert.All(bugs.Where(bug => bug.mIsCanMove), bug => Assert.InRange(DrawnWidth(bug), 40, 400));
+        Assert.Equal(3, bugs.Count(bug => bug.mIsCanMove));
+    }
+
     [Fact]
     public void APieceStillSnappingInWhenTheBoardIsLeftCountsAndTheBoneCanBeFinished()
     {
@@ -260,6 +285,51 @@ public sealed class ClinicTests
         var held = thorns.Single(thorn => !thorn.Active);
         player.Release();
         player.WaitUntil(() => held.Active, what: "the thorn to go back when let go");
+    }
+
+    /// <summary>
+    /// The plate's tray lies clipped away over the patient's top thorn. A child who sweeps the tweezers across that thorn
+    /// from the right, so that they take it while over the tray, and then goes after the plate as it slides out, drops the
+    /// thorn only on the plate where it is seen, never into the tray under the tweezers.
+    /// </summary>
+    [Fact]
+    public void AThornIsDroppedOnlyWhereThePlateIsSeen()
+    {
+        const float Sweep = 400;
+        const int SweepSteps = 80;
+        using var player = Player.InScene(GameSceneId.Clinic);
+        player.WaitForPatient();
+        var item = player.TakeOut(Clinic_Clips);
+        var clips = item.Get<ClinicAnimationClips>()!;
+        var thorn = Player.Project(player.Find("Spot_Thorn_0"));
+        var plate = player.Find("Sprite_Plate");
+        var panel = plate.Get<Sprite>()!.Owner!;
+        bool SeenUnderTip() => panel.ShowsAt(item.Node.ToWorldPoint(clips.WorkingEnd with { Z = 0 }));
+
+        // Up the patient's right, clear of every thorn, to the top thorn's height.
+        var start = thorn + new Vector2(Sweep / 2, 0);
+        var below = start with { Y = Player.Project(item.Node).Y };
+        player.Carry(item, () => below, () => Vector2.Distance(ClinicMoves.WorkingEnd(item), below) < 3);
+        player.MoveTo(player.Pointer + start - ClinicMoves.WorkingEnd(item), 0.5f);
+        Assert.Equal((ClinicAnimationClips.ClipTouchState.Touch_None, 0), (clips.mTouchState, clips.mClipCompleteNum));
+
+        for (int step = 0; step < SweepSteps && clips.mClipCompleteNum == 0; step++)
+        {
+            player.MoveTo(player.Pointer - new Vector2(Sweep / SweepSteps, 0), 1 / 60f);
+        }
+
+        Assert.Equal((ClinicAnimationClips.ClipTouchState.Touch_Thorn, 0), (clips.mTouchState, clips.mClipCompleteNum));
+        bool seen = false;
+        player.WaitUntil(
+            () =>
+            {
+                player.MoveTo(player.Pointer + Player.Project(plate) - ClinicMoves.WorkingEnd(item), 0.1f);
+                seen = SeenUnderTip();
+                return clips.mClipCompleteNum > 0;
+            },
+            2,
+            "the thorn on the plate");
+        Assert.True(seen);
     }
 
     /// <summary>Leaves for the town and comes back, and collects the stars that were still to land.</summary>

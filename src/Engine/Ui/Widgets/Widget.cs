@@ -110,12 +110,11 @@ public class Widget : UiElement
         return bounds.IsEmpty ? Bounds.Around(Vector3.Transform(root.Position, toSpace), Vector3.Zero) : bounds;
     }
 
-    /// <summary>Takes the natural size, and a local scale of one that keeps any mirroring.</summary>
-    public void SnapToNaturalSize()
-    {
-        Size = NaturalSize;
-        Node.LocalScale = Vector3.CopySign(Vector3.One, Node.LocalScale with { Z = 1 });
-    }
+    /// <summary>
+    /// Takes the natural size. The node's scale is left as it is: it belongs to whatever grows, shrinks or mirrors the
+    /// widget (a press, a tween, the layout), so a new picture shown at its natural size is still drawn at that scale.
+    /// </summary>
+    public void SnapToNaturalSize() => Size = NaturalSize;
 
     /// <summary>Brings the quads and the placement up to date, and tells whether either changed.</summary>
     internal bool Refresh()

@@ -127,8 +127,19 @@ public class ClinicAnimationBtnManager : Component
     {
         mHits.Clear();
         Physics.CastRayAll(new Ray(pWorldFrom, Vector3.Normalize(pWorldDirection)), mHits, pDistance);
-        return mHits.OrderBy(hit => hit.Distance).Select(hit => hit.Node.Get<GameClinicSickItemData>()).OfType<GameClinicSickItemData>().ToList();
+        return mHits
+            .Where(IsSeen)
+            .OrderBy(hit => hit.Distance)
+            .Select(hit => hit.Node.Get<GameClinicSickItemData>())
+            .OfType<GameClinicSickItemData>()
+            .ToList();
     }
+
+    /// <summary>
+    /// Whether the spot is seen where the ray meets it: a spot that its panel clips away there (the thorns' plate still in
+    /// its tray, or only half slid out) is not touched, as a finger could not press it there.
+    /// </summary>
+    private static bool IsSeen(Hit pHit) => pHit.Node.GetInParents<Panel>()?.ShowsAt(pHit.Point) != false;
 
     protected GameClinicSickItemData? RaySpot(Vector3 pWorldFrom, Vector3 pWorldDirection, float pDistance, PlayCheckItemType pType) =>
         RaySpots(pWorldFrom, pWorldDirection, pDistance).FirstOrDefault(spot => spot.selfItemType == pType);

@@ -100,9 +100,6 @@ public class ClinicAnimationClips : ClinicAnimationBtnManager
             mClinicPlateObj.Active = true;
         }
 
-        // Slid back into its tray, the plate lies clipped away over the patient, where a thorn carried past must not land.
-        mClinicPlateObj.Get<Collider>()?.Enabled = pShow;
-
         mClinicPlateObj.MoveTo(pShow ? PlateShown : PlateHidden, PlateSeconds).Ease(pShow ? Ease.OutBack : Ease.InBack).Local();
         pChild?.MoveTo(PlateHidden, PlateSeconds).Ease(Ease.InBack).Local();
     }
