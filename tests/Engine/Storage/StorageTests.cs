@@ -176,6 +176,27 @@ public sealed class StorageTests : WorldTest
         Assert.Equal(3, Logged.Count(entry => entry.Message.Contains("an interrupted save")));
     }
 
+    [Fact]
+    public void AFolderIsHeldByOneClaimAtATime()
+    {
+        string other = Path.Combine(folders.Data, "other");
+        using (var claim = FolderLock.Take(folders.Data))
+        {
+            Assert.NotNull(claim);
+            Assert.Null(FolderLock.Take(folders.Data));
+            using var elsewhere = FolderLock.Take(other);
+            Assert.NotNull(elsewhere);
+        }
+
+        using var again = FolderLock.Take(folders.Data);
+        Assert.NotNull(again);
+
+        // Where nothing can be written, nothing can be saved over, and the game plays on.
+        File.WriteAllText(Path.Combine(folders.Data, "file"), "");
+        using var unwritable = FolderLock.Take(Path.Combine(folders.Data, "file", "data"));
+        Assert.NotNull(unwritable);
+    }
+
     [Theory]
     [InlineData("{\"placements\": true, /* why not */ \"storeSchemes\": [\"market\"],}", null)]
     [InlineData("{\"placements\": true, \"developmentKeys\": \"yes\"}", "developmentKeys")]
