@@ -50,8 +50,8 @@ public sealed class GameDataTests : WorldTest
     {
         Prefs.SetString("KittyNameKey2", string.Concat(Enumerable.Repeat(part, times)));
         var data = Start();
-        Assert.Equal(kept, data.KittyName[GameKittyId.KittyId_Kitty3]);
-        Assert.Equal("MibMib", data.KittyName[GameKittyId.KittyId_Kitty1]);
+        Assert.Equal((kept, kept), (data.KittyName[GameKittyId.KittyId_Kitty3], Prefs.GetString("KittyNameKey2")));
+        Assert.Equal(("MibMib", false), (data.KittyName[GameKittyId.KittyId_Kitty1], Prefs.Has("KittyNameKey0")));
     }
 
     [Theory]

@@ -58,7 +58,14 @@ public partial class GameData
     {
         foreach (var (index, pet) in mKittysOrder.Index())
         {
-            mKittyName[pet] = HeldToNameLimit(Prefs.GetString(mKittyNameKey + index, mKittyName[pet]));
+            string stored = Prefs.GetString(mKittyNameKey + index, mKittyName[pet]);
+            mKittyName[pet] = HeldToNameLimit(stored);
+
+            // Kept as held from the next save on, which would otherwise write the whole name again each time.
+            if (mKittyName[pet].Length < stored.Length)
+            {
+                Prefs.SetString(mKittyNameKey + index, mKittyName[pet]);
+            }
         }
     }
 
