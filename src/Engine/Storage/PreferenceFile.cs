@@ -23,7 +23,10 @@ internal sealed class PreferenceFile(string path)
     /// <summary>The file and its copy.</summary>
     public string[] Paths => [path, backupPath];
 
-    /// <summary>False when the last <see cref="Read"/> found one file missing, damaged or behind; the next save mends it.</summary>
+    /// <summary>
+    /// False when the last <see cref="Read"/> found one file missing, damaged or behind, or a value that could not be
+    /// read; the next save mends it.
+    /// </summary>
     public bool IsWhole { get; private set; }
 
     /// <summary>The values of the newest save that can be read, from either file, else none.</summary>
@@ -124,7 +127,7 @@ internal sealed class PreferenceFile(string path)
         var faults = new List<string>();
         ReadTable(Integers, value => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole) ? whole : null);
         ReadTable(Floats, ReadFloat);
-        ReadTable(Strings, value => value.ValueKind == JsonValueKind.String ? value.GetString() : null);
+        ReadTable(Strings, ReadText);
         long? save = null;
         if (root.TryGetProperty(SaveNumber, out var number))
         {
@@ -172,6 +175,19 @@ internal sealed class PreferenceFile(string path)
             && !float.IsFinite(odd) => odd,
         _ => null,
     };
+
+    // An escape can name half of a pair of UTF-16 units, which is no text; the writer never makes one.
+    private static string? ReadText(JsonElement value)
+    {
+        try
+        {
+            return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     // A hand-edited value can be of any length; a glimpse of it tells what went wrong.
     private static string Fault(string? table, string name, JsonElement value)

@@ -93,6 +93,7 @@ public sealed class StorageTests : WorldTest
     [InlineData("\"Bob\"", "7", "KittyNameKey0")]
     [InlineData("\"Bob\"", "null", "KittyNameKey0")]
     [InlineData("\"Bob\"", "{\"first\": \"Bob\"}", "KittyNameKey0")]
+    [InlineData("\"Bob\"", "\"B\\ud800b\"", "KittyNameKey0")]
     [InlineData("{\"stars\": 2, \"session_number\": 5}", "[2, 5]", "stars session_number")]
     [InlineData("{\"volume\": 0.5}", "null", "volume")]
     [InlineData("\"save\": 4", "\"save\": 1e300", "save")]
