@@ -1,6 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Mibble.Engine;
 
-/// <summary>Writes files so that a kill at any moment leaves either the old or the new content.</summary>
+/// <summary>
+/// Writes files so that a kill at any moment leaves either the old or the new content, and a power cut after a write
+/// has ended leaves the new.
+/// </summary>
 public static class AtomicFile
 {
     /// <summary>Replaces a file, creating its folder.</summary>
@@ -19,6 +24,7 @@ public static class AtomicFile
             }
 
             File.Move(temporaryPath, path, overwrite);
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         finally
         {
@@ -57,6 +63,24 @@ public static class AtomicFile
         }
     }
 
+    // A rename changes the folder, not the file: until the folder's own blocks reach the disk, a power cut can bring
+    // back the old file, or neither. Windows journals a rename with the file's own flush and has no call for this.
+    private static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // Some file systems cannot sync a folder; the rename stands all the same, so a failure changes nothing.
+        int descriptor = Posix.Open(folder, Posix.ReadOnly);
+        if (descriptor >= 0)
+        {
+            _ = Posix.Sync(descriptor);
+            _ = Posix.Close(descriptor);
+        }
+    }
+
     private static string TemporaryPath(string path, int processId) => $"{path}.{processId}.tmp";
 
     // This process has not written yet, so a file under its own id was left by an earlier one that had the same id.
@@ -76,5 +100,20 @@ public static class AtomicFile
         {
             return false;
         }
+    }
+
+    // .NET opens no handle on a folder, so the C library does it.
+    private static class Posix
+    {
+        public const int ReadOnly = 0;
+
+        [DllImport("libc", EntryPoint = "open")]
+        public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync")]
+        public static extern int Sync(int descriptor);
+
+        [DllImport("libc", EntryPoint = "close")]
+        public static extern int Close(int descriptor);
     }
 }

@@ -23,7 +23,10 @@ internal sealed class PreferenceFile(string path)
     /// <summary>The file and its copy.</summary>
     public string[] Paths => [path, backupPath];
 
-    /// <summary>False when the last <see cref="Read"/> found one file missing, damaged or behind; the next save mends it.</summary>
+    /// <summary>
+    /// False when the last <see cref="Read"/> found one file missing, damaged or behind, or a value that could not be
+    /// read; the next save mends it.
+    /// </summary>
     public bool IsWhole { get; private set; }
 
     /// <summary>The values of the newest save that can be read, from either file, else none.</summary>
@@ -31,11 +34,22 @@ internal sealed class PreferenceFile(string path)
     {
         var file = TryRead(path);
         var copy = TryRead(backupPath);
-        IsWhole = (file, copy) is (null, null) || (file is not null && copy is not null && file.Content.AsSpan().SequenceEqual(copy.Content));
         lastSave = Math.Max(file?.Save ?? 0, copy?.Save ?? 0);
 
         // A file without a number was written by a version that saved into the file last, so it is the newer.
         var newest = copy is not null && (file is null || copy.Save > file.Save) ? copy : file;
+        IsWhole = (file, copy) is (null, null)
+            || (file is not null && copy is not null && file.Content.AsSpan().SequenceEqual(copy.Content) && newest!.Faults.Count == 0);
+
+        // Only the values in use count; the same hand edit in both files is told once.
+        if (newest is { Faults.Count: > 0 })
+        {
+            const int Named = 5;
+            string more = newest.Faults.Count > Named ? $" and {newest.Faults.Count - Named} more" : "";
+            Log.Warning($"{newest.Faults.Count} of the values in {newest.File} cannot be read, and take their defaults: "
+                + string.Join(", ", newest.Faults.Take(Named)) + more + ".");
+        }
+
         return newest?.Values ?? [];
     }
 
@@ -75,10 +89,9 @@ internal sealed class PreferenceFile(string path)
     {
         try
         {
-            return File.Exists(file) ? Decode(File.ReadAllBytes(file)) : null;
+            return File.Exists(file) ? Decode(file, File.ReadAllBytes(file)) : null;
         }
-        catch (Exception fault) when (
-            fault is JsonException or InvalidOperationException or FormatException or KeyNotFoundException || FileFault.Is(fault))
+        catch (Exception fault) when (fault is JsonException || FileFault.Is(fault))
         {
             Log.Warning($"The preferences in {file} are damaged and were set aside: {fault.Message}");
             SetAside(file);
@@ -99,24 +112,89 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    private static Saved Decode(byte[] content)
+    // Each value is read on its own: one that a hand or another version got wrong leaves the others standing. Only a
+    // file that is not a JSON object at all is damaged.
+    private static Saved Decode(string file, byte[] content)
     {
         using var document = JsonDocument.Parse(content);
         var root = document.RootElement;
-        var values = new Dictionary<string, object>();
-        ReadTable(Integers, value => value.GetInt32());
-        ReadTable(Floats, value => float.Parse(value.ToString(), CultureInfo.InvariantCulture));
-        ReadTable(Strings, value => value.GetString() ?? "");
-        long? save = root.TryGetProperty(SaveNumber, out var number) ? number.GetInt64() : null;
-        return new(values, save, content);
-
-        void ReadTable(string name, Func<JsonElement, object> convert)
+        if (root.ValueKind != JsonValueKind.Object)
         {
-            foreach (var entry in root.GetProperty(name).EnumerateObject())
+            throw new JsonException($"It holds {root.ValueKind}, not an object.");
+        }
+
+        var values = new Dictionary<string, object>();
+        var faults = new List<string>();
+        ReadTable(Integers, value => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole) ? whole : null);
+        ReadTable(Floats, ReadFloat);
+        ReadTable(Strings, ReadText);
+        long? save = null;
+        if (root.TryGetProperty(SaveNumber, out var number))
+        {
+            save = number.ValueKind == JsonValueKind.Number && number.TryGetInt64(out long whole) ? whole : null;
+            if (save is null)
             {
-                values[entry.Name] = convert(entry.Value);
+                faults.Add(Fault(null, SaveNumber, number));
             }
         }
+
+        return new(file, values, save, content, faults);
+
+        void ReadTable(string name, Func<JsonElement, object?> convert)
+        {
+            if (!root.TryGetProperty(name, out var table))
+            {
+                return;
+            }
+
+            if (table.ValueKind != JsonValueKind.Object)
+            {
+                faults.Add(Fault(null, name, table));
+                return;
+            }
+
+            foreach (var entry in table.EnumerateObject())
+            {
+                if (convert(entry.Value) is { } value)
+                {
+                    values[entry.Name] = value;
+                }
+                else
+                {
+                    faults.Add(Fault(name, entry.Name, entry.Value));
+                }
+            }
+        }
+    }
+
+    // A number that fits, or the text that the writer gives a value that JSON has no number for.
+    private static object? ReadFloat(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number when value.TryGetDouble(out double number) && Math.Abs(number) <= float.MaxValue => (float)number,
+        JsonValueKind.String when float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float odd)
+            && !float.IsFinite(odd) => odd,
+        _ => null,
+    };
+
+    // An escape can name half of a pair of UTF-16 units, which is no text; the writer never makes one.
+    private static string? ReadText(JsonElement value)
+    {
+        try
+        {
+            return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    // A hand-edited value can be of any length; a glimpse of it tells what went wrong.
+    private static string Fault(string? table, string name, JsonElement value)
+    {
+        const int Shown = 40;
+        string text = value.GetRawText();
+        return $"{(table is null ? "" : $"{table}: ")}\"{name}\": {(text.Length > Shown ? text[..Shown] + "…" : text)}";
     }
 
     private static byte[] Encode(Dictionary<string, object> values, long save)
@@ -160,6 +238,6 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    /// <summary>What one file holds, and its bytes, to tell whether the two files agree.</summary>
-    private sealed record Saved(Dictionary<string, object> Values, long? Save, byte[] Content);
+    /// <summary>What one file holds, its bytes, to tell whether the two files agree, and what could not be read.</summary>
+    private sealed record Saved(string File, Dictionary<string, object> Values, long? Save, byte[] Content, List<string> Faults);
 }

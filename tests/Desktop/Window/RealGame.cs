@@ -43,6 +43,8 @@ public sealed partial class RealGame : IDisposable
         }
     }
 
+    public bool HasExited => process?.HasExited ?? true;
+
     /// <summary>Starts the game and waits for its window.</summary>
     /// <param name="under">Another program to start it with, and that program's options.</param>
     public void Start(params string[] under)

@@ -50,13 +50,10 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Runs xdotool and returns what it printed.</summary>
-    public string Xdotool(params object[] words)
-    {
-        using var tool = Start("xdotool", [.. words.Select(word => $"{word}")]);
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output.Trim();
-    }
+    public string Xdotool(params object[] words) => Run("xdotool", [.. words.Select(word => $"{word}")]);
+
+    /// <summary>Every window with its id, title, class and size, as xwininfo lists them.</summary>
+    public string ListWindows() => Run("xwininfo", "-root", "-tree");
 
     /// <summary>Puts a key symbol, such as Cyrillic_zhe or U4E2D, on a key code, as a keyboard of that script has it.</summary>
     public void MapKey(int code, string symbol)
@@ -88,6 +85,14 @@ public sealed class VirtualDisplay : IDisposable
         manager.Dispose();
         server.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    private string Run(string program, params string[] words)
+    {
+        using var tool = Start(program, words);
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
     }
 
     private Process Start(string program, params string[] words)

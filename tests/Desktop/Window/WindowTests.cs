@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Mibble.Desktop.Tests;
@@ -141,13 +142,13 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    // The probe saves once a step. A save writes a temporary file, flushes it and renames it to the file, then does the
-    // same for the copy. A kill lands at each of the second save's four steps: before its file is flushed, before it
-    // becomes the file, before the copy is flushed and before it becomes the copy.
+    // The probe saves once a step. A save writes a temporary file, flushes it, renames it to the file and flushes the
+    // folder, then does the same for the copy. A kill lands at each of the second save's four steps: before its file
+    // is flushed, before it becomes the file, before the copy is flushed and before it becomes the copy.
     [WindowTheory]
-    [InlineData("fsync", 3, 1)]
+    [InlineData("fsync", 5, 1)]
     [InlineData("rename", 3, 1)]
-    [InlineData("fsync", 4, 2)]
+    [InlineData("fsync", 7, 2)]
     [InlineData("rename", 4, 2)]
     public void AKillWhileSavingLeavesTheOldOrTheNewPreferences(string call, int time, int saves)
     {
@@ -160,6 +161,43 @@ public sealed class WindowTests : IDisposable
         var found = Regex.Matches(game.Log, @"found (\d+) saves, (\w+)")[^1].Groups;
         Assert.Equal(($"{saves}", "whole"), (found[1].Value, found[2].Value));
         Assert.DoesNotContain("damaged", game.Log);
+    }
+
+    // A rename is on the disk only once its folder is: a power cut after a save must not bring back the file before it.
+    // Each rename of a save, into the file and into its copy, is followed by a flush of the folder before anything else.
+    [WindowFact]
+    public void EachRenameOfASaveIsFlushedWithItsFolder()
+    {
+        (game.Environment[WindowProbe.SavingVariable], game.Environment["MESA_SHADER_CACHE_DISABLE"]) = ("yes", "true");
+        string trace = Path.Combine(game.Home, "calls");
+
+        // Only the main thread, which saves, so that no other thread's calls come between the halves of one.
+        game.Start("strace", "-s", "4096", "-o", trace, "-e", "trace=open,openat,rename,renameat,renameat2,fsync");
+        game.WaitUntil(() => Regex.Matches(File.ReadAllText(trace), "rename").Count >= 4, "it has saved twice");
+        game.Close();
+
+        // F: a temporary file is flushed; R: it is renamed into the data folder; S: the data folder is flushed.
+        var opened = new Dictionary<string, string>();
+        var steps = new StringBuilder();
+        foreach (var call in File.ReadAllLines(trace).Select(line => Regex.Match(line, @"^(\w+)\((.*)\) += (-?\d+)")).Where(call => call.Success))
+        {
+            var (name, arguments, result) = (call.Groups[1].Value, call.Groups[2].Value, call.Groups[3].Value);
+            string[] paths = [.. Regex.Matches(arguments, "\"([^\"]*)\"").Select(path => path.Groups[1].Value)];
+            if (name.StartsWith("open", StringComparison.Ordinal))
+            {
+                opened[result] = paths[0];
+            }
+            else if (name == "fsync" && opened.GetValueOrDefault(arguments) is { } path)
+            {
+                steps.Append(path == game.DataFolder ? "S" : path.EndsWith(".tmp", StringComparison.Ordinal) ? "F" : "");
+            }
+            else if (name.StartsWith("rename", StringComparison.Ordinal) && Path.GetDirectoryName(paths[^1]) == game.DataFolder)
+            {
+                steps.Append('R');
+            }
+        }
+
+        Assert.Matches("^(FRSFRS)+$", steps.ToString());
     }
 
     private void StartProbe()

@@ -64,8 +64,7 @@ public sealed class StorageTests : WorldTest
     [InlineData("")]
     [InlineData("{\"integers\": {\"stars\": 2")]
     [InlineData("[]")]
-    [InlineData("{\"integers\": {\"stars\": 1e99}, \"floats\": {}, \"strings\": {}}")]
-    [InlineData("{\"save\": \"one\", \"integers\": {}, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("\"stars\"")]
     public void ADamagedFileIsSetAsideAndTheCopyUsed(string damage)
     {
         SaveStars(1);
@@ -77,6 +76,53 @@ public sealed class StorageTests : WorldTest
         SaveStars(3);
         File.Delete(folders.PreferencesFile + ".bak");
         Assert.Equal(3, StarsAfterRestart());
+    }
+
+    // A value of the wrong kind, by a hand or another version, in both files: it alone takes its default, is told once,
+    // and the next save writes both files without it.
+    [Theory]
+    [InlineData("\"session_number\": 5", "\"session_number\": \"abc\"", "session_number")]
+    [InlineData("\"stars\": 2", "\"stars\": 1e300", "stars")]
+    [InlineData("\"stars\": 2", "\"stars\": 2147483648", "stars")]
+    [InlineData("\"stars\": 2", "\"stars\": 2.5", "stars")]
+    [InlineData("\"stars\": 2", "\"stars\": null", "stars")]
+    [InlineData("\"stars\": 2", "\"stars\": [[2], {\"a\": [2]}]", "stars")]
+    [InlineData("\"volume\": 0.5", "\"volume\": -1e300", "volume")]
+    [InlineData("\"volume\": 0.5", "\"volume\": \"loud\"", "volume")]
+    [InlineData("\"volume\": 0.5", "\"volume\": true", "volume")]
+    [InlineData("\"Bob\"", "7", "KittyNameKey0")]
+    [InlineData("\"Bob\"", "null", "KittyNameKey0")]
+    [InlineData("\"Bob\"", "{\"first\": \"Bob\"}", "KittyNameKey0")]
+    [InlineData("\"Bob\"", "\"B\\ud800b\"", "KittyNameKey0")]
+    [InlineData("{\"stars\": 2, \"session_number\": 5}", "[2, 5]", "stars session_number")]
+    [InlineData("{\"volume\": 0.5}", "null", "volume")]
+    [InlineData("\"save\": 4", "\"save\": 1e300", "save")]
+    [InlineData("\"save\": 4", "\"save\": \"four\"", "save")]
+    public void AValueThatCannotBeReadTakesItsDefaultAndTheRestStands(string value, string edit, string lost)
+    {
+        const string Saved = """
+            {"save": 4, "integers": {"stars": 2, "session_number": 5}, "floats": {"volume": 0.5}, "strings": {"KittyNameKey0": "Bob"}}
+            """;
+        string edited = Saved.Replace(value, edit, StringComparison.Ordinal);
+        File.WriteAllText(folders.PreferencesFile, edited);
+        File.WriteAllText(folders.PreferencesFile + ".bak", edited);
+        Device.Configure(folders);
+
+        bool Lost(string key) => lost.Split(' ').Contains(key);
+        var expected = (Lost("stars") ? 0 : 2, Lost("session_number") ? 0 : 5, Lost("volume") ? 0 : 0.5f, Lost("KittyNameKey0") ? "" : "Bob");
+        Assert.Equal(expected, Read());
+        var told = Assert.Single(Logged, entry => entry.Message.Contains("cannot be read"));
+        Assert.Contains(edit, told.Message);
+        Assert.Empty(Directory.GetFiles(folders.Data, "*.damaged"));
+
+        Prefs.Save();
+        Device.Configure(folders);
+        Assert.Equal(expected, Read());
+        Assert.Single(Logged, entry => entry.Message.Contains("cannot be read"));
+        Assert.Equal(File.ReadAllText(folders.PreferencesFile), File.ReadAllText(folders.PreferencesFile + ".bak"));
+
+        static (int, int, float, string) Read() =>
+            (Prefs.GetInt("stars"), Prefs.GetInt("session_number"), Prefs.GetFloat("volume"), Prefs.GetString("KittyNameKey0"));
     }
 
     // Files written before saves were numbered hold no number, and the file was always written after its copy; a
@@ -129,6 +175,27 @@ public sealed class StorageTests : WorldTest
         string[] kept = [.. ends.Where(end => File.Exists($"{folders.PreferencesFile}.{end}"))];
         Assert.Equal([$"{running}.tmp", "x.tmp", $"0{running}.tmp", "damaged"], kept);
         Assert.Equal(3, Logged.Count(entry => entry.Message.Contains("an interrupted save")));
+    }
+
+    [Fact]
+    public void AFolderIsHeldByOneClaimAtATime()
+    {
+        string other = Path.Combine(folders.Data, "other");
+        using (var claim = FolderLock.Take(folders.Data))
+        {
+            Assert.NotNull(claim);
+            Assert.Null(FolderLock.Take(folders.Data));
+            using var elsewhere = FolderLock.Take(other);
+            Assert.NotNull(elsewhere);
+        }
+
+        using var again = FolderLock.Take(folders.Data);
+        Assert.NotNull(again);
+
+        // Where nothing can be written, nothing can be saved over, and the game plays on.
+        File.WriteAllText(Path.Combine(folders.Data, "file"), "");
+        using var unwritable = FolderLock.Take(Path.Combine(folders.Data, "file", "data"));
+        Assert.NotNull(unwritable);
     }
 
     [Theory]

@@ -37,6 +37,23 @@ public sealed class GameDataTests : WorldTest
         folder.Delete(recursive: true);
     }
 
+    // A name edited by hand, or saved by a version without a limit, keeps what the naming popup would let a child type:
+    // whole characters, however many letters and marks each is made of, within the popup's bytes.
+    [Theory]
+    [InlineData("Pip", 1, "Pip")]
+    [InlineData("Bartholomew the Great", 1, "Bartholomew ")]
+    [InlineData("🐼", 4, "🐼🐼🐼")]
+    [InlineData("ab👩‍👧小", 1, "ab")]
+    [InlineData("e\u0301", 6, "e\u0301e\u0301e\u0301e\u0301")]
+    [InlineData("ねこ", 5_000_000, "ねこねこ")]
+    public void AStoredNameIsHeldToTheNamingLimitByWholeCharacters(string part, int times, string kept)
+    {
+        Prefs.SetString("KittyNameKey2", string.Concat(Enumerable.Repeat(part, times)));
+        var data = Start();
+        Assert.Equal((kept, kept), (data.KittyName[GameKittyId.KittyId_Kitty3], Prefs.GetString("KittyNameKey2")));
+        Assert.Equal(("MibMib", false), (data.KittyName[GameKittyId.KittyId_Kitty1], Prefs.Has("KittyNameKey0")));
+    }
+
     [Theory]
     [InlineData(Ticket_Park, 0, -1, 0, 0)]
     [InlineData(Ticket_Race, 2, 1, 3, 3)]

@@ -67,6 +67,14 @@ public sealed class SelectTests
     }
 
     [Fact]
+    public void TheNamingInputHasTheLimitThatStoredNamesAreHeldTo()
+    {
+        using var player = Player.InScene(GameSceneId.Select);
+        player.Tap(GameButtonId.Select_Kitty_ChangeName);
+        Assert.Equal(GameSelectSceneManager.NameByteLimit, player.Find<TextInput>().CharacterLimit);
+    }
+
+    [Fact]
     public void TheFirstCloseOfTheNamingPopupWinsAndAKeptNameIsSaved()
     {
         var folders = UserFolders.Under(Directory.CreateTempSubdirectory().FullName);

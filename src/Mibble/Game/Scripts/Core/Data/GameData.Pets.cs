@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using static GameKittyId;
 
 public partial class GameData
@@ -56,8 +58,35 @@ public partial class GameData
     {
         foreach (var (index, pet) in mKittysOrder.Index())
         {
-            mKittyName[pet] = Prefs.GetString(mKittyNameKey + index, mKittyName[pet]);
+            string stored = Prefs.GetString(mKittyNameKey + index, mKittyName[pet]);
+            mKittyName[pet] = HeldToNameLimit(stored);
+
+            // Kept as held from the next save on, which would otherwise write the whole name again each time.
+            if (mKittyName[pet].Length < stored.Length)
+            {
+                Prefs.SetString(mKittyNameKey + index, mKittyName[pet]);
+            }
         }
+    }
+
+    // A name edited by hand, or by a version without a limit, could be of any length, which every label that shows it
+    // would pay for. It keeps what the naming popup lets a child type: whole characters within its limit.
+    private static string HeldToNameLimit(string name)
+    {
+        int end = 0;
+        for (int bytes = 0; end < name.Length;)
+        {
+            int length = StringInfo.GetNextTextElementLength(name.AsSpan(end));
+            bytes += Encoding.UTF8.GetByteCount(name.AsSpan(end, length));
+            if (bytes > GameSelectSceneManager.NameByteLimit)
+            {
+                break;
+            }
+
+            end += length;
+        }
+
+        return name[..end];
     }
 
     public void saveKittyName()

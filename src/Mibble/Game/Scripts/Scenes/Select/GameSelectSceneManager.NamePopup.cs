@@ -8,6 +8,9 @@ public partial class GameSelectSceneManager
     private const float PopupGrowSeconds = 1;
     private const float PopupShrinkSeconds = 0.5f;
 
+    /// <summary>The naming input's authored limit, in bytes of UTF-8, to which a name read from the preferences is held too.</summary>
+    public const int NameByteLimit = 12;
+
     /// <summary>The popup with the text input and the buttons that keep or drop the name.</summary>
     public Template? mPopupNameTemplate;
 

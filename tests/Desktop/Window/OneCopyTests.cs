@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+
+namespace Mibble.Desktop.Tests;
+
+/// <summary>Two starts of the real game on one data folder, each on a display of its own.</summary>
+public sealed class OneCopyTests : IDisposable
+{
+    private const string Started = "Drawing with";
+
+    private readonly RealGame first = new();
+    private readonly RealGame second = new();
+
+    public OneCopyTests()
+    {
+        second.Environment["XDG_DATA_HOME"] = Path.Combine(first.Home, "data");
+        second.DataFolder = first.DataFolder;
+    }
+
+    public void Dispose()
+    {
+        first.Dispose();
+        second.Dispose();
+    }
+
+    // The copy that comes second says so in its window and on standard error, in the system's language, and ends
+    // without touching the first's files. A copy killed outright leaves its lock file, which stops no later start.
+    [WindowFact]
+    public void ASecondCopySaysThatTheGameIsOpenAndEndsAndAKilledCopyStopsNoStart()
+    {
+        first.Start();
+        first.WaitForLog(Started);
+        second.Environment["LANG"] = "ja_JP.UTF-8";
+        second.Launch();
+
+        // The box has a title that xdotool does not match, as it is in UTF-8, and not the game's class.
+        var box = Match.Empty;
+        second.WaitUntil(
+            () => (box = Regex.Match(second.Display.ListWindows(), @"(0x[0-9a-f]+) ""Mibble"": \((?!""mibble"")[^)]*\)\s+(\d+)x")).Success,
+            "the box shows");
+
+        // As wide as the sentence, which it is only if its letters can be drawn.
+        Assert.InRange(int.Parse(box.Groups[2].Value), 300, VirtualDisplay.Width / 2);
+        VirtualDisplay.WaitUntil(
+            () => second.HasExited || RealGame.Within(3, () => second.HasExited, () =>
+            {
+                second.Display.Xdotool("windowactivate", box.Groups[1].Value);
+                second.Press("Return");
+            }),
+            () => "the box is closed");
+        var (code, said) = second.WaitForExit();
+        // The system's libraries may add warnings of their own.
+        Assert.Equal((0, "Mibble は もう ひらいているよ。まどを さがしてね！"), (code, said.Split('\n')[0]));
+        Assert.Single(Regex.Matches(first.Log, Started));
+
+        first.Signal("KILL");
+        first.WaitForExit();
+        Assert.True(File.Exists(Path.Combine(first.DataFolder, FolderLock.FileName)));
+        second.Environment["LANG"] = "en_US.UTF-8";
+        second.Start();
+        second.WaitUntil(() => Regex.Matches(second.Log, Started).Count == 2, "the game starts again");
+        second.Close();
+    }
+}
