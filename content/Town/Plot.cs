@@ -19,13 +19,13 @@ public sealed record Plot(string Name, int Level, float X, float Size)
     private const int MiddleLevel = 3;
 
     public static readonly Plot Bedroom = new("Bedroom", 0, 0, 1.14f);
-    public static readonly Plot Bathroom = new("Bathroom", 1, 2.75f, 1.08f);
+    public static readonly Plot Bathroom = new("Bathroom", 1, 3f, 1.08f);
     public static readonly Plot Feed = new("Feed", 1, -3.55f, 1.08f);
     public static readonly Plot Swing = new("Swing", 2, 0, 1.04f);
-    public static readonly Plot Dress = new("Dress", 3, 2.55f, 1);
+    public static readonly Plot Dress = new("Dress", 3, 2.9f, 1);
     public static readonly Plot Photo = new("Photo", 3, -3.35f, 1);
     public static readonly Plot Sing = new("Sing", 4, 0, 0.98f);
-    public static readonly Plot Clinic = new("Clinic", 5, 2.3f, 0.94f);
+    public static readonly Plot Clinic = new("Clinic", 5, 2.6f, 0.94f);
     public static readonly Plot Park = new("Park", 5, -3.1f, 0.94f);
     public static readonly Plot Race = new("Race", 6, 0, 0.96f);
 

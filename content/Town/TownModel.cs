@@ -18,7 +18,7 @@ public static class TownModel
 
     private const int ButterflyCount = 6;
 
-    private const float RaceSignHeight = 1.3f;
+    private const float RaceSignHeight = 1.6f;
     private const float RaceSignAhead = 1.9f;
 
     [Recipe("town")]
