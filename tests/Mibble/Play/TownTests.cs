@@ -283,10 +283,10 @@ public sealed class TownTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    /// <summary>Whatever lies over the town, fixed or passing — the pet's icon, its bubble, the ticket counter and its lights, the
-    /// scroll tip wherever it can show, a ticket on its flight from each building — leaves the letters of every sign and every
-    /// building's door in sight at every pose at which the town can rest, on a tall window and on a wide one. Either window
-    /// shows the whole screen, letterboxed, at its own density.</summary>
+    /// <summary>Whatever lies over the town — the pet's icon, its bubble, the ticket counter and its lights after a ticket's
+    /// flight, the scroll tip wherever it can show — leaves the letters of every sign and every building's door in sight at
+    /// every pose at which the town can rest, the sing room's ticket flight's among them, and every sign is read whole at some
+    /// pose. Either window shows the whole screen, letterboxed, at its own density.</summary>
     [Theory]
     [InlineData(1280, 1024)]
     [InlineData(1366, 768)]
@@ -359,10 +359,13 @@ public sealed class TownTests
         Assert.Contains(fixedAreas.Keys, widget => widget.Node.Name == "Ticke03_light");
 
         // A tip shows only at the end of the town from which it points away.
+        var readWhole = new HashSet<string>();
         foreach (var pose in poses)
         {
             (camera.LocalPosition, camera.LocalEulerAngles) = pose;
             float height = pose.Item1.Y;
+            readWhole.UnionWith(letters.Where(label => Screen.Area.Contains(LettersOf(label).Min) && Screen.Area.Contains(LettersOf(label).Max))
+                .Select(label => label.Text));
             foreach (var (widget, area) in fixedAreas)
             {
                 var tip = tips.Find(widget.Node.IsWithin);
@@ -373,6 +376,7 @@ public sealed class TownTests
             }
         }
 
+        Assert.Equal(letters.Select(label => label.Text).Order(), readWhole.Order());
         Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join(", ", faults.Take(60))}");
     }
 
