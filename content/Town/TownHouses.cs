@@ -25,12 +25,21 @@ public static class TownHouses
         _ => throw new ArgumentException($"No building is called {name}"),
     };
 
-    /// <summary>Where along x a building's door is, for the walk that leads to it.</summary>
-    public static float DoorX(string name) => name switch
+    /// <summary>The way in at a building's front, for its door, the walk that leads to it and the marks of where it is seen.</summary>
+    public static Entrance EntranceOf(string name) => name switch
     {
-        "Feed" => 0.55f,
-        "Dress" => 0.75f,
-        _ => 0,
+        "Bedroom" => new(0, 0, 0.7f, 1.05f, 1.01f),
+        "Bathroom" => new(0, 0, 0.7f, 1.1f, 1.3f),
+        "Feed" => new(0.55f, 0, 0.7f, 1.1f, 1.01f),
+        "Dress" => new(-0.75f, 0, 0.65f, 1.15f, 1.01f),
+
+        // The studio's lens is its way in.
+        "Photo" => new(0, 0.43f, 1.24f, 1.24f, 1.4f),
+        "Sing" => new(0, 0, 0.7f, 1.05f, 1.34f),
+        "Clinic" => new(0, 0, 0.75f, 0.95f, 1.01f),
+        "Park" => new(0, 0, 1.6f, 2.3f, 0.6f),
+        "Race" => new(0, 0, 1.1f, 1.05f, 1.5f),
+        _ => throw new ArgumentException($"No building is called {name}"),
     };
 
     /// <summary>A tall lilac cottage under a night-blue roof, with a sleeping moon and stars.</summary>
@@ -42,7 +51,7 @@ public static class TownHouses
         var stars = Solid.Extrude(Contour.Star(0.24f), 0.12f).Paint(Gold)
             .AtEach(new Vector3(-0.95f, 4.4f, 0.2f), new Vector3(0.9f, 3.9f, 0.3f));
         return walls + roof + Window(0.5f).At(-0.7f, 1.3f, 1.01f) + Window(0.5f).At(0.7f, 1.3f, 1.01f)
-            + FrontDoor(0.7f, 1.05f).At(0, 0, 1.01f) + Solid.Rod(new(0, 3.35f, 0), new(0, 3.75f, 0), 0.06f).Paint(Door)
+            + FrontDoorOf("Bedroom") + Solid.Rod(new(0, 3.35f, 0), new(0, 3.75f, 0), 0.06f).Paint(Door)
             + moon + stars + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
     }
 
@@ -60,7 +69,7 @@ public static class TownHouses
             .AtEach(new Vector3(-0.8f, 3.05f, 0.3f), new Vector3(-0.55f, 3.2f, -0.4f), new Vector3(0.95f, 3f, -0.3f))
             + Solid.Ball(0.14f).Paint("#f4fdff").Gloss(1).AtEach(new Vector3(-0.9f, 3.55f, 0), new Vector3(-0.3f, 3.9f, 0.1f));
         return walls + tub + water + duck + bubbles + Porthole().At(-0.68f, 1.35f, 1.18f) + Porthole().At(0.68f, 1.35f, 1.18f)
-            + FrontDoor(0.7f, 1.1f).At(0, 0, 1.3f) + Solid.Shadow(3, 3).At(0, 0.01f, 0);
+            + FrontDoorOf("Bathroom") + Solid.Shadow(3, 3).At(0, 0.01f, 0);
     }
 
     /// <summary>A peach kitchen with a striped awning, a chimney that steams, and a red apple on its roof.</summary>
@@ -77,7 +86,7 @@ public static class TownHouses
             + Solid.Rod(new(0.35f, 3.8f, 0), new(0.4f, 4.15f, 0), 0.05f).Paint(Door)
             + Solid.Flat(Contour.Oval(0.26f, 0.12f)).Paint("#6fcf5a").Turn(z: 30).At(0.6f, 4.05f, 0.05f);
         return walls + roof + awning + chimney + steam + apple + Window(0.55f).At(-0.75f, 0.95f, 1.01f)
-            + FrontDoor(0.7f, 1.1f).At(DoorX("Feed"), 0, 1.01f) + Solid.Shadow(3.3f, 2.6f).At(0, 0.01f, 0);
+            + FrontDoorOf("Feed") + Solid.Shadow(3.3f, 2.6f).At(0, 0.01f, 0);
     }
 
     /// <summary>A pink boutique with a scalloped awning, a shop window with a dress, and a big bow on top.</summary>
@@ -92,8 +101,8 @@ public static class TownHouses
             + Solid.Ball(0.3f).At(0, 3.05f, 0);
         var dress = Solid.Flat(Contour.Polygon((-0.18f, 0.5f), (0.18f, 0.5f), (0.45f, -0.45f), (-0.45f, -0.45f))).Paint("#c9a4ff");
         return walls + cornice + scallops + bow.Paint("#ff5d9e").Gloss(0.5f)
-            + Solid.Box(1.1f, 1.2f, 0.1f).Paint(Glass).At(-0.55f, 1.05f, 1.02f) + dress.At(-0.55f, 1.05f, 1.09f)
-            + FrontDoor(0.65f, 1.15f).At(DoorX("Dress"), 0, 1.01f) + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
+            + Solid.Box(1.1f, 1.2f, 0.1f).Paint(Glass).At(0.55f, 1.05f, 1.02f) + dress.At(0.55f, 1.05f, 1.09f)
+            + FrontDoorOf("Dress") + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
     }
 
     /// <summary>A studio that is itself a camera: a yellow body, a great lens for a front, and a flash on top.</summary>
@@ -120,7 +129,7 @@ public static class TownHouses
             + Solid.Box(0.55f, 0.22f, 0.16f, bevel: 0.05f).Turn(z: -25).At(0.45f, 4.4f, 0);
         var keys = Solid.Many(7, i => Solid.Box(0.22f, 0.5f, 0.08f, bevel: 0.02f).Paint(i % 2 == 0 ? "#ffffff" : "#3a2a5a")
             .At(-0.66f + (i * 0.22f), 1.45f, 1.37f));
-        return walls + dome + note.Paint(Gold).Gloss(0.7f) + keys + FrontDoor(0.7f, 1.05f).At(0, 0, 1.34f)
+        return walls + dome + note.Paint(Gold).Gloss(0.7f) + keys + FrontDoorOf("Sing")
             + Solid.Shadow(3.1f, 3.1f).At(0, 0.01f, 0);
     }
 
@@ -134,7 +143,7 @@ public static class TownHouses
         return walls + roof + cross.At(0, 3.05f, 0) + Solid.Box(0.3f, 0.5f, 0.3f).On(y: 2.3f).Paint("#8fe3cf")
             + sign.At(0, 1.55f, 1.05f) + cross.Scale(0.7f).At(0, 1.55f, 1.2f)
             + Window(0.45f).At(-0.95f, 1.1f, 1.01f) + Window(0.45f).At(0.95f, 1.1f, 1.01f)
-            + FrontDoor(0.75f, 0.95f).At(0, 0, 1.01f) + Solid.Shadow(3.4f, 2.6f).At(0, 0.01f, 0);
+            + FrontDoorOf("Clinic") + Solid.Shadow(3.4f, 2.6f).At(0, 0.01f, 0);
     }
 
     /// <summary>The park is a leafy arched gate between round trees, with a flower bed.</summary>
@@ -200,6 +209,12 @@ public static class TownHouses
     private static Solid Porthole() =>
         Solid.Torus(0.28f, 0.06f, sides: 16).Turn(90).Paint("#ffffff") + Solid.Flat(Contour.Circle(0.26f)).Paint(Glass).Gloss(0.8f);
 
+    private static Solid FrontDoorOf(string name)
+    {
+        var entrance = EntranceOf(name);
+        return FrontDoor(entrance.Width, entrance.Height).At(entrance.X, entrance.Sill, entrance.Front);
+    }
+
     private static Solid FrontDoor(float width, float height) =>
         Solid.Extrude(Contour.Arch(width, height), 0.1f).Paint(Door)
         + Solid.Ball(0.05f).Paint(Gold).At(width * 0.28f, height * 0.45f, 0.07f);
@@ -223,3 +238,7 @@ public static class TownHouses
         return Contour.Polygon((-b, a), (b, a), (b, b), (a, b), (a, -b), (b, -b), (b, -a), (-b, -a), (-b, -b), (-a, -b), (-a, b), (-b, b));
     }
 }
+
+/// <summary>A building's way in, in its own frame: the middle of its foot along x, its sill's height, its size and how far
+/// forward of the building's middle it stands.</summary>
+public readonly record struct Entrance(float X, float Sill, float Width, float Height, float Front);

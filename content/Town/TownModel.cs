@@ -18,6 +18,9 @@ public static class TownModel
 
     private const int ButterflyCount = 6;
 
+    private const float RaceSignHeight = 1.6f;
+    private const float RaceSignAhead = 1.9f;
+
     [Recipe("town")]
     public static Figure Town()
     {
@@ -29,8 +32,13 @@ public static class TownModel
 
         foreach (var plot in Plot.WithBuildings)
         {
-            town.Add(plot.Name + " lawn", plot.Place(Lawn() + Walk().At(TownHouses.DoorX(plot.Name), 0, 0)));
+            var entrance = TownHouses.EntranceOf(plot.Name);
+            town.Add(plot.Name + " lawn", plot.Place(Lawn() + Walk().At(entrance.X, 0, 0)));
             town.Add(plot.Name, plot.Place(TownHouses.Of(plot.Name)), plot.PointAt(0, 0, 0));
+
+            // Two marks at opposite corners of the way in, where it can be seen from the screen.
+            town.Rig.Add(plot.Name + " door", pivot: plot.PointAt(entrance.X - (entrance.Width / 2), entrance.Sill, entrance.Front));
+            town.Rig.Add(plot.Name + " door's top", pivot: plot.PointAt(entrance.X + (entrance.Width / 2), entrance.Sill + entrance.Height, entrance.Front));
             var eye = plot.PointAt(0, CloseUpHeight, 0) + new Vector3(0, 0.2f, CloseUpDistance * plot.Size);
             town.Rig.Add(plot.Name + "_cameraPos", pivot: eye, turn: new(CloseUpPitch, 180, 0));
         }
@@ -44,10 +52,11 @@ public static class TownModel
         return town.Add("park_basic_004", null, seat + new Vector3(-0.45f, 0, 3.15f));
     }
 
-    /// <summary>Marks where each sign hangs, on the cliff below its building.</summary>
+    /// <summary>Marks where each sign hangs: on the cliff below its building, but the race's on its stadium's front, as
+    /// nothing below the lowest building is ever seen at rest.</summary>
     [Recipe("town_signs")]
-    public static Figure Signs() => Plot.WithBuildings.Aggregate(
-        new Figure(), (signs, plot) => signs.Add(plot.Name + " sign", null, plot.PointAt(0, -0.5f, Plot.Radius + 0.45f)));
+    public static Figure Signs() => Plot.WithBuildings.Aggregate(new Figure(), (signs, plot) => signs.Add(plot.Name + " sign", null,
+        plot == Plot.Race ? plot.PointAt(0, RaceSignHeight, RaceSignAhead) : plot.PointAt(0, -0.5f, Plot.Radius + 0.45f)));
 
     private static Solid Lawn() =>
         Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.4f), (Plot.Radius, -0.3f), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")

@@ -283,6 +283,117 @@ public sealed class TownTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    /// <summary>Whatever lies over the town — the pet's icon, its bubble, the ticket counter and its lights after a ticket's
+    /// flight, the scroll tip wherever it can show — leaves the letters of every sign and every building's door in sight at
+    /// every pose at which the town can rest, the sing room's ticket flight's among them, and every sign is read whole at some
+    /// pose. Either window shows the whole screen, letterboxed, at its own density.</summary>
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(1366, 768)]
+    public void NothingOverTheTownCoversTheLettersOfASignOrADoorAtAnyPoseItRestsAt(int windowWidth, int windowHeight)
+    {
+        const int lineSteps = 96;
+        const float swingSeconds = 2.2f;
+        using var player = Player.InScene(GameSceneId.Main);
+        Screen.PixelScale = MathF.Min((float)windowWidth / Screen.Width, (float)windowHeight / Screen.Height);
+        var camera = Camera.Main!.Node;
+        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
+        var faults = new SortedSet<string>();
+        var letters = Node.FindComponents<Label>().Where(label => label.Node.Layer == Layer.SceneUI && label.IsRunning).ToList();
+        var buildings = TownBuildings.ButtonsByScene().Where(pair => Hub.BuildingOf(pair.Key) != null).ToList();
+        Assert.Equal(9, letters.Count);
+        Assert.Equal(9, buildings.Count);
+        IEnumerable<(string Name, Rect Area)> Seen() => letters.Select(label => ($"\"{label.Text}\"", LettersOf(label)))
+            .Concat(buildings.Select(pair => ($"{pair.Key}'s door", DoorOf(player, pair.Key))));
+        void Note(string when, string what, Rect area) => faults.UnionWith(Seen()
+            .Where(seen => !area.Intersect(seen.Area).Intersect(Screen.Area).IsEmpty).Select(seen => $"{when}: {what} over {seen.Name}"));
+
+        // A ticket flies from each building that the camera shows, at the top, middle and bottom, into each slot in turn; the
+        // sing room's brings the camera to a pose of its own.
+        var poses = Enumerable.Range(0, lineSteps + 1).Select(step => (float)step / lineSteps).Select(share =>
+            (Vector3.Lerp(top, bottom, share), Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share))).ToList();
+        var tickets = GameTicketManger.Instance();
+        int flights = 0;
+        foreach (var share in new[] { 0f, 0.5f, 1f })
+        {
+            foreach (var (scene, button) in buildings.Where(pair => pair.Key != GameSceneId.Race))
+            {
+                (camera.LocalPosition, camera.LocalEulerAngles) = poses[(int)(share * lineSteps)];
+                if (!Screen.Area.Contains(DoorOf(player, scene).Center))
+                {
+                    continue;
+                }
+
+                tickets.AddTicket(GameItemId.Ticket_Race, -3);
+                tickets.AddTicket(GameItemId.Ticket_Race, 1 + (flights++ % 3));
+                GameData.SharedData.mGetTicketSceneId = scene;
+                tickets.StartRoutine(tickets.RaceTicketAnim(Hub.BuildingOf(scene)!.Node));
+                player.Wait(4);
+                if (scene == GameSceneId.Singroom)
+                {
+                    poses.Add((camera.LocalPosition, camera.LocalEulerAngles));
+                }
+            }
+        }
+
+        Assert.True(flights >= 9, $"{flights} flights");
+        Assert.True(poses.Count > lineSteps + 1, "the sing room's ticket brings the camera to its centre pose");
+        player.RestTownWithItsHints(0.5f);
+        var ui = GameMainController.SharedController.UIRootTrans;
+        var tips = new[] { "goTopTip", "goBottomTip" }.Select(name => ui.Descendant(name)!).ToList();
+        tips.ForEach(tip => tip.Active = true);
+        var fixedAreas = new Dictionary<Widget, Rect>();
+        void Swing()
+        {
+            foreach (var widget in Node.FindComponents<Widget>().Where(widget => widget.Node.Layer == Layer.UI && widget.IsRunning && widget.FinalAlpha > 0.05f))
+            {
+                var area = ScreenArea(widget);
+                fixedAreas[widget] = fixedAreas.TryGetValue(widget, out var before) ? before.Union(area) : area;
+            }
+        }
+
+        player.Stepped += Swing;
+        player.Wait(swingSeconds);
+        player.Stepped -= Swing;
+        Assert.Contains(fixedAreas.Keys, widget => widget.Node.Name == "Bubble");
+        Assert.Contains(fixedAreas.Keys, widget => widget.Node.Name == "Ticke03_light");
+
+        // A tip shows only at the end of the town from which it points away.
+        var readWhole = new HashSet<string>();
+        foreach (var pose in poses)
+        {
+            (camera.LocalPosition, camera.LocalEulerAngles) = pose;
+            float height = pose.Item1.Y;
+            readWhole.UnionWith(letters.Where(label => Screen.Area.Contains(LettersOf(label).Min) && Screen.Area.Contains(LettersOf(label).Max))
+                .Select(label => label.Text));
+            foreach (var (widget, area) in fixedAreas)
+            {
+                var tip = tips.Find(widget.Node.IsWithin);
+                if (tip == null || (tip.Name == "goBottomTip" ? height >= 6.5f : height <= 0.5f))
+                {
+                    Note($"{height:0.00}", widget.Node.Name, area);
+                }
+            }
+        }
+
+        Assert.Equal(letters.Select(label => label.Text).Order(), readWhole.Order());
+        Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join(", ", faults.Take(60))}");
+    }
+
+    private static Rect LettersOf(Label label)
+    {
+        var letters = label.TextArea;
+        var (from, to) = (Player.Project(label.Node, new(letters.Min, 0)), Player.Project(label.Node, new(letters.Max, 0)));
+        return Rect.FromCorners(Vector2.Min(from, to), Vector2.Max(from, to));
+    }
+
+    private static Rect DoorOf(Player player, GameSceneId scene)
+    {
+        string building = Hub.BuildingOf(scene)!.Node.Name;
+        var (from, to) = (Player.Project(player.Find(building + " door")), Player.Project(player.Find(building + " door's top")));
+        return Rect.FromCorners(Vector2.Min(from, to), Vector2.Max(from, to));
+    }
+
     /// <summary>Where a building meets its walk, by the door, and the middle of its face, where a tap reaches it.</summary>
     private static IEnumerable<(string Name, Vector2 At)> Landmarks(Node building)
     {
