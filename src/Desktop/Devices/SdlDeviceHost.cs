@@ -45,7 +45,8 @@ internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
         SDL_ShowOpenFileDialog(&OnPicked, context, window, PictureFilter, 1, inside, false);
     }
 
-    // SDL answers a cancel with an empty list, and a picker that could not be shown with none.
+    // SDL answers a cancel with an empty list, or with an empty name when the picker is a program that printed none,
+    // and a picker that could not be shown with no list.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnPicked(nint context, byte** files, int filter)
     {
@@ -59,7 +60,7 @@ internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
             return;
         }
 
-        Guard.Run(answer, Text(files[0]));
+        Guard.Run(answer, Text(files[0]) is { Length: > 0 } picked ? picked : null);
     }
 
     private static string? Text(byte* text) => Marshal.PtrToStringUTF8((nint)text);

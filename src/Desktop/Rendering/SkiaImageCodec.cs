@@ -63,11 +63,16 @@ public sealed class SkiaImageCodec : IImageCodec
         SKEncodedOrigin origin = codec.EncodedOrigin;
         bool isQuarterTurned = origin >= SKEncodedOrigin.LeftTop;
         var (storedWidth, storedHeight) = isQuarterTurned ? (height, width) : (width, height);
-        var full = codec.Info.Size;
-        var sampled = codec.GetScaledDimensions(Math.Max((float)storedWidth / full.Width, (float)storedHeight / full.Height));
-        if (sampled.Width < storedWidth || sampled.Height < storedHeight)
+        // Skia rounds a scale to the nearest it can do, which may fall short, so each is tried from the smallest up.
+        var sampled = codec.Info.Size;
+        for (int eighths = 1; eighths < 8; eighths++)
         {
-            sampled = full;
+            var size = codec.GetScaledDimensions(eighths / 8f);
+            if (size.Width >= storedWidth && size.Height >= storedHeight)
+            {
+                sampled = size;
+                break;
+            }
         }
 
         var format = new SKImageInfo(sampled.Width, sampled.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
