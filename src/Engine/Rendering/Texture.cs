@@ -66,10 +66,16 @@ public class Texture : GraphicsResource
     }
 
     /// <summary>As <see cref="FromEncoded"/> for a file from outside: decoded at once, and null when damaged or too large.</summary>
-    public static Texture? TryDecode(byte[] file, string name = "", int maxSide = MaxSide) =>
-        Graphics.Codec.ReadSize(file) is { Width: > 0, Height: > 0 } size && Math.Max(size.Width, size.Height) <= Math.Min(maxSide, MaxSide)
-            ? Decoded.From(file, size.Width, size.Height, hasMipmaps: true)?.ToTexture(name)
-            : null;
+    public static Texture? TryDecode(byte[] file, string name = "", int maxSide = MaxSide)
+    {
+        if (FromEncoded(file, name) is not { } texture || Math.Max(texture.Width, texture.Height) > maxSide)
+        {
+            return null;
+        }
+
+        texture.pixels = new Color32[texture.Width * texture.Height];
+        return Graphics.Codec.TryDecode(file, texture.Width, texture.Height, texture.pixels) ? texture : null;
+    }
 
     /// <summary>
     /// Decodes a file from outside, on any thread, at the least size that still covers a frame of
@@ -87,7 +93,7 @@ public class Texture : GraphicsResource
         float scale = Math.Min(Math.Max(cover.X / width, cover.Y / height), 1);
         scale = Math.Min(scale, (float)Math.Min(maxSide, MaxSide) / Math.Max(width, height));
         int Shrunk(int side) => Math.Clamp((int)MathF.Ceiling(side * scale), 1, side);
-        return Decoded.From(file, Shrunk(width), Shrunk(height), hasMipmaps: false);
+        return Decoded.From(file, Shrunk(width), Shrunk(height));
     }
 
     /// <summary>A single pixel of one colour.</summary>
@@ -163,10 +169,7 @@ public class Texture : GraphicsResource
     /// <summary>The pixels of a file, decoded away from the main thread, which makes them a texture.</summary>
     public sealed class Decoded
     {
-        private readonly bool hasMipmaps;
-
-        private Decoded(int width, int height, Color32[] pixels, bool hasMipmaps) =>
-            (Width, Height, Pixels, this.hasMipmaps) = (width, height, pixels, hasMipmaps);
+        private Decoded(int width, int height, Color32[] pixels) => (Width, Height, Pixels) = (width, height, pixels);
 
         public int Width { get; }
 
@@ -175,12 +178,12 @@ public class Texture : GraphicsResource
         private Color32[] Pixels { get; }
 
         /// <summary>On the main thread: a texture that owns the pixels, with nothing left to decode.</summary>
-        public Texture ToTexture(string name) => new(Width, Height) { Name = name, pixels = Pixels, HasMipmaps = hasMipmaps };
+        public Texture ToTexture(string name) => new(Width, Height) { Name = name, pixels = Pixels };
 
-        internal static Decoded? From(byte[] file, int width, int height, bool hasMipmaps)
+        internal static Decoded? From(byte[] file, int width, int height)
         {
             var pixels = new Color32[width * height];
-            return Graphics.Codec.TryDecode(file, width, height, pixels) ? new(width, height, pixels, hasMipmaps) : null;
+            return Graphics.Codec.TryDecode(file, width, height, pixels) ? new(width, height, pixels) : null;
         }
     }
 }
