@@ -19,9 +19,6 @@ public sealed class AlbumPickTests : IDisposable
         cat "$HOME/pick.txt"
         """;
 
-    // The bits of noise that a JPEG's pixels get.
-    private const int Grain = 15;
-
     private readonly RealGame game = new();
     private readonly ITestOutputHelper output;
 
@@ -50,17 +47,19 @@ public sealed class AlbumPickTests : IDisposable
     public void APhonesPhotoComesUprightWhileTheWindowKeepsDrawingAndMemoryStaysLow()
     {
         string folder = Directory.CreateDirectory(Path.Combine(game.Home, "photos")).FullName;
-        (string Name, int Width, int Height)[] photos = [("48mp.jpg", 8000, 6000), ("108mp.jpg", 12000, 9000), ("noisy.png", 4000, 3000)];
-        foreach (var (name, width, height) in photos)
+        // The grain of each is as much noise as makes its file as large as a phone's or larger.
+        (string Name, int Width, int Height, int Grain)[] photos =
+            [("48mp.jpg", 8000, 6000, 127), ("108mp.jpg", 12000, 9000, 31), ("noisy.png", 4000, 3000, 255)];
+        foreach (var (name, width, height, grain) in photos)
         {
-            Make(Path.Combine(folder, name), width, height);
+            Make(Path.Combine(folder, name), width, height, grain);
             output.WriteLine($"{name}: {new FileInfo(Path.Combine(folder, name)).Length / 1e6:0.0} MB");
         }
 
         Assert.True(new FileInfo(Path.Combine(folder, "noisy.png")).Length > 30_000_000);
         game.Start();
         game.WaitForLog("ready");
-        foreach (var (name, _, _) in photos)
+        foreach (var (name, _, _, _) in photos)
         {
             File.WriteAllText(Path.Combine(game.Home, "pick.txt"), Path.Combine(folder, name));
             var (shown, gap, growth) = Pick();
@@ -99,28 +98,24 @@ public sealed class AlbumPickTests : IDisposable
     }
 
     /// <summary>
-    /// A picture stored sideways: a JPEG carries orientation 6, as a phone held upright writes, and is a gradient with a
-    /// camera's grain, which compresses as a photo does; the PNG is grain alone, which hardly compresses.
+    /// A gradient with a camera's grain of so many bits, stored sideways: a JPEG carries orientation 6, as a phone held
+    /// upright writes.
     /// </summary>
-    private static void Make(string path, int width, int height)
+    private static void Make(string path, int width, int height, int grain)
     {
         bool turned = path.EndsWith(".jpg");
         var (storedWidth, storedHeight) = turned ? (height, width) : (width, height);
         using var bitmap = new SKBitmap(new SKImageInfo(storedWidth, storedHeight, SKColorType.Rgba8888, SKAlphaType.Opaque));
         var pixels = bitmap.GetPixelSpan();
-        var dice = new Random(7);
-        dice.NextBytes(pixels);
+        new Random(7).NextBytes(pixels);
+        int range = 255 - grain;
         for (int y = 0, at = 0; y < storedHeight; y++)
         {
             for (int x = 0; x < storedWidth; x++, at += 4)
             {
-                if (turned)
-                {
-                    pixels[at] = (byte)((x * 200 / storedWidth) + (pixels[at] & Grain));
-                    pixels[at + 1] = (byte)((y * 200 / storedHeight) + (pixels[at + 1] & Grain));
-                    pixels[at + 2] = (byte)(100 + (pixels[at + 2] & Grain));
-                }
-
+                pixels[at] = (byte)((x * range / storedWidth) + (pixels[at] & grain));
+                pixels[at + 1] = (byte)((y * range / storedHeight) + (pixels[at + 1] & grain));
+                pixels[at + 2] = (byte)((range / 2) + (pixels[at + 2] & grain));
                 pixels[at + 3] = 255;
             }
         }
