@@ -16,6 +16,8 @@ need_packages() {
 need_runtime() {
   command -v dotnet >/dev/null || { echo "Mibble is built with the .NET 10 SDK, which is not installed." >&2; exit 1; }
   need_packages libfontconfig1 libgl1 libegl1 libgl1-mesa-dri
+  # The file picker of the photo studio's album, where the desktop has no portal that shows one.
+  need_packages zenity
 }
 
 # A virtual screen with a pointer to drive, fonts for all six languages, a tracer that can stop the game mid-call, and

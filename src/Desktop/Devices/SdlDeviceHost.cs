@@ -37,25 +37,30 @@ internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
         }
     }
 
-    public void PickPicture(string folder, Action<string?> answer)
+    public void PickPicture(string folder, Action<string?> answer, Action unavailable)
     {
         // Without the separator, pickers open the folder above and select this one.
         var inside = folder + Path.DirectorySeparatorChar;
-        SDL_ShowOpenFileDialog(&OnPicked, (nint)GCHandle.Alloc(answer), window, PictureFilter, 1, inside, false);
+        var context = (nint)GCHandle.Alloc((answer, unavailable));
+        SDL_ShowOpenFileDialog(&OnPicked, context, window, PictureFilter, 1, inside, false);
     }
 
+    // SDL answers a cancel with an empty list, or with an empty name when the picker is a program that printed none,
+    // and a picker that could not be shown with no list.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnPicked(nint context, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(context);
-        var answer = (Action<string?>)handle.Target!;
+        var (answer, unavailable) = ((Action<string?>, Action))handle.Target!;
         handle.Free();
         if (files == null)
         {
             Log.Warning("The file picker could not be shown: " + SDL_GetError());
+            Guard.Run(unavailable);
+            return;
         }
 
-        Guard.Run(answer, files == null ? null : Text(files[0]));
+        Guard.Run(answer, Text(files[0]) is { Length: > 0 } picked ? picked : null);
     }
 
     private static string? Text(byte* text) => Marshal.PtrToStringUTF8((nint)text);

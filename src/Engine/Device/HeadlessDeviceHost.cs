@@ -12,10 +12,23 @@ public sealed class HeadlessDeviceHost : IDeviceHost
     /// <summary>The file that the picker answers with; null cancels.</summary>
     public string? PictureToPick { get; set; }
 
+    /// <summary>Whether the machine has a picker to show; without one a pick is answered as unavailable.</summary>
+    public bool HasPicker { get; set; } = true;
+
     /// <summary>The addresses that a browser would have been given.</summary>
     public List<string> Opened { get; } = [];
 
     public void Open(string address) => Opened.Add(address);
 
-    public void PickPicture(string folder, Action<string?> answer) => answer(PictureToPick);
+    public void PickPicture(string folder, Action<string?> answer, Action unavailable)
+    {
+        if (HasPicker)
+        {
+            answer(PictureToPick);
+        }
+        else
+        {
+            unavailable();
+        }
+    }
 }

@@ -13,8 +13,11 @@ public interface IDeviceHost
     /// <summary>Hands an address to the browser or to the program registered for its scheme.</summary>
     void Open(string address);
 
-    /// <summary>Shows the file picker. The answer, null for a cancel, may come on any thread.</summary>
-    void PickPicture(string folder, Action<string?> answer);
+    /// <summary>
+    /// Shows the file picker. The answer, null for a cancel, may come on any thread; when there is no picker to show,
+    /// <paramref name="unavailable"/> comes in its place.
+    /// </summary>
+    void PickPicture(string folder, Action<string?> answer, Action unavailable);
 }
 
 /// <summary>A camera that is attached to the machine.</summary>

@@ -55,7 +55,7 @@ public class Texture : GraphicsResource
     /// <summary>A texture from a PNG or JPEG file, or null when it is neither. A headless run never decodes it.</summary>
     public static Texture? FromEncoded(byte[] file, string name = "")
     {
-        if (ImageHeader.ReadSize(file) is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size)
+        if (Graphics.Codec.ReadSize(file) is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size)
         {
             return null;
         }
@@ -75,6 +75,25 @@ public class Texture : GraphicsResource
 
         texture.pixels = new Color32[texture.Width * texture.Height];
         return Graphics.Codec.TryDecode(file, texture.Width, texture.Height, texture.pixels) ? texture : null;
+    }
+
+    /// <summary>
+    /// Decodes a file from outside, on any thread, at the least size that still covers a frame of
+    /// <paramref name="cover"/> pixels as a crop of its middle, never above its own size and never longer than
+    /// <paramref name="maxSide"/>. Null when the file is damaged or no picture. Drawn at about its own size, the picture
+    /// needs no smaller copies, whose making would hold up the frame that first shows it.
+    /// </summary>
+    public static Decoded? DecodeShrunk(byte[] file, Vector2 cover, int maxSide = MaxSide)
+    {
+        if (Graphics.Codec.ReadSize(file) is not { Width: > 0 and var width, Height: > 0 and var height })
+        {
+            return null;
+        }
+
+        float scale = Math.Min(Math.Max(cover.X / width, cover.Y / height), 1);
+        scale = Math.Min(scale, (float)Math.Min(maxSide, MaxSide) / Math.Max(width, height));
+        int Shrunk(int side) => Math.Clamp((int)MathF.Ceiling(side * scale), 1, side);
+        return Decoded.From(file, Shrunk(width), Shrunk(height));
     }
 
     /// <summary>A single pixel of one colour.</summary>
@@ -144,6 +163,27 @@ public class Texture : GraphicsResource
         if (x < 0 || y < 0 || width < 0 || height < 0 || width > Width - x || height > Height - y)
         {
             throw new ArgumentException($"{width} x {height} pixels at ({x}, {y}) do not fit into {Width} x {Height}.");
+        }
+    }
+
+    /// <summary>The pixels of a file, decoded away from the main thread, which makes them a texture.</summary>
+    public sealed class Decoded
+    {
+        private Decoded(int width, int height, Color32[] pixels) => (Width, Height, Pixels) = (width, height, pixels);
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        private Color32[] Pixels { get; }
+
+        /// <summary>On the main thread: a texture that owns the pixels, with nothing left to decode.</summary>
+        public Texture ToTexture(string name) => new(Width, Height) { Name = name, pixels = Pixels };
+
+        internal static Decoded? From(byte[] file, int width, int height)
+        {
+            var pixels = new Color32[width * height];
+            return Graphics.Codec.TryDecode(file, width, height, pixels) ? new(width, height, pixels) : null;
         }
     }
 }

@@ -35,12 +35,12 @@ internal sealed class DialogPlugin
         ("Yes word", positive),
         ("No word", negative));
 
-    private static string CopyToCache(string picked, string name)
+    private static string CopyToCache(string picked, string cache, string name)
     {
         try
         {
             using var picture = WebRequest.Get(WebRequest.FileScheme + picked);
-            var copy = Path.Combine(Device.CacheFolder, Path.GetFileName(name) + Path.GetExtension(picked));
+            var copy = Path.Combine(cache, Path.GetFileName(name) + Path.GetExtension(picked));
             AtomicFile.Write(copy, picture.Error is null ? picture.Bytes : throw new IOException(picture.Error));
             return copy;
         }
@@ -65,19 +65,31 @@ internal sealed class DialogPlugin
         }
 
         isPicking = true;
-        var world = World.Current;
-        Device.Host.PickPicture(Device.PicturesFolder, picked => world.Post(() =>
-        {
-            isPicking = false;
-            if (picked is null)
+        var (world, cache) = (World.Current, Device.CacheFolder);
+        Device.Host.PickPicture(
+            Device.PicturesFolder,
+            picked =>
             {
-                JavaBridge.Send(Receivers.Dialogs, "OnAlbumChooserCancelled");
-            }
-            else
+                // The copy of a phone's photo takes a while, which the window does not wait for.
+                var copy = picked is null ? null : CopyToCache(picked, cache, name);
+                world.Post(() =>
+                {
+                    isPicking = false;
+                    if (copy is null)
+                    {
+                        JavaBridge.Send(Receivers.Dialogs, "OnAlbumChooserCancelled");
+                    }
+                    else
+                    {
+                        JavaBridge.Send(Receivers.Dialogs, "OnAlbumChooserSucceeded", copy);
+                    }
+                });
+            },
+            () => world.Post(() =>
             {
-                JavaBridge.Send(Receivers.Dialogs, "OnAlbumChooserSucceeded", CopyToCache(picked, name));
-            }
-        }));
+                isPicking = false;
+                JavaBridge.Send(Receivers.Dialogs, "OnAlbumChooserUnavailable");
+            }));
     }
 
     // The toast that follows a save gets a picture of how it went, for those who cannot read it.

@@ -208,6 +208,23 @@ public sealed class DeviceTests : PictureTest
         }
     }
 
+    [Theory]
+    [InlineData(TurnedPhoto.Oddity.CountOfTwo)]
+    [InlineData(TurnedPhoto.Oddity.InvalidFirst)]
+    [InlineData(TurnedPhoto.Oddity.AfterFrame)]
+    public void AJpegWhoseExifDataIsOddStillLoadsAndStandsAsItsSizeSays(TurnedPhoto.Oddity oddity)
+    {
+        // However the orientation is read, the picture is turned just when its sides are swapped.
+        byte[] file = TurnedPhoto.Make(orientation: 6, oddity: oddity);
+        foreach (var picture in new[] { Texture.TryDecode(file), Texture.DecodeShrunk(file, new Vector2(TurnedPhoto.Mark))?.ToTexture("") })
+        {
+            Assert.NotNull(picture);
+            bool isTurned = picture.Width < picture.Height;
+            AssertColor("#ff0000", At(picture, isTurned ? Corner.TopRight : Corner.TopLeft));
+            AssertColor("#00ff00", At(picture, isTurned ? Corner.BottomRight : Corner.TopRight));
+        }
+    }
+
     public enum Corner
     {
         TopLeft,

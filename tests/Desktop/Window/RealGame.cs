@@ -23,6 +23,9 @@ public sealed partial class RealGame : IDisposable
 
     public string Home => home.FullName;
 
+    /// <summary>The process of the last start.</summary>
+    public int ProcessId => process!.Id;
+
     /// <summary>Where the game keeps its log and saves; unless set, the Linux build's.</summary>
     public string DataFolder { get => dataFolder ?? Path.Combine(Home, "data", "mibble"); set => dataFolder = value; }
 

@@ -17,8 +17,10 @@ public sealed class WindowProbe : Component
     private bool saving;
 
     /// <summary>Points a game at a copy of the executable whose whole content is a first level with the probe.</summary>
-    public static void InstallIn(RealGame game)
+    /// <param name="probe">The component in the level, this one unless another is given.</param>
+    public static void InstallIn(RealGame game, Type? probe = null)
     {
+        probe ??= typeof(WindowProbe);
         string folder = Path.Combine(game.Home, "program");
         string levels = Directory.CreateDirectory(Path.Combine(folder, "content", "levels")).FullName;
         foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
@@ -34,8 +36,8 @@ public sealed class WindowProbe : Component
         File.WriteAllText(Path.Combine(levels, "0.txt"), "Probe");
         File.WriteAllText(Path.Combine(levels, "Probe.json"), $$"""
             {
-                "types": { "WindowProbe": "{{typeof(WindowProbe).FullName}}, {{tests}}" },
-                "root": { "name": "Probe", "children": [{ "name": "Probe", "WindowProbe": {}, "children": [] }] }
+                "types": { "{{probe.Name}}": "{{probe.FullName}}, {{tests}}" },
+                "root": { "name": "Probe", "children": [{ "name": "Probe", "{{probe.Name}}": {}, "children": [] }] }
             }
             """);
         game.Executable = Path.Combine(folder, "mibble");

@@ -15,6 +15,7 @@ public sealed class PhotoTests
         Damaged,
         Text,
         Huge,
+        NoPicker,
     }
 
     [Fact]
@@ -103,6 +104,7 @@ public sealed class PhotoTests
     [InlineData(AlbumFile.Damaged)]
     [InlineData(AlbumFile.Text)]
     [InlineData(AlbumFile.Huge)]
+    [InlineData(AlbumFile.NoPicker)]
     public void AnAlbumPictureJoinsTheCarouselAndAnythingElseLeavesItAsItWas(AlbumFile kind)
     {
         using var player = Start();
@@ -114,7 +116,7 @@ public sealed class PhotoTests
             AlbumFile.Picture => Picture(40, 30),
             AlbumFile.Damaged => Picture(40, 30)[..60],
             AlbumFile.Text => "a shopping list"u8.ToArray(),
-            AlbumFile.Huge => Picture(GamePhotoSceneBgController.LargestAlbumSide + 1, 2),
+            AlbumFile.Huge => Picture(GamePhotoSceneBgController.LargestAlbumSide * 2, 2),
             _ => null,
         };
         if (bytes != null)
@@ -122,21 +124,36 @@ public sealed class PhotoTests
             File.WriteAllBytes(path, bytes);
         }
 
+        ((HeadlessDeviceHost)Device.Host).HasPicker = kind != AlbumFile.NoPicker;
         player.PickFromAlbum(bytes == null ? null : path);
-        if (kind == AlbumFile.Picture)
+        bool joins = kind is AlbumFile.Picture or AlbumFile.Huge;
+        if (joins)
         {
-            // The picked picture takes the middle, the one that was there moves to its left, and the right stays.
-            Assert.Equal((count + 1, 40), (carousel.Count, carousel.CurrentPicture!.Width));
+            // The picked picture takes the middle, the one that was there moves to its left, and the right stays. One
+            // too long for the graphics card comes shrunk to fit.
+            Assert.Equal((count + 1, kind == AlbumFile.Huge ? GamePhotoSceneBgController.LargestAlbumSide : 40), (carousel.Count, carousel.CurrentPicture!.Width));
             Assert.Equal([shown, carousel.CurrentPicture, strip[2]], carousel.ShownPictures);
-
-            // A wide picture shows its middle, as wide as the frame allows, unstretched.
-            var quad = Node.FindComponents<QuadRenderer>().Single(quad => quad.Texture == carousel.CurrentPicture);
-            Assert.Equal(40 * quad.Uv.Width / (30 * quad.Uv.Height), quad.Size.X / quad.Size.Y, 3);
         }
         else
         {
             Assert.Equal((count, shown), (carousel.Count, carousel.CurrentPicture));
             Assert.Equal(strip, carousel.ShownPictures);
+        }
+
+        if (kind == AlbumFile.Picture)
+        {
+            // A wide picture shows its middle, as wide as the frame allows, unstretched.
+            var quad = Node.FindComponents<QuadRenderer>().Single(quad => quad.Texture == carousel.CurrentPicture);
+            Assert.Equal(40 * quad.Uv.Width / (30 * quad.Uv.Height), quad.Size.X / quad.Size.Y, 3);
+        }
+
+        // The cache keeps no copy that nothing shows; only a computer without a picker says so, and until it is closed.
+        Assert.Equal(joins ? 1 : 0, Directory.GetFiles(Device.CacheFolder, "Nestora*").Length);
+        Assert.Equal(kind == AlbumFile.NoPicker, player.Studio().AlbumUnavailablePopup != null);
+        if (kind == AlbumFile.NoPicker)
+        {
+            player.Tap(GameButtonId.Common_Close);
+            player.WaitUntil(() => player.Studio().AlbumUnavailablePopup == null);
         }
 
         player.Tap(GameButtonId.Photo_ImageNext);

@@ -137,7 +137,13 @@ public sealed class DeviceServicesTests : ServicesTest
         Machine.PictureToPick = file is null ? null : Path.Combine(Device.CacheFolder, file);
         List<KiruTextureRefData?> picks = [];
         Start(Plugins.PhotoAlbumPickImage(0, 0, picks.Add));
-        Step(3);
+
+        // A picture is decoded on another thread, in the time of the machine and not in the game's.
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); picks.Count == 0 && clock.Elapsed.TotalSeconds < 30; Thread.Sleep(1))
+        {
+            Step(1);
+        }
+
         Assert.Equal(width, Assert.Single(picks)?.UseTexture()!.Width);
     }
 

@@ -103,6 +103,14 @@ public static class PhotoMoves
         ((HeadlessDeviceHost)Device.Host).PictureToPick = file;
         int before = player.Studio().Backgrounds.Count;
         player.Tap(GameButtonId.Photo_ImageAlbum);
+
+        // The picture is decoded on another thread, in the time of the machine and not in the game's.
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); player.Studio().IsPickingFromAlbum && clock.Elapsed.TotalSeconds < 30;)
+        {
+            player.Step();
+            Thread.Sleep(1);
+        }
+
         player.Wait(1.5f);
         player.Expect(file == null || player.Studio().Backgrounds.Count >= before, "the carousel to stay whole");
     }

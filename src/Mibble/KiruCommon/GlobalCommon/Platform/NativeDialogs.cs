@@ -15,6 +15,9 @@ public static class NativeDialogs
 
     public static event Action? AlbumChooserCancelled;
 
+    /// <summary>Raised when the device has no picker to show.</summary>
+    public static event Action? AlbumChooserUnavailable;
+
     private static JavaObject? Plugin
     {
         get
@@ -46,12 +49,16 @@ public static class NativeDialogs
 
     public static void SetAlertTheme(int pTheme) => Plugin?.Call("setAlertTheme", pTheme);
 
-    /// <summary>Null when the file cannot be read or is no whole picture.</summary>
-    public static Texture? TextureFromFile(string pPath)
+    /// <summary>
+    /// Reads and decodes a picture file on another thread, at the least size that covers <paramref name="pCover"/>
+    /// pixels and no longer than <paramref name="pLongestSide"/>, so that the frames go on while a phone's photo loads.
+    /// The result is null when the file cannot be read or is no whole picture.
+    /// </summary>
+    public static Task<Texture.Decoded?> DecodePictureFile(string pPath, Vector2 pCover, int pLongestSide) => Task.Run(() =>
     {
         using var request = WebRequest.Get(WebRequest.FileScheme + pPath);
-        return request.ReadTexture();
-    }
+        return Texture.DecodeShrunk(request.Bytes, pCover, pLongestSide);
+    });
 
     private static Node EnsureReceivers()
     {
@@ -73,5 +80,7 @@ public static class NativeDialogs
         public void OnAlbumChooserSucceeded(string pPath) => AlbumChooserSucceeded?.Invoke(pPath);
 
         public void OnAlbumChooserCancelled() => AlbumChooserCancelled?.Invoke();
+
+        public void OnAlbumChooserUnavailable() => AlbumChooserUnavailable?.Invoke();
     }
 }

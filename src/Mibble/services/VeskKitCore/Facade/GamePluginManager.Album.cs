@@ -15,6 +15,9 @@ public sealed partial class GamePluginManager
     private KiruTextureRefData? albumTextureRefData;
     private string? mPickedImagePath;
 
+    // The device had no picker to show, which the scene tells the grown-up about.
+    private bool mPhotoAlbumIsUnavailable;
+
     public delegate void FailedEvent();
 
     public enum ProcessResult
@@ -25,14 +28,18 @@ public sealed partial class GamePluginManager
         ProcessCancelled,
     }
 
-    /// <summary>Lets the player choose a picture. The action gets null for a cancel and for a file that is no picture.</summary>
+    /// <summary>
+    /// Lets the player choose a picture. The action gets null for a cancel and for a file that is no picture; when the
+    /// device has no picker to show, <paramref name="pPhotoAlbumUnavailable"/> follows, so that the grown-up can be told.
+    /// </summary>
     public IEnumerator<Wait> PhotoAlbumPickImage(
-        float pPosition_x, float pPosition_y, Action<KiruTextureRefData?>? pPhotoAlbumImagePicked)
+        float pPosition_x, float pPosition_y, Action<KiruTextureRefData?>? pPhotoAlbumImagePicked, Action? pPhotoAlbumUnavailable = null)
     {
         mProcessResult = ProcessResult.None;
-        (albumTextureRefData, mPickedImagePath, mProcessResultInfo) = (null, null, "");
+        (albumTextureRefData, mPickedImagePath, mProcessResultInfo, mPhotoAlbumIsUnavailable) = (null, null, "", false);
         NativeDialogs.AlbumChooserSucceeded += PhotoAlbumChooserSucceededEvent;
         NativeDialogs.AlbumChooserCancelled += PhotoAlbumChooserCancelledEvent;
+        NativeDialogs.AlbumChooserUnavailable += PhotoAlbumChooserUnavailableEvent;
         try
         {
             mLastAlbumImageId = (mLastAlbumImageId + 1) % AlbumImageNames;
@@ -49,9 +56,14 @@ public sealed partial class GamePluginManager
         {
             NativeDialogs.AlbumChooserSucceeded -= PhotoAlbumChooserSucceededEvent;
             NativeDialogs.AlbumChooserCancelled -= PhotoAlbumChooserCancelledEvent;
+            NativeDialogs.AlbumChooserUnavailable -= PhotoAlbumChooserUnavailableEvent;
         }
 
         pPhotoAlbumImagePicked?.Invoke(albumTextureRefData);
+        if (mPhotoAlbumIsUnavailable)
+        {
+            pPhotoAlbumUnavailable?.Invoke();
+        }
     }
 
     /// <summary>Copies a picture file to the gallery and tells the player how that went.</summary>
@@ -76,21 +88,58 @@ public sealed partial class GamePluginManager
     private void PhotoAlbumChooserSucceededEvent(string pImagePath)
     {
         Log.Info("GamePluginManager->PhotoAlbumChooserSucceededEvent: " + pImagePath);
-        if (NativeDialogs.TextureFromFile(pImagePath) is not { } picture)
+        StartRoutine(LoadPickedPicture(pImagePath));
+    }
+
+    /// <summary>
+    /// Decodes the picked picture on another thread, shrunk to what the screen can show of it, and ends the pick once it
+    /// is in. A copy that is no picture leaves the cache at once, as nothing will ever show it.
+    /// </summary>
+    private IEnumerator<Wait> LoadPickedPicture(string pImagePath)
+    {
+        var cover = Vector2.Max(Screen.Size * Screen.PixelScale, new Vector2(Screen.StandardWidth, Screen.StandardHeight));
+        var decoding = NativeDialogs.DecodePictureFile(pImagePath, cover, GamePhotoSceneBgController.LargestAlbumSide);
+        yield return Wait.Until(() => decoding.IsCompleted);
+        if (!decoding.IsCompletedSuccessfully || decoding.Result is not { } picture)
         {
+            ForgetCachedCopy(pImagePath);
             mProcessResult = ProcessResult.ProcessFailed;
-            return;
+            yield break;
         }
 
         mPickedImagePath = pImagePath;
         var address = KiruPlatformSpecialSettings.LocalPathProtocalHeader + mPickedImagePath;
-        albumTextureRefData = new KiruTextureRefData(address, Uncached) { targetTexture = picture };
+        albumTextureRefData = new KiruTextureRefData(address, Uncached) { targetTexture = picture.ToTexture(address) };
         mProcessResult = ProcessResult.ProcessSucceed;
+    }
+
+    private static void ForgetCachedCopy(string pImagePath)
+    {
+        if (pImagePath.Length == 0 || Path.GetDirectoryName(Path.GetFullPath(pImagePath)) != Path.GetFullPath(Device.CacheFolder))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(pImagePath);
+        }
+        catch (Exception fault) when (FileFault.Is(fault))
+        {
+            Log.Warning("The copy of a picture that could not be shown stays in the cache: " + fault.Message);
+        }
     }
 
     private void PhotoAlbumChooserCancelledEvent()
     {
         Log.Info("GamePluginManager->PhotoAlbumChooserCancelledEvent");
         mProcessResult = ProcessResult.ProcessCancelled;
+    }
+
+    private void PhotoAlbumChooserUnavailableEvent()
+    {
+        Log.Warning("GamePluginManager->PhotoAlbumChooserUnavailableEvent");
+        mPhotoAlbumIsUnavailable = true;
+        mProcessResult = ProcessResult.ProcessFailed;
     }
 }

@@ -24,6 +24,9 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     public Template? particleBubblePrefab;
 
+    /// <summary>Tells the grown-up that this computer has no file picker to show.</summary>
+    public Template? mPopupAlbumUnavailablePrefab;
+
     private const string CameraPermission = "android.permission.CAMERA";
     private const string NewPhotoTipName = "Sprite (File Tip)";
     private const int NewPhotoTipSeconds = 3;
@@ -47,6 +50,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private GameScreenshotCapture? mGameScreenshotCapture;
     private bool mScreenshotIsProcessing;
     private bool processSelectImageFromAlbum;
+    private GameNoticePopup? mAlbumUnavailablePopup;
     private Node mCharacterRootTrans = null!;
     private Node mCharacterTrans = null!;
     private Node mChatacterNeckTrans = null!;
@@ -67,6 +71,11 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     public bool ScreenshotIsProcessing => mScreenshotIsProcessing;
 
     public GameScreenshotCapture? Capture => mGameScreenshotCapture.IfAlive();
+
+    public Node? AlbumUnavailablePopup => mAlbumUnavailablePopup?.Popup;
+
+    /// <summary>The album picker is open, or the picture picked in it is still loading.</summary>
+    public bool IsPickingFromAlbum => processSelectImageFromAlbum;
 
     public bool SceneIsIdling =>
         mBackgroundController.CurrBackgroundMode is GamePhotoSceneBgController.BackgroundMode.ImageMode or GamePhotoSceneBgController.BackgroundMode.CameraMode
@@ -389,6 +398,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         }
 
         mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.Non;
+        mAlbumUnavailablePopup?.Hide(false);
         base.PlayEnd();
     }
 
@@ -432,6 +442,9 @@ public class GamePhotoSceneManager : GameSceneManagerBase
                 return true;
             case GameButtonId.Photo_ImageNext:
                 mBackgroundController.Step(1);
+                return true;
+            case GameButtonId.Common_Close:
+                mAlbumUnavailablePopup?.Hide(true);
                 return true;
             default:
                 return base.ProcessButtonClick(pButton);
@@ -592,6 +605,14 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mBackgroundController.SetImage(pTextureData);
     }
 
+    private void ShowAlbumUnavailable()
+    {
+        if (!HasPlayEnded)
+        {
+            (mAlbumUnavailablePopup ??= new(this)).Show(mPopupAlbumUnavailablePrefab);
+        }
+    }
+
     private void Shoot()
     {
         if (mScreenshotIsProcessing || screenshotCaptureObjectPrefab == null)
@@ -617,7 +638,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
         processSelectImageFromAlbum = true;
         var anchor = pButton is Component button ? mUICamera.WorldToScreen(button.Node.Position).XY() : Vector2.Zero;
-        StartRoutine(mPluginManager.PhotoAlbumPickImage(anchor.X, anchor.Y, ImageBackgroundPickedFromPhotoAlbum));
+        StartRoutine(mPluginManager.PhotoAlbumPickImage(anchor.X, anchor.Y, ImageBackgroundPickedFromPhotoAlbum, ShowAlbumUnavailable));
     }
 
     /// <summary>The pet's answer to a tap on its head, its tummy or a foot.</summary>

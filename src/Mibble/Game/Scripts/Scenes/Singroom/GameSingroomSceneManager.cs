@@ -12,13 +12,7 @@ public class GameSingroomSceneManager : GameStatusSceneManagerBase
 
     private const float NearClip = 2;
     private const float ShadowLift = 0.1f;
-    private const float PopupInSeconds = 1;
-    private const float PopupOutSeconds = 0.5f;
-    private const float PopupScale = 0.01f;
-    private const float MaskFadeSeconds = 0.3f;
     private const int DevelopmentStars = 50;
-
-    private static readonly Color MaskShade = new(0, 0, 0, 0.5f);
 
     public Template? mPopupMicrophonePrefab;
 
@@ -30,12 +24,12 @@ public class GameSingroomSceneManager : GameStatusSceneManagerBase
     private bool Recording;
     private int mSpeakTime;
     private float mStartSpeakTime;
-    private Node? mMicrophonePopupObj;
+    private GameNoticePopup? mMicrophonePopup;
 
     /// <summary>Seconds of the last answer, rounded up, as paid in stars.</summary>
     public int SpeakTime => mSpeakTime;
 
-    public Node? MicrophonePopup => mMicrophonePopupObj.IfAlive();
+    public Node? MicrophonePopup => mMicrophonePopup?.Popup;
 
     public static int StarsForSpeech(float seconds)
     {
@@ -246,54 +240,16 @@ public class GameSingroomSceneManager : GameStatusSceneManagerBase
 
     public void showMicrophonePopup()
     {
-        if (mMicrophonePopupObj.IsAlive() || mPopupMicrophonePrefab == null || HasPlayEnded)
+        if (!HasPlayEnded)
         {
-            return;
+            (mMicrophonePopup ??= new(this)).Show(mPopupMicrophonePrefab);
         }
-
-        mMicrophonePopupObj = KiruGlobalDefs.AddChild(mGameMainController.ScreenRootTrans, mPopupMicrophonePrefab);
-        mMicrophonePopupObj.ScaleFrom(mMicrophonePopupObj.LocalScale * PopupScale, PopupInSeconds).Ease(Ease.OutBounce).RealTime();
-        foreach (var button in mMicrophonePopupObj.GetAllInChildren<GameUISpriteIDButton>())
-        {
-            button.onWidgetClicked += OnSpriteButtonClicked;
-            button.onWidgetPressed += OnSpriteButtonPressed;
-        }
-
-        mGameMainController.ScreenFadeMask(MaskShade, MaskFadeSeconds);
-        mGameMainController.MainScreenMask.ColliderEnabled = true;
     }
 
     /// <param name="pAnimated">False when the scene goes, and the popup with it.</param>
-    public void hideMicrophonePopup(bool pAnimated)
-    {
-        if (!mMicrophonePopupObj.IsAlive())
-        {
-            return;
-        }
+    public void hideMicrophonePopup(bool pAnimated) => mMicrophonePopup?.Hide(pAnimated);
 
-        if (pAnimated)
-        {
-            mMicrophonePopupObj.ScaleTo(mMicrophonePopupObj.LocalScale * PopupScale, PopupOutSeconds).Ease(Ease.InBack).RealTime()
-                .OnComplete(() => HideNamePopupComplete(true));
-        }
-        else
-        {
-            HideNamePopupComplete(false);
-        }
-    }
-
-    public void HideNamePopupComplete(bool pIsClose)
-    {
-        if (!mMicrophonePopupObj.IsAlive())
-        {
-            return;
-        }
-
-        mMicrophonePopupObj.Destroy();
-        mMicrophonePopupObj = null;
-        mGameMainController.ScreenFadeMask(Color.Clear, 0);
-        mGameMainController.MainScreenMask.ColliderEnabled = false;
-    }
+    public void HideNamePopupComplete(bool pIsClose) => mMicrophonePopup?.Remove();
 
     private void RemoveMicrophone()
     {
