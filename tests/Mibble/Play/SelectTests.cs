@@ -56,6 +56,10 @@ public sealed class SelectTests
     [InlineData("小猫咪咪", "小猫咪咪", 12)]
     [InlineData("小猫咪咪咪", "小猫咪咪", 12)]
     [InlineData("小猫咪咪咪咪咪咪", "小猫咪咪咪咪咪咪", 0)]
+    [InlineData("🇫🇷🇫🇷", "🇫🇷", 12)]
+    [InlineData("Bobby👍🏽", "Bobby", 12)]
+    [InlineData("Bo👨‍👩‍👧", "Bo", 12)]
+    [InlineData("Beatrice Zoe\u0301", "Beatrice Zo", 12)]
     public void ANameIsCutToItsBytesAndNeverThroughACharacter(string typed, string kept, int limit)
     {
         using var player = Player.InScene(GameSceneId.Select);
