@@ -18,11 +18,11 @@ need_runtime() {
   need_packages libfontconfig1 libgl1 libegl1 libgl1-mesa-dri
 }
 
-# A virtual screen with a pointer to drive, fonts for all six languages and for emoji in colour, a tracer that can stop the game mid-call, and
+# A virtual screen with a pointer to drive, fonts for all six languages, a tracer that can stop the game mid-call, and
 # Wine's 64-bit loader to play the Windows build.
 need_test_tools() {
-  need_packages xvfb xauth xdotool x11-apps x11-utils x11-xserver-utils openbox fonts-dejavu-core fonts-noto-cjk fonts-noto-color-emoji strace \
-    wine wine64
+  need_packages xvfb xauth xdotool x11-apps x11-utils x11-xserver-utils openbox fonts-dejavu-core fonts-noto-cjk strace \
+    fonts-noto-color-emoji wine wine64
 }
 
 # Builds a project unless no source has changed since, and shows the output only when the build fails.
