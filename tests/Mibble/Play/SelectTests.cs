@@ -109,4 +109,26 @@ public sealed class SelectTests
         Assert.Matches("\"KittyNameKey0\": *\"\"", saved);
         Assert.Matches("\"KittyNameKey5\": *\"Daisy\"", saved);
     }
+
+    [Theory]
+    [InlineData("דני👍🏽", "דני")]
+    [InlineData("سلام👍🏽", "سلام")]
+    [InlineData("🇫🇷🇫🇷", "🇫🇷")]
+    public void ANameAsAFamilyTypesItStaysInsideTheRibbonAndIsSavedWhole(string typed, string name)
+    {
+        var folders = UserFolders.Under(Directory.CreateTempSubdirectory().FullName);
+        using var player = Player.InScene(GameSceneId.Select, new PlayerSetup { Folders = folders });
+        player.Tap(GameButtonId.Select_Kitty_ChangeName);
+        player.Wait(1.2f);
+        player.Find<TextInput>().Value = typed;
+        player.Tap(GameButtonId.Select_Kitty_NamePopup_OK);
+        player.Wait(1);
+
+        var label = player.Find("UI - Label - Name").Get<Label>()!;
+        Rect text = label.TextArea;
+        Assert.Equal(name, label.Text);
+        Assert.True(text.Width > 0 && label.Area.Contains(text.Min) && label.Area.Contains(text.Max), $"{text} in {label.Area}");
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folders.Data, "preferences.json")));
+        Assert.Equal(name, saved.RootElement.GetProperty("strings").GetProperty("KittyNameKey0").GetString());
+    }
 }
