@@ -27,7 +27,8 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
     // Kerning would move the letters of the game's own texts from where they have always stood, and in Chinese,
     // Japanese and Korean a font's contextual forms swap in wider spaces and stops, which need no shaping anyway.
     private static readonly Feature[] Plain = [Feature.Parse("-kern")];
-    private static readonly Feature[] PlainForCjk = [.. Plain, Feature.Parse("-calt"), Feature.Parse("-rclt"), Feature.Parse("-locl")];
+    private static readonly Feature[] PlainForCjk =
+        [.. Plain, Feature.Parse("-calt"), Feature.Parse("-rclt"), Feature.Parse("-locl")];
 
     private readonly SKFontManager fonts = SKFontManager.Default;
     private readonly List<Face> faces = [];
@@ -328,19 +329,20 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
     /// <summary>A typeface with what it takes to shape and draw it.</summary>
     private sealed class Face : IDisposable
     {
-        private readonly Blob blob;
-        private readonly HarfBuzzSharp.Face face;
+        private readonly Blob? blob;
+        private readonly HarfBuzzSharp.Face? face;
 
         public Face(SKTypeface typeface, float extraWeight, bool isColored)
         {
             Outlines = new SKFont(typeface, OutlineSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
             ExtraWeight = extraWeight;
             IsColored = isColored;
-            using SKStreamAsset stream = typeface.OpenStream(out int index);
-            blob = stream.ToHarfBuzzBlob();
-            face = new HarfBuzzSharp.Face(blob, index);
-            UnitsPerEm = face.UnitsPerEm;
-            Shaper = new Font(face);
+            // The blob holds on to the stream, and lets go of it with itself. A system without fonts has none to open.
+            SKStreamAsset? stream = typeface.OpenStream(out int index);
+            blob = stream?.ToHarfBuzzBlob();
+            face = blob is null ? null : new HarfBuzzSharp.Face(blob, index);
+            UnitsPerEm = Math.Max(1, face?.UnitsPerEm ?? 1);
+            Shaper = new Font(face ?? HarfBuzzSharp.Face.Empty);
         }
 
         public SKFont Outlines { get; }
@@ -356,8 +358,8 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
         public void Dispose()
         {
             Shaper.Dispose();
-            face.Dispose();
-            blob.Dispose();
+            face?.Dispose();
+            blob?.Dispose();
             Outlines.Dispose();
         }
     }
