@@ -22,6 +22,42 @@ public class TextTests : UiTest
         Assert.Equal(1.5f, layout.FontSize);
     }
 
+    // Right-to-left letters turn round, with the spaces between them; numbers among them still read from the left.
+    [Theory]
+    [InlineData("שלום", "םולש", true)]
+    [InlineData("Pip שלום 12", "Pip 12 םולש", false)]
+    [InlineData("שלום Pip!", "!Pip םולש", true)]
+    [InlineData("سلام ١٢", "١٢ مالس", true)]
+    [InlineData("דני 3.5 ק\"ג", "ג\"ק 3.5 ינד", true)]
+    public void HebrewAndArabicReadFromTheRight(string text, string seen, bool isRightToLeft)
+    {
+        var layout = new TextLayout();
+        layout.Fit(text, World.Get<GlyphCache>(), 1, 0, new Vector2(100, 100), wraps: false);
+
+        var line = layout.Lines.Single();
+        Assert.Equal(seen, string.Concat(layout.InOrderSeen(line.Start, line.End).Select(index => new Rune(layout.Characters[index].CodePoint))));
+        Assert.Equal(isRightToLeft, layout.IsRightToLeft);
+    }
+
+    [Fact]
+    public void ALabelShapesItsTextOnceHoweverOftenItIsDrawnOrMeasured()
+    {
+        var source = new CountingSource();
+        World.Get<GlyphCache>().Source = source;
+        var label = new Node("Text", Root).Add(new Label { Text = "Pip the cat", Size = new Vector2(300, 80) });
+        for (int frame = 0; frame < 5; frame++)
+        {
+            World.Get<UiSystem>().CurrentBatches();
+            _ = (label.TextArea, label.FittedFontSize);
+            Screen.PixelScale = 1 + frame;
+        }
+
+        Assert.Equal(1, source.Shapings);
+        label.Text = "Pip the dog";
+        World.Get<UiSystem>().CurrentBatches();
+        Assert.Equal(2, source.Shapings);
+    }
+
     [Theory]
     [InlineData("Достопримечательность")]
     [InlineData("a great many short words that cannot all fit at this size")]
@@ -67,6 +103,16 @@ public class TextTests : UiTest
         AssertError("maybe");
     }
 
+    [Theory]
+    [InlineData("ab🇫🇷", "ab")]
+    [InlineData("Zoee\u0301", "Zoe")]
+    [InlineData("a👍🏽", "a")]
+    public void ALimitKeepsCharactersOfSeveralPartsWholeOrNotAtAll(string typed, string kept)
+    {
+        var input = new Node("Text", Root).Add<Label>().Node.Add(new TextInput { CharacterLimit = 4, Value = typed });
+        Assert.Equal(kept, input.Value);
+    }
+
     [Fact]
     public void TypingKeepsToTheLimitAndNeverLeavesHalfACharacter()
     {
@@ -85,5 +131,23 @@ public class TextTests : UiTest
         Assert.Equal("Abcd", label.Text);
         input.Node.Active = false;
         Assert.Null(TextInput.Focused);
+    }
+
+    /// <summary>Shapes every character as a block of the same width, and counts how often it is asked to.</summary>
+    private sealed class CountingSource : IGlyphSource
+    {
+        public int Shapings { get; private set; }
+
+        public void Shape(string text, int start, int end, bool rightToLeft, string language, List<ShapedGlyph> glyphs)
+        {
+            Shapings++;
+            for (int index = start; index < end; index++)
+            {
+                glyphs.Add(new ShapedGlyph(0, text[index], index, 0.5f, Vector2.Zero));
+            }
+        }
+
+        public GlyphImage Draw(int face, int glyph, int fontSize, float swell) =>
+            new([.. Enumerable.Repeat(byte.MaxValue, 4)], 2, 2, 0, 0);
     }
 }

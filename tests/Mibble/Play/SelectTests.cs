@@ -56,6 +56,10 @@ public sealed class SelectTests
     [InlineData("小猫咪咪", "小猫咪咪", 12)]
     [InlineData("小猫咪咪咪", "小猫咪咪", 12)]
     [InlineData("小猫咪咪咪咪咪咪", "小猫咪咪咪咪咪咪", 0)]
+    [InlineData("🇫🇷🇫🇷", "🇫🇷", 12)]
+    [InlineData("Bobby👍🏽", "Bobby", 12)]
+    [InlineData("Bo👨‍👩‍👧", "Bo", 12)]
+    [InlineData("Beatrice Zoe\u0301", "Beatrice Zo", 12)]
     public void ANameIsCutToItsBytesAndNeverThroughACharacter(string typed, string kept, int limit)
     {
         using var player = Player.InScene(GameSceneId.Select);
@@ -112,5 +116,27 @@ public sealed class SelectTests
         string saved = File.ReadAllText(Path.Combine(folders.Data, "preferences.json"));
         Assert.Matches("\"KittyNameKey0\": *\"\"", saved);
         Assert.Matches("\"KittyNameKey5\": *\"Daisy\"", saved);
+    }
+
+    [Theory]
+    [InlineData("דני👍🏽", "דני")]
+    [InlineData("سلام👍🏽", "سلام")]
+    [InlineData("🇫🇷🇫🇷", "🇫🇷")]
+    public void ANameAsAFamilyTypesItStaysInsideTheRibbonAndIsSavedWhole(string typed, string name)
+    {
+        var folders = UserFolders.Under(Directory.CreateTempSubdirectory().FullName);
+        using var player = Player.InScene(GameSceneId.Select, new PlayerSetup { Folders = folders });
+        player.Tap(GameButtonId.Select_Kitty_ChangeName);
+        player.Wait(1.2f);
+        player.Find<TextInput>().Value = typed;
+        player.Tap(GameButtonId.Select_Kitty_NamePopup_OK);
+        player.Wait(1);
+
+        var label = player.Find("UI - Label - Name").Get<Label>()!;
+        Rect text = label.TextArea;
+        Assert.Equal(name, label.Text);
+        Assert.True(text.Width > 0 && label.Area.Contains(text.Min) && label.Area.Contains(text.Max), $"{text} in {label.Area}");
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folders.Data, "preferences.json")));
+        Assert.Equal(name, saved.RootElement.GetProperty("strings").GetProperty("KittyNameKey0").GetString());
     }
 }

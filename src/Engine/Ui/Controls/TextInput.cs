@@ -12,7 +12,7 @@ public sealed class TextInput : Component, IPointerTarget
     /// <summary>Shows the text; the first label at or below the node unless set.</summary>
     public Label? Label;
 
-    /// <summary>The most UTF-16 units that the text may have; zero for no limit.</summary>
+    /// <summary>The most UTF-16 units that the text may have, in whole characters; zero for no limit.</summary>
     public int CharacterLimit;
 
     private string value = "";
@@ -101,9 +101,10 @@ public sealed class TextInput : Component, IPointerTarget
 
     private string Limited(string text)
     {
-        string kept = CharacterLimit > 0 && text.Length > CharacterLimit ? text[..CharacterLimit] : text;
+        string kept = CharacterLimit > 0 && text.Length > CharacterLimit
+            ? TextElements.Cut(text, CharacterLimit, part => part.Length) : text;
 
-        // Cutting, here or by a listener, may have gone through the middle of a character.
+        // A listener may have cut through the middle of a character.
         return kept is [.., char last] && char.IsHighSurrogate(last) ? kept[..^1] : kept;
     }
 
@@ -119,7 +120,9 @@ public sealed class TextInput : Component, IPointerTarget
         Rect text = Label.TextArea;
         float em = Label.FittedFontSize;
         caret.Size = CaretShape * em;
-        caret.Node.LocalPosition = new Vector3(text.Max.X + ((Label.Stroke + CaretShape.X) * em), text.Center.Y, 0);
+        float beside = (Label.Stroke + CaretShape.X) * em;
+        float x = Label.IsRightToLeft ? text.Min.X - beside : text.Max.X + beside;
+        caret.Node.LocalPosition = new Vector3(x, text.Center.Y, 0);
     }
 
     private sealed class Focus : WorldSystem

@@ -12,8 +12,7 @@ public sealed class GlyphCache : WorldSystem
 
     private static readonly int[] PixelSizes = [16, 24, 32, 44, 60, 80, 108, 144, 192, 256];
 
-    private readonly Dictionary<int, float> advances = [];
-    private readonly Dictionary<(int CodePoint, int Pixels, float Swell), Glyph> glyphs = [];
+    private readonly Dictionary<(int Face, int Glyph, int Pixels, float Swell), Glyph> glyphs = [];
     private IGlyphSource source = new BlockGlyphSource();
     private string language = "en";
     private float pixelsPerUnit = 1;
@@ -29,12 +28,16 @@ public sealed class GlyphCache : WorldSystem
         set
         {
             source = value;
+            ShapingGeneration++;
             Forget();
         }
     }
 
     /// <summary>Changes whenever the glyphs handed out so far are no longer good.</summary>
     internal int Generation { get; private set; }
+
+    /// <summary>Changes whenever texts shaped so far would be shaped differently: another typeface or language.</summary>
+    internal int ShapingGeneration { get; private set; }
 
     internal Texture Page => page ??= new Texture(pageSide, pageSide) { Name = "Glyphs" };
 
@@ -43,6 +46,7 @@ public sealed class GlyphCache : WorldSystem
         if (tag != language)
         {
             language = tag;
+            ShapingGeneration++;
             Forget();
         }
     }
@@ -63,27 +67,21 @@ public sealed class GlyphCache : WorldSystem
         return PixelSizes[Math.Min(index < 0 ? ~index : index, PixelSizes.Length - 1)];
     }
 
-    internal float Advance(int codePoint)
+    /// <summary>Adds the glyphs of a stretch of one direction; see <see cref="IGlyphSource.Shape"/>.</summary>
+    internal void Shape(string text, int start, int end, bool rightToLeft, List<ShapedGlyph> into) =>
+        source.Shape(text, start, end, rightToLeft, language, into);
+
+    /// <summary>A glyph at a size in pixels, thickened by a share of that size.</summary>
+    internal Glyph Find(int face, int glyph, int pixels, float swell)
     {
-        if (!advances.TryGetValue(codePoint, out float advance))
+        if (!glyphs.TryGetValue((face, glyph, pixels, swell), out Glyph found))
         {
-            advances[codePoint] = advance = source.Advance(codePoint, language);
+            GlyphImage image = source.Draw(face, glyph, pixels, swell * pixels);
+            found = image.Width == 0 || image.Height == 0 ? default : Store(image, pixels);
+            glyphs[(face, glyph, pixels, swell)] = found;
         }
 
-        return advance;
-    }
-
-    /// <summary>A character at a size in pixels, thickened by a share of that size.</summary>
-    internal Glyph Find(int codePoint, int pixels, float swell)
-    {
-        if (!glyphs.TryGetValue((codePoint, pixels, swell), out Glyph glyph))
-        {
-            GlyphImage image = source.Draw(codePoint, language, pixels, swell * pixels);
-            glyph = image.Width == 0 ? default : Store(image, pixels);
-            glyphs[(codePoint, pixels, swell)] = glyph;
-        }
-
-        return glyph;
+        return found;
     }
 
     private Glyph Store(GlyphImage image, int pixels)
@@ -98,8 +96,10 @@ public sealed class GlyphCache : WorldSystem
         {
             for (int column = 0; column < image.Width; column++)
             {
-                byte coverage = image.Coverage[(row * image.Width) + column];
-                block[((height - 1 - Gap - row) * width) + Gap + column] = Color32.White with { A = coverage };
+                int at = (row * image.Width) + column;
+                block[((height - 1 - Gap - row) * width) + Gap + column] = image.IsColored
+                    ? new Color32(image.Pixels[4 * at], image.Pixels[(4 * at) + 1], image.Pixels[(4 * at) + 2], image.Pixels[(4 * at) + 3])
+                    : Color32.White with { A = image.Pixels[at] };
             }
         }
 
@@ -109,7 +109,8 @@ public sealed class GlyphCache : WorldSystem
         Vector2 onPage = new Vector2(x, y) + new Vector2(Gap / 2f);
         return new Glyph(
             Rect.FromCorners(corner / pixels, (corner + size) / pixels),
-            Rect.FromCorners(onPage / pageSide, (onPage + size) / pageSide));
+            Rect.FromCorners(onPage / pageSide, (onPage + size) / pageSide),
+            image.IsColored);
     }
 
     private (int X, int Y) Reserve(int width, int height)
@@ -145,12 +146,11 @@ public sealed class GlyphCache : WorldSystem
 
     private void Forget()
     {
-        advances.Clear();
         glyphs.Clear();
         shelf = default;
         Generation++;
     }
 
-    /// <summary>A character's rectangle, in font sizes from the pen, and its place on the page.</summary>
-    internal readonly record struct Glyph(Rect Area, Rect Uv);
+    /// <summary>A glyph's rectangle, in font sizes from the pen, its place on the page, and whether it has its own colours.</summary>
+    internal readonly record struct Glyph(Rect Area, Rect Uv, bool IsColored);
 }

@@ -77,6 +77,9 @@ public sealed class Label : Widget
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => LayOut().FontSize;
 
+    /// <summary>Whether the text reads from the right, so that it ends on the left.</summary>
+    public bool IsRightToLeft => LayOut().IsRightToLeft;
+
     /// <summary>The rectangle that the text takes up, without its outline, in the node's own space.</summary>
     public Rect TextArea => Place(LayOut().Size);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Mibble.Engine;
@@ -18,26 +19,45 @@ internal sealed class TextLayout
     // Outlines eat into the gaps between words more than into those between letters.
     private const float SpaceTracking = 5;
 
+    private readonly List<int> starts = [];
+    private readonly List<ShapedGlyph> glyphs = [];
+    private readonly List<(int First, int Count)> glyphsOf = [];
+    private readonly List<bool> continues = [];
+    private readonly List<byte> levels = [];
+    private readonly List<int> order = [];
+    private (string Text, float Tracking, int Generation)? shaped;
+    private (float FontSize, Vector2 Box, bool Wraps)? fitted;
     private float widestLine;
 
+    /// <summary>The characters in the order they were written, each with how far it moves the pen, in font sizes.</summary>
     public List<(int CodePoint, float Advance)> Characters { get; } = [];
 
     public List<(int Start, int End, float Width)> Lines { get; } = [];
 
     public float FontSize { get; private set; }
 
+    /// <summary>Whether the text reads from the right, as Hebrew and Arabic do.</summary>
+    public bool IsRightToLeft { get; private set; }
+
     /// <summary>The size of the laid-out text in the box's units.</summary>
     public Vector2 Size => new Vector2(widestLine, Lines.Count * LineHeight) * FontSize;
 
-    /// <summary>Lays the text out. An infinite side of the box sets no limit.</summary>
+    /// <summary>Lays the text out, unless it is as it was laid out last time. An infinite side of the box sets no limit.</summary>
     public void Fit(string text, GlyphCache glyphs, float fontSize, float tracking, Vector2 box, bool wraps)
     {
-        Characters.Clear();
-        foreach (Rune rune in text.EnumerateRunes())
+        if (shaped != (text, tracking, glyphs.ShapingGeneration))
         {
-            float gap = rune.Value == ' ' ? tracking * SpaceTracking : tracking;
-            Characters.Add((rune.Value, Rune.IsControl(rune) ? 0 : glyphs.Advance(rune.Value) + gap));
+            Shape(text, glyphs, tracking);
+            shaped = (text, tracking, glyphs.ShapingGeneration);
+            fitted = null;
         }
+
+        if (fitted == (fontSize, box, wraps))
+        {
+            return;
+        }
+
+        fitted = (fontSize, box, wraps);
 
         // A word is never split: one that is too long for the box makes the whole text smaller.
         for (FontSize = fontSize; ; FontSize *= ShrinkStep)
@@ -52,27 +72,135 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Adds the characters, thickened by a share of the font size. Lines align from 0, left, to 1, right.</summary>
+    /// <summary>Adds the glyphs, thickened by a share of the font size. Lines align from 0, left, to 1, right.</summary>
     public void AddQuads(QuadBatch target, GlyphCache glyphs, Rect block, float alignment, float swell, Color32 color)
     {
         float em = FontSize;
         int pixels = glyphs.PixelSizeFor(em);
         float baseline = block.Max.Y - (((LineHeight / 2) + BaselineBelowMiddle) * em);
+
+        // A picture in colour keeps its colours, and has no outline.
+        Color32 white = Color32.White with { A = color.A };
         foreach ((int start, int end, float width) in Lines)
         {
             var pen = new Vector2(block.X + ((block.Width - (width * em)) * alignment), baseline);
-            for (int index = start; index < end; index++)
+            foreach (int index in InOrderSeen(start, end))
             {
-                (int codePoint, float advance) = Characters[index];
-                if (advance > 0 && glyphs.Find(codePoint, pixels, swell) is { Area.IsEmpty: false } glyph)
+                (int first, int count) = glyphsOf[index];
+                for (int at = first; at < first + count; at++)
                 {
-                    target.AddQuad(Rect.FromCorners(pen + (glyph.Area.Min * em), pen + (glyph.Area.Max * em)), glyph.Uv, color);
+                    ShapedGlyph shapedGlyph = this.glyphs[at];
+                    Vector2 origin = pen + (shapedGlyph.Offset * em);
+                    if (glyphs.Find(shapedGlyph.Face, shapedGlyph.Glyph, pixels, swell) is { Area.IsEmpty: false } glyph)
+                    {
+                        var area = Rect.FromCorners(origin + (glyph.Area.Min * em), origin + (glyph.Area.Max * em));
+                        target.AddQuad(area, glyph.Uv, glyph.IsColored ? white : color);
+                    }
                 }
 
-                pen.X += advance * em;
+                pen.X += Characters[index].Advance * em;
             }
 
             baseline -= LineHeight * em;
+        }
+    }
+
+    /// <summary>The characters of a line in the order they are seen from the left.</summary>
+    public List<int> InOrderSeen(int start, int end)
+    {
+        Bidi.Order(levels, start, end, order);
+        return order;
+    }
+
+    /// <summary>
+    /// Shapes each stretch of one direction, and gives every character the glyphs of the cluster that it starts and their
+    /// advance; the other characters of a cluster get none.
+    /// </summary>
+    private void Shape(string text, GlyphCache cache, float tracking)
+    {
+        Characters.Clear();
+        starts.Clear();
+        continues.Clear();
+        foreach (var (start, length) in Clusters(text))
+        {
+            for (int index = start; index < start + length;)
+            {
+                Rune.DecodeFromUtf16(text.AsSpan(index, start + length - index), out Rune rune, out int used);
+                Characters.Add((rune.Value, 0));
+                starts.Add(index);
+                continues.Add(index > start);
+                index += used;
+            }
+        }
+
+        starts.Add(text.Length);
+        Bidi.Resolve(Characters, levels);
+        IsRightToLeft = Bidi.IsRightToLeft(Characters);
+        glyphs.Clear();
+        glyphsOf.Clear();
+        glyphsOf.AddRange(Enumerable.Repeat((0, 0), Characters.Count));
+        for (int first = 0; first < Characters.Count;)
+        {
+            int last = first;
+            while (last < Characters.Count && levels[last] == levels[first])
+            {
+                last++;
+            }
+
+            int shapedFrom = glyphs.Count;
+            cache.Shape(text, starts[first], starts[last], levels[first] % 2 == 1, glyphs);
+            for (int at = shapedFrom; at < glyphs.Count;)
+            {
+                int next = at;
+                while (next < glyphs.Count && glyphs[next].Cluster == glyphs[at].Cluster)
+                {
+                    next++;
+                }
+
+                int character = starts.BinarySearch(first, last - first, glyphs[at].Cluster, null);
+                if (character >= 0)
+                {
+                    glyphsOf[character] = (at, next - at);
+                }
+
+                at = next;
+            }
+
+            first = last;
+        }
+
+        for (int index = 0; index < Characters.Count; index++)
+        {
+            (int codePoint, _) = Characters[index];
+            (int firstGlyph, int count) = glyphsOf[index];
+            if (Rune.IsValid(codePoint) && Rune.IsControl(new Rune(codePoint)))
+            {
+                glyphsOf[index] = (firstGlyph, 0);
+                continue;
+            }
+
+            float advance = 0;
+            for (int at = firstGlyph; at < firstGlyph + count; at++)
+            {
+                advance += glyphs[at].Advance;
+            }
+
+            float gap = count == 0 || Joins(codePoint) ? 0 : codePoint == ' ' ? tracking * SpaceTracking : tracking;
+            Characters[index] = (codePoint, advance + gap);
+        }
+    }
+
+    // Spaced out, the letters of a script whose letters join would come apart.
+    private static bool Joins(int codePoint) =>
+        codePoint is (>= 0x0600 and <= 0x08FF) or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF);
+
+    private static IEnumerable<(int Start, int Length)> Clusters(string text)
+    {
+        for (int start = 0; start < text.Length;)
+        {
+            int length = StringInfo.GetNextTextElementLength(text, start);
+            yield return (start, length);
+            start += length;
         }
     }
 
@@ -116,7 +244,7 @@ internal sealed class TextLayout
         for (; index < Characters.Count && Characters[index].CodePoint != '\n'; index++)
         {
             (int codePoint, float advance) = Characters[index];
-            if (index > start && LineBreaks.IsAllowed(Characters[index - 1].CodePoint, codePoint))
+            if (index > start && !continues[index] && LineBreaks.IsAllowed(Characters[index - 1].CodePoint, codePoint))
             {
                 lastBreak = index;
                 lastSpace = Characters[index - 1].CodePoint == ' ' && width >= limit * ShortestLineAtSpace ? index : lastSpace;

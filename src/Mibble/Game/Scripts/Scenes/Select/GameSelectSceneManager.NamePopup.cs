@@ -82,7 +82,7 @@ public partial class GameSelectSceneManager
         }
     }
 
-    /// <summary>Keeps the name within the input's limit, counted in bytes of UTF-8.</summary>
+    /// <summary>Keeps the name within the input's limit, counted in bytes of UTF-8, cutting only between whole characters.</summary>
     public void OnInputChange()
     {
         if (mChangeNameInput is not { } input)
@@ -97,17 +97,7 @@ public partial class GameSelectSceneManager
             return;
         }
 
-        while (value.Length > 0 && GetStringByteLength(value) > limit)
-        {
-            value = value[..^1];
-
-            // Half of a pair would be a character that is not there.
-            if (value.Length > 0 && char.IsHighSurrogate(value[^1]))
-            {
-                value = value[..^1];
-            }
-        }
-
-        input.Value = value;
+        // A flag, a skin tone, a family or an accent goes whole, or the name would show something else.
+        input.Value = TextElements.Cut(value, limit, Encoding.UTF8.GetByteCount);
     }
 }
