@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using static GameKittyId;
 
@@ -71,23 +70,8 @@ public partial class GameData
 
     // A name edited by hand, or by a version without a limit, could be of any length, which every label that shows it
     // would pay for. It keeps what the naming popup lets a child type: whole characters within its limit.
-    private static string HeldToNameLimit(string name)
-    {
-        int end = 0;
-        for (int bytes = 0; end < name.Length;)
-        {
-            int length = StringInfo.GetNextTextElementLength(name.AsSpan(end));
-            bytes += Encoding.UTF8.GetByteCount(name.AsSpan(end, length));
-            if (bytes > GameSelectSceneManager.NameByteLimit)
-            {
-                break;
-            }
-
-            end += length;
-        }
-
-        return name[..end];
-    }
+    private static string HeldToNameLimit(string name) =>
+        TextElements.Cut(name, GameSelectSceneManager.NameByteLimit, Encoding.UTF8.GetByteCount);
 
     public void saveKittyName()
     {
