@@ -8,6 +8,9 @@ public sealed class WindowProbe : Component
     /// <summary>With this variable set, the probe saves every step: a count one higher, and a long text that matches it.</summary>
     public const string SavingVariable = "PROBE_SAVES";
 
+    /// <summary>With this variable set to a file's path, the probe's first step waits until that file exists.</summary>
+    public const string HoldingVariable = "PROBE_HOLDS";
+
     private const string SavesKey = "saves";
     private const string FillerKey = "filler";
 
@@ -43,6 +46,15 @@ public sealed class WindowProbe : Component
 
     protected override void OnFirstFrame()
     {
+        if (Environment.GetEnvironmentVariable(HoldingVariable) is { } hold)
+        {
+            Log.Info("held");
+            while (!File.Exists(hold))
+            {
+                Thread.Sleep(20);
+            }
+        }
+
         Node.Add(new Camera { Orthographic = true, Background = "#00ff00" });
         new Node("Half") { Position = new(1, 0, 1) }.Add(new QuadRenderer { Color = "#ff0000", Size = new(2) });
         float[] hum = [.. Enumerable.Repeat(0.5f, 4410)];
