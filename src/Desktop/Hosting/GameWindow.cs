@@ -91,6 +91,11 @@ public sealed unsafe partial class GameWindow
             world.Step();
         }
 
+        if (ContentFaults.Breaking is { } fault)
+        {
+            throw StartupException.ForDamaged(fault);
+        }
+
         FollowTextFocus();
         ShowFrame();
     }

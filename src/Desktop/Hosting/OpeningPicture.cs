@@ -25,19 +25,15 @@ public sealed class OpeningPicture
     private static readonly string[] CopyingDrivers = ["x11", "windows"];
 
     private readonly TaskCompletionSource<(int Width, int Height)> size = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Task<SKImage?> decoded;
+    private readonly Task<SKBitmap?> decoded;
     private readonly Task<SKBitmap?> fitted;
     private readonly Task<SKBitmap?> icon;
 
     private OpeningPicture()
     {
-        decoded = Task.Run(() => Path.Combine(ResourceFolder.DefaultRoot, FileName) is var file && File.Exists(file)
-            ? SKImage.FromEncodedData(file)
-            : null);
+        decoded = Task.Run(() => Decode(FileName));
         fitted = Task.Run(async () => Fit(await decoded, await size.Task));
-        icon = Task.Run(() => Path.Combine(ResourceFolder.DefaultRoot, IconFileName) is var file && File.Exists(file)
-            ? SKBitmap.Decode(file)?.Copy(SKColorType.Rgba8888)
-            : null);
+        icon = Task.Run(() => Decode(IconFileName));
     }
 
     /// <summary>Starts decoding the splash level's picture and the window's icon.</summary>
@@ -119,13 +115,36 @@ public sealed class OpeningPicture
         }
     }
 
-    private static SKBitmap? Fit(SKImage? image, (int Width, int Height) box)
+    /// <summary>
+    /// The whole picture in a file of the content, or null: a damaged file would show in part, so it is left to the
+    /// splash level, whose loading tells what is wrong with it.
+    /// </summary>
+    private static SKBitmap? Decode(string name)
     {
-        if (image is null)
+        using var codec = Path.Combine(ResourceFolder.DefaultRoot, name) is var file && File.Exists(file) ? SKCodec.Create(file) : null;
+        if (codec is null)
         {
             return null;
         }
 
+        var bitmap = new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            bitmap.Dispose();
+            return null;
+        }
+
+        return bitmap;
+    }
+
+    private static SKBitmap? Fit(SKBitmap? decoded, (int Width, int Height) box)
+    {
+        if (decoded is null)
+        {
+            return null;
+        }
+
+        using var image = SKImage.FromBitmap(decoded);
         var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.White);

@@ -11,6 +11,9 @@ public sealed class WindowProbe : Component
     /// <summary>With this variable set to a file's path, the probe's first step waits until that file exists.</summary>
     public const string HoldingVariable = "PROBE_HOLDS";
 
+    /// <summary>With this variable set to a picture's name, the probe's first step loads that picture, as the game does one that it can do without.</summary>
+    public const string LoadingVariable = "PROBE_LOADS";
+
     private const string SavesKey = "saves";
     private const string FillerKey = "filler";
 
@@ -53,6 +56,11 @@ public sealed class WindowProbe : Component
             {
                 Thread.Sleep(20);
             }
+        }
+
+        if (Environment.GetEnvironmentVariable(LoadingVariable) is { } picture && Resources.Load<Texture>(picture) is null)
+        {
+            Log.Info("went without");
         }
 
         Node.Add(new Camera { Orthographic = true, Background = "#00ff00" });

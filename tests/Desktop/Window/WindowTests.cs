@@ -1,6 +1,6 @@
-using SkiaSharp;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Mibble.Desktop.Tests;
 
@@ -51,6 +51,32 @@ public sealed class WindowTests : IDisposable
         game.WaitUntil(() => ShowsHalves(blue, yellow), "the splash's picture shows");
         File.WriteAllText(go, "");
         game.WaitUntil(() => ShowsHalves(Green, Red), "the first frame follows");
+    }
+
+    // A damaged install: a file cut short is named on standard error and in the log. The game goes on without a file
+    // that it can do without, and stops with a sentence where it cannot, as without its first level.
+    [WindowFact]
+    public void AFileOfItsOwnThatIsCutShortIsNamedAndTheGameGoesOnWithoutItOrStops()
+    {
+        string content = Path.Combine(Path.GetDirectoryName(game.Executable)!, "content");
+        var picture = new SKBitmap(64, 64);
+        picture.Erase(SKColors.Orange);
+        byte[] file = picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "textures")).FullName, "cut.png"), file[..(file.Length - 20)]);
+        game.Environment[WindowProbe.LoadingVariable] = "cut";
+        StartProbe();
+        Assert.Contains("went without", game.Log);
+        Assert.Contains("textures/cut.png", game.Errors);
+        Assert.Contains("textures/cut.png", game.Log);
+        game.Close();
+
+        string level = Path.Combine(content, "levels", "Probe.json");
+        File.WriteAllText(level, File.ReadAllText(level)[..60]);
+        game.Launch();
+        var (code, said) = game.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains("levels/Probe.json", said.Trim().Split('\n')[^1]);
+        Assert.Contains("levels/Probe.json", game.Log);
     }
 
     [WindowFact]
