@@ -13,10 +13,17 @@ public static class ContentFaults
     /// <summary>The first fault that broke off a step of the game, which cannot go on sensibly without the file.</summary>
     public static ContentException? Breaking { get; private set; }
 
-    /// <summary>Tells of a fault that came up through the game's code, which could not do without the file.</summary>
+    /// <summary>
+    /// Tells of a fault that came up through the game's code, which could not do without the file. Only a file of the
+    /// game's own folder stops it: what was downloaded may be damaged without the install being so.
+    /// </summary>
     public static void Break(ContentException fault)
     {
-        Breaking ??= fault;
+        if (Resources.Shelf is ResourceFolder own && own.HasFile(fault.File))
+        {
+            Breaking ??= fault;
+        }
+
         Report($"{fault}");
     }
 
