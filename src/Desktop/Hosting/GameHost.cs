@@ -44,11 +44,12 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Loads the first level, from which the game starts itself.</summary>
+    /// <exception cref="StartupException">The level's file, or one that it needs, is damaged or missing.</exception>
     public void Start()
     {
         if (Resources.Exists<LevelNumber>($"{FirstLevel}"))
         {
-            Level.Load(FirstLevel);
+            StartupException.OnDamagedContent(() => Level.Load(FirstLevel));
         }
     }
 

@@ -21,7 +21,6 @@ public sealed unsafe partial class GameWindow
     public GameWindow(GlWindow window, World world)
     {
         (this.window, this.world) = (window, world);
-        SetIcon();
         SDL_GL_SetSwapInterval(1);
         Measure();
     }
@@ -92,6 +91,11 @@ public sealed unsafe partial class GameWindow
             world.Step();
         }
 
+        if (ContentFaults.Breaking is { } fault)
+        {
+            throw StartupException.ForDamaged(fault);
+        }
+
         FollowTextFocus();
         ShowFrame();
     }
@@ -103,23 +107,6 @@ public sealed unsafe partial class GameWindow
         if (isWanted != SDL_TextInputActive(window.Handle))
         {
             _ = isWanted ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
-        }
-    }
-
-    private void SetIcon()
-    {
-        if (Resources.TryLoad<Texture>("window_icon") is not { } icon)
-        {
-            return;
-        }
-
-        fixed (Color32* pixels = icon.Pixels.ToArray())
-        {
-            int bytesARow = icon.Width * sizeof(Color32);
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, bytesARow);
-            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
-            SDL_SetWindowIcon(window.Handle, surface);
-            SDL_DestroySurface(surface);
         }
     }
 

@@ -30,15 +30,9 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var (width, height) = fitted ?? (Screen.StandardWidth, Screen.StandardHeight);
-        Handle = SDL_CreateWindow(Title, width, height, flags);
-        if (Handle != null && fitted is not null)
-        {
-            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-            SDL_SetWindowMinimumSize(Handle, SmallestHeight * Screen.StandardWidth / Screen.StandardHeight, SmallestHeight);
-            ShowsOpening = opening?.Show(Handle, PixelBox, GameWindow.BarColor) == true;
-        }
-
-        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        Handle = Create(width, height, flags, fitted is not null, opening);
+        ShowsOpening = fitted is not null && opening?.Show(Handle, PixelBox, GameWindow.BarColor) == true;
+        context = SDL_GL_CreateContext(Handle);
         if (context == null)
         {
             string? reason = SDL_GetError();
@@ -93,8 +87,12 @@ public sealed unsafe class GlWindow : IDisposable
 
         var fitted = FitToDisplay();
 
-        // The graphics driver takes a while to start with the window, in which time the picture is made to its size.
-        opening?.FitTo(fitted.Width, fitted.Height);
+        // The graphics driver takes a while to start with the window, in which time the picture is made to the size
+        // that the game's screen will have in it, in true pixels, where a screen that scales its points has more.
+        var mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+        float density = mode != null && mode->pixel_density > 0 ? mode->pixel_density : 1;
+        var screen = Letterbox.Fit(StandardScreen, (int)MathF.Round(fitted.Width * density), (int)MathF.Round(fitted.Height * density));
+        opening?.FitTo(screen.Width, screen.Height);
         return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, forPictures, fitted, opening);
     }
 
@@ -121,6 +119,27 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <exception cref="StartupException">The system gives no window, which tells why.</exception>
+    private static SDL_Window* Create(int width, int height, SDL_WindowFlags flags, bool isFitted, OpeningPicture? opening)
+    {
+        var window = SDL_CreateWindow(Title, width, height, flags);
+        if (window == null)
+        {
+            string? reason = SDL_GetError();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new StartupException($"{Title} cannot open its window ({reason}).");
+        }
+
+        if (isFitted)
+        {
+            SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            SDL_SetWindowMinimumSize(window, SmallestHeight * Screen.StandardWidth / Screen.StandardHeight, SmallestHeight);
+        }
+
+        opening?.SetIcon(window);
+        return window;
     }
 
     /// <summary>The largest window of the screen's shape that the main display's desktop has room for.</summary>

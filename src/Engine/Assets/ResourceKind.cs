@@ -16,8 +16,23 @@ public sealed class ResourceKind(Type type, string folder, string[] extensions, 
 
     internal bool Exists(ResourceShelf shelf, string name) => FileOf(shelf, name) is not null;
 
-    internal object? Load(ResourceShelf shelf, string name) =>
-        FileOf(shelf, name) is { } path ? read(new ResourceFile(name, path, shelf)) : null;
+    /// <exception cref="ContentException">The file is damaged, which the exception names, whatever the reader found.</exception>
+    internal object? Load(ResourceShelf shelf, string name)
+    {
+        if (FileOf(shelf, name) is not { } path)
+        {
+            return null;
+        }
+
+        try
+        {
+            return read(new ResourceFile(name, path, shelf));
+        }
+        catch (Exception fault) when (fault is not (ContentException or OutOfMemoryException))
+        {
+            throw new ContentException(path, 1, fault.Message);
+        }
+    }
 
     internal IEnumerable<string> Names(ResourceShelf shelf) =>
         from file in shelf.FilesIn(Folder)

@@ -7,7 +7,9 @@ public static class ResourceKinds
 
     static ResourceKinds()
     {
-        Add("textures", ".png .jpg", file => Texture.FromEncoded(file.Bytes, file.Name) ?? throw file.Fault("not a picture"));
+        Add("textures", ".png .jpg", file => Texture.FromEncoded(file.Bytes, file.Name) is not { } texture
+            ? throw file.Fault("not a picture")
+            : ImageHeader.IsWhole(file.Bytes) ? texture : throw file.Fault("the picture is cut short or damaged"));
         Add("materials", ".json", file => MaterialReader.Read(file.Name, file.Data.Map, new ContentLinks(file.Shelf)));
         Add("models", ".glb", ModelReader.Read);
         Add("clips", ".glb", ClipReader.Read);

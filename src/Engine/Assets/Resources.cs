@@ -25,7 +25,7 @@ public static class Resources
         var resource = TryLoad<T>(name);
         if (resource is null && !Exists<T>(name))
         {
-            Log.Error($"Missing resource: no {typeof(T).Name} is named '{name}'.");
+            ContentFaults.Report($"Missing resource: no {typeof(T).Name} is named '{name}'.");
         }
 
         return resource;
@@ -41,7 +41,7 @@ public static class Resources
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            Log.Error($"The {typeof(T).Name} '{name}' cannot be loaded: {exception.Message}");
+            ContentFaults.Report($"The {typeof(T).Name} '{name}' cannot be loaded: {(exception is ContentException fault ? fault : exception.Message)}");
             return null;
         }
     }

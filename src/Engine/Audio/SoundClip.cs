@@ -74,9 +74,15 @@ public sealed class SoundClip : Resource
     /// <exception cref="InvalidDataException">The file is no WAV file.</exception>
     public static SoundClip FromFile(ResourceFile resource)
     {
-        if (resource.PathOnDisk is { } path && StreamedFormat(path) is { } file)
+        var streamed = resource.PathOnDisk is { } path ? StreamedFormat(path) : null;
+        if ((streamed ?? WavFile.Parse(resource.Bytes)).IsCutShort)
         {
-            var stream = new WavStream(path, file.DataOffset, file.Frames * file.Channels);
+            ContentFaults.Report($"{resource.Path}: the sound is cut short, and plays as far as it goes.");
+        }
+
+        if (streamed is { } file)
+        {
+            var stream = new WavStream(resource.PathOnDisk!, file.DataOffset, file.Frames * file.Channels);
             return new SoundClip(resource.Name, file.Frames, file.Channels, file.Frequency, default, stream);
         }
 

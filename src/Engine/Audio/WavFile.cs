@@ -2,8 +2,9 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Mibble.Engine;
 
-/// <summary>The format of a WAV file and where in it the samples lie.</summary>
-internal readonly record struct WavFile(int Channels, int Frequency, int Bits, bool IsFloat, int DataOffset, int DataLength)
+/// <summary>The format of a WAV file and where in it the samples lie; a file cut short keeps the samples that it has.</summary>
+internal readonly record struct WavFile(
+    int Channels, int Frequency, int Bits, bool IsFloat, int DataOffset, int DataLength, bool IsCutShort = false)
 {
     private const int FileHeaderSize = 12;
     private const int ChunkHeaderSize = 8;
@@ -25,7 +26,7 @@ internal readonly record struct WavFile(int Channels, int Frequency, int Bits, b
             throw new InvalidDataException("Not a WAV file.");
         }
 
-        var (formatOffset, formatLength) = FindChunk(bytes, bytes.Length, "fmt "u8);
+        var (formatOffset, formatLength, _) = FindChunk(bytes, bytes.Length, "fmt "u8);
         var format = bytes.Slice(formatOffset, formatLength);
         if (format.Length < PlainFormatSize)
         {
@@ -48,8 +49,8 @@ internal readonly record struct WavFile(int Channels, int Frequency, int Bits, b
                 $"Unsupported WAV format {encoding}: {bits} bits, {channels} channels, {frequency} Hz.");
         }
 
-        var (dataOffset, dataLength) = FindChunk(bytes, Math.Min(fileLength, int.MaxValue), "data"u8);
-        return new WavFile(channels, frequency, bits, encoding == FloatFormat, dataOffset, dataLength);
+        var (dataOffset, dataLength, isCut) = FindChunk(bytes, Math.Min(fileLength, int.MaxValue), "data"u8);
+        return new WavFile(channels, frequency, bits, encoding == FloatFormat, dataOffset, dataLength, isCut);
     }
 
     /// <summary>The samples of the whole file.</summary>
@@ -73,16 +74,19 @@ internal readonly record struct WavFile(int Channels, int Frequency, int Bits, b
     }
 
     /// <summary>The offset and length of a chunk whose header lies in the bytes; its end is cut at the file's.</summary>
-    private static (int Offset, int Length) FindChunk(ReadOnlySpan<byte> bytes, long fileLength, ReadOnlySpan<byte> id)
+    /// <returns>Where the chunk lies, as far as the file goes, and whether it goes less far than the chunk says.</returns>
+    private static (int Offset, int Length, bool IsCut) FindChunk(ReadOnlySpan<byte> bytes, long fileLength, ReadOnlySpan<byte> id)
     {
         long offset = FileHeaderSize;
         while (offset + ChunkHeaderSize <= bytes.Length)
         {
             int start = (int)offset + ChunkHeaderSize;
-            int size = (int)Math.Min(ReadUInt32LittleEndian(bytes[((int)offset + id.Length)..]), fileLength - start);
+            uint declared = ReadUInt32LittleEndian(bytes[((int)offset + id.Length)..]);
+            int size = (int)Math.Min(declared, fileLength - start);
             if (bytes[(int)offset..].StartsWith(id))
             {
-                return (start, size);
+                // A writer that could not go back to fill in the length leaves the largest there is.
+                return (start, size, size != declared && declared != uint.MaxValue);
             }
 
             offset = (long)start + size + size % 2;

@@ -21,5 +21,15 @@ public static class Log
 
     public static void Error(string message) => World.Write(new(LogLevel.Error, message));
 
-    public static void Exception(Exception exception) => World.Write(new(LogLevel.Error, exception.ToString(), exception));
+    /// <summary>Logs what went wrong; a fault in the game's own files is told as such, on standard error too.</summary>
+    public static void Exception(Exception exception)
+    {
+        if (exception is ContentException fault)
+        {
+            ContentFaults.Break(fault);
+            return;
+        }
+
+        World.Write(new(LogLevel.Error, exception.ToString(), exception));
+    }
 }

@@ -18,6 +18,37 @@ internal static class ImageHeader
 
     private static ReadOnlySpan<byte> ExifSignature => "Exif\0\0"u8;
 
+    /// <summary>
+    /// Whether a PNG's chunks lead to its end, or a JPEG ends with its end marker, as a file cut short or overwritten
+    /// in part does not; a look at its structure that costs nothing beside decoding it.
+    /// </summary>
+    public static bool IsWhole(ReadOnlySpan<byte> file)
+    {
+        if (file.StartsWith(PngWriter.Signature))
+        {
+            const int ChunkFrame = 12;
+            for (var chunks = file[PngWriter.Signature.Length..]; chunks.Length >= ChunkFrame;)
+            {
+                uint length = BinaryPrimitives.ReadUInt32BigEndian(chunks);
+                if (length > chunks.Length - ChunkFrame)
+                {
+                    return false;
+                }
+
+                if (chunks[4..8].SequenceEqual("IEND"u8))
+                {
+                    return true;
+                }
+
+                chunks = chunks[(ChunkFrame + (int)length)..];
+            }
+
+            return false;
+        }
+
+        return file is [JpegMarker, 0xD8, .., JpegMarker, 0xD9];
+    }
+
     /// <summary>The size that the picture is shown at, after the turn that a JPEG's EXIF orientation asks for.</summary>
     public static (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file)
     {

@@ -150,12 +150,18 @@ public class Texture : GraphicsResource
         var decoded = new Color32[Width * Height];
         if (EncodedFile is not null && !Graphics.Codec.TryDecode(EncodedFile, Width, Height, decoded))
         {
-            Log.Warning($"The picture \"{Name}\" is damaged and is left blank.");
             Array.Clear(decoded);
-            EncodedFile = null;
+            MarkDamaged();
         }
 
         return decoded;
+    }
+
+    /// <summary>Called by whoever finds that the file cannot be decoded: the picture is left blank.</summary>
+    public void MarkDamaged()
+    {
+        EncodedFile = null;
+        ContentFaults.Report($"The picture \"{Name}\" is damaged and is left blank.");
     }
 
     private void CheckBlock(int x, int y, int width, int height)

@@ -36,4 +36,15 @@ public sealed class OpeningPictureTests
         double meanDifference = difference / (3.0 * Width * Height);
         Assert.True(meanDifference < 3, $"The opening picture differs from the splash level's by {meanDifference:F1} a channel on average.");
     }
+
+    /// <summary>A window that comes out at more pixels than foreseen, as on a screen that scales its points, gets a picture of its true size.</summary>
+    [Fact]
+    public void ThePictureIsMadeAtTheSizeThatTheWindowHas()
+    {
+        var opening = OpeningPicture.Begin();
+        opening.FitTo(Width, Height);
+        using var picture = opening.Fitted(Width * 2, Height * 2);
+        Assert.NotNull(picture);
+        Assert.Equal((Width * 2, Height * 2), (picture.Width, picture.Height));
+    }
 }

@@ -88,6 +88,24 @@ public sealed class FirstRunTests : IDisposable
         game.AssertNoErrors();
     }
 
+    // SDL picks its Wayland driver by itself where the compositor offers what it looks for, and where there is no X.
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void UnderAWaylandCompositorTheCoverLeadsToThePetsByPointer(bool withXDisplay)
+    {
+        game.UseWayland(withXDisplay);
+        game.Start();
+        WaitForScene("Main", 1);
+        game.Repeat(() => game.Click(Start), () => Times(Played) == 1, "the start button is taken");
+        Poke(GuideRing, "Select", 1, "the guide leads to the pets");
+        ShowLastPet(1);
+        Assert.Equal("", game.Display.Xdotool("search", "--name", $"^{GlWindow.Title}$"));
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit().Code);
+        game.AssertNoErrors();
+    }
+
     private static int Count(string log, string scene) => Regex.Matches(log, $"create new scene :{scene}\\b").Count;
 
     private int Times(string text) => Regex.Matches(game.Log, Regex.Escape(text)).Count;

@@ -48,6 +48,19 @@ public sealed partial class RealGame : IDisposable
 
     public bool HasExited => process?.HasExited ?? true;
 
+    /// <summary>
+    /// Has the game's later starts open their window under a Wayland compositor, which SDL's Wayland driver draws into,
+    /// with or without an X display beside it. The compositor gives the window the whole of its own window, where the
+    /// pointer and keys go in.
+    /// </summary>
+    public void UseWayland(bool withXDisplay)
+    {
+        Display.StartWayland(VirtualDisplay.Width * 3 / 5, VirtualDisplay.Height * 9 / 10);
+        var (name, folder) = Display.Wayland!.Value;
+        (Environment["WAYLAND_DISPLAY"], Environment["XDG_RUNTIME_DIR"], Environment["SDL_VIDEO_DRIVER"]) = (name, folder, "wayland");
+        Environment["DISPLAY"] = withXDisplay ? Display.Name : null;
+    }
+
     /// <summary>Starts the game and waits for its window.</summary>
     /// <param name="under">Another program to start it with, and that program's options.</param>
     public void Start(params string[] under)
@@ -57,8 +70,11 @@ public sealed partial class RealGame : IDisposable
     }
 
     // The search can list the window more than once while the window manager maps it; any of the ids leads to it.
+    // Under a compositor the game's window fills the compositor's, which is there before the game says that it draws.
     private string FindWindow() =>
-        window = Display.Xdotool("search", "--onlyvisible", "--name", $"^{GlWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
+        window = (Display.Wayland is null || Log.Contains("Drawing with")
+            ? Display.Xdotool(["search", "--onlyvisible", .. Display.Wayland is null ? ["--name", $"^{GlWindow.Title}$"] : VirtualDisplay.CompositorWindow])
+            : "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
 
     /// <summary>Starts the game without expecting a window, under another program when one is given with its options.</summary>
     public void Launch(params string[] under)

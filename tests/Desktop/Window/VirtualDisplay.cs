@@ -22,6 +22,7 @@ public sealed class VirtualDisplay : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mibble-display-");
     private readonly Process server;
     private readonly Process manager;
+    private Process? compositor;
 
     public VirtualDisplay()
     {
@@ -36,6 +37,37 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>The value of DISPLAY that leads here.</summary>
     public string Name { get; } = "";
+
+    /// <summary>The value of WAYLAND_DISPLAY, with the folder that it lies in, once a compositor runs here.</summary>
+    public (string Name, string Folder)? Wayland { get; private set; }
+
+    /// <summary>What finds the compositor's window with xdotool: its class, as it gives the window no plain name.</summary>
+    public static readonly string[] CompositorWindow = ["--class", "^weston"];
+
+    /// <summary>
+    /// Starts a Wayland compositor in a window of this display, which gives every window of its own the whole of its
+    /// screen, and forwards pointer and keys to it. It takes the window manager's place, which would keep the pointer
+    /// from it.
+    /// </summary>
+    public void StartWayland(int width, int height)
+    {
+        Process.Start("kill", [$"{manager.Id}"]).WaitForExit();
+        manager.WaitForExit();
+        var runtime = Directory.CreateDirectory(Path.Combine(folder.FullName, "wayland"));
+        if (!OperatingSystem.IsWindows())
+        {
+            // Wayland wants its folder private.
+            File.SetUnixFileMode(runtime.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        const string Socket = "wayland-mibble";
+        string said = Path.Combine(runtime.FullName, "weston.log");
+        compositor = Start("weston", "--backend=x11-backend.so", "--shell=kiosk-shell.so", $"--width={width}", $"--height={height}", $"--socket={Socket}", "--idle-time=0", "--no-config", $"--log={said}");
+        WaitUntil(
+            () => File.Exists(Path.Combine(runtime.FullName, Socket)) && Xdotool(["search", "--onlyvisible", .. CompositorWindow]) != "",
+            () => $"the compositor starts. It said:\n{(File.Exists(said) ? File.ReadAllText(said) : "")}");
+        Wayland = (Socket, runtime.FullName);
+    }
 
     /// <summary>Polls for what another process brings about. The limit only ends a test that has already failed.</summary>
     public static void WaitUntil(Func<bool> condition, Func<string> what)
@@ -80,7 +112,14 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         // Asked politely, the server takes its socket and lock file with it.
-        Process.Start("kill", [$"{manager.Id}", $"{server.Id}"]).WaitForExit();
+        if (compositor is not null)
+        {
+            Process.Start("kill", [$"{compositor.Id}"]).WaitForExit();
+            compositor.WaitForExit();
+            compositor.Dispose();
+        }
+
+        Process.Start("kill", [.. manager.HasExited ? Array.Empty<string>() : [$"{manager.Id}"], $"{server.Id}"]).WaitForExit();
         server.WaitForExit();
         manager.Dispose();
         server.Dispose();
@@ -100,6 +139,7 @@ public sealed class VirtualDisplay : IDisposable
         var start = new ProcessStartInfo(program, words) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = Name;
         start.Environment["XDG_CACHE_HOME"] = start.Environment["XDG_CONFIG_HOME"] = folder.FullName;
+        start.Environment["XDG_RUNTIME_DIR"] = Path.Combine(folder.FullName, "wayland");
         var process = Process.Start(start)!;
         process.BeginErrorReadLine();
         return process;

@@ -8,6 +8,12 @@ public sealed class WindowProbe : Component
     /// <summary>With this variable set, the probe saves every step: a count one higher, and a long text that matches it.</summary>
     public const string SavingVariable = "PROBE_SAVES";
 
+    /// <summary>With this variable set to a file's path, the probe's first step waits until that file exists.</summary>
+    public const string HoldingVariable = "PROBE_HOLDS";
+
+    /// <summary>With this variable set to a picture's name, the probe's first step loads that picture, as the game does one that it can do without.</summary>
+    public const string LoadingVariable = "PROBE_LOADS";
+
     private const string SavesKey = "saves";
     private const string FillerKey = "filler";
 
@@ -45,6 +51,20 @@ public sealed class WindowProbe : Component
 
     protected override void OnFirstFrame()
     {
+        if (Environment.GetEnvironmentVariable(HoldingVariable) is { } hold)
+        {
+            Log.Info("held");
+            while (!File.Exists(hold))
+            {
+                Thread.Sleep(20);
+            }
+        }
+
+        if (Environment.GetEnvironmentVariable(LoadingVariable) is { } picture && Resources.Load<Texture>(picture) is null)
+        {
+            Log.Info("went without");
+        }
+
         Node.Add(new Camera { Orthographic = true, Background = "#00ff00" });
         new Node("Half") { Position = new(1, 0, 1) }.Add(new QuadRenderer { Color = "#ff0000", Size = new(2) });
         float[] hum = [.. Enumerable.Repeat(0.5f, 4410)];

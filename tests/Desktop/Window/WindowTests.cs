@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Mibble.Desktop.Tests;
 
@@ -22,6 +23,61 @@ public sealed class WindowTests : IDisposable
         AssertRefuses("OpenGL 3.3");
         game.Environment["DISPLAY"] = null;
         AssertRefuses("no display");
+    }
+
+    // The window shows the splash's picture from the moment it opens, before the game has drawn a frame: the probe holds
+    // its first step until the picture has been seen. The picture's halves meet sharp, as it is made at the window's size.
+    [WindowFact]
+    public void TheWindowOpensOnTheSplashsPictureBeforeTheFirstFrame()
+    {
+        var (blue, yellow) = (new Color32(0, 0, 255), new Color32(255, 255, 0));
+        string textures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(game.Executable)!, "content", "textures")).FullName;
+        using (var splash = new SKBitmap(Screen.StandardWidth, Screen.StandardHeight))
+        {
+            using var canvas = new SKCanvas(splash);
+            canvas.Clear(new SKColor(blue.R, blue.G, blue.B));
+            canvas.DrawRect(Screen.StandardWidth / 2, 0, Screen.StandardWidth / 2, Screen.StandardHeight, new SKPaint { Color = new SKColor(yellow.R, yellow.G, yellow.B) });
+            using var file = File.Create(Path.Combine(textures, "splash.png"));
+            splash.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+
+        string go = game.Environment[WindowProbe.HoldingVariable] = Path.Combine(game.Home, "go");
+        game.Start();
+        game.WaitForLog("held");
+        static bool Near(Color32 one, Color32 other) =>
+            Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) < 12;
+        bool ShowsHalves(Color32 left, Color32 right) => game.Capture() is var shown && shown.Width / 2 is var middle &&
+            new[] { 4, middle - 4 }.All(x => Near(shown.GetPixel(x, shown.Height / 2), left)) &&
+            new[] { middle + 4, shown.Width - 5 }.All(x => Near(shown.GetPixel(x, shown.Height / 2), right));
+        game.WaitUntil(() => ShowsHalves(blue, yellow), "the splash's picture shows");
+        File.WriteAllText(go, "");
+        game.WaitUntil(() => ShowsHalves(Green, Red), "the first frame follows");
+    }
+
+    // A damaged install: a file cut short is named on standard error and in the log. The game goes on without a file
+    // that it can do without, and stops with a sentence where it cannot, as without its first level.
+    [WindowFact]
+    public void AFileOfItsOwnThatIsCutShortIsNamedAndTheGameGoesOnWithoutItOrStops()
+    {
+        string content = Path.Combine(Path.GetDirectoryName(game.Executable)!, "content");
+        var picture = new SKBitmap(64, 64);
+        picture.Erase(SKColors.Orange);
+        byte[] file = picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "textures")).FullName, "cut.png"), file[..(file.Length - 20)]);
+        game.Environment[WindowProbe.LoadingVariable] = "cut";
+        StartProbe();
+        Assert.Contains("went without", game.Log);
+        Assert.Contains("textures/cut.png", game.Errors);
+        Assert.Contains("textures/cut.png", game.Log);
+        game.Close();
+
+        string level = Path.Combine(content, "levels", "Probe.json");
+        File.WriteAllText(level, File.ReadAllText(level)[..60]);
+        game.Launch();
+        var (code, said) = game.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains("levels/Probe.json", said.Trim().Split('\n')[^1]);
+        Assert.Contains("levels/Probe.json", game.Log);
     }
 
     [WindowFact]

@@ -26,6 +26,7 @@ public sealed class AssetTests : WorldTest
     {
         Put("content/textures/Room/wall paper.png", Picture);
         Put("content/textures/damaged.png", [1, 2, 3]);
+        Put("content/textures/cut.png", Picture[..^12]);
         Put("secret.png", Picture);
 
         Assert.Same(Resources.Load<Texture>("Room/wall paper"), Resources.Load<Texture>("Room/wall paper"));
@@ -36,6 +37,8 @@ public sealed class AssetTests : WorldTest
         AssertError("floor");
         Assert.Null(Resources.Load<Texture>("damaged"));
         AssertError("not a picture");
+        Assert.Null(Resources.Load<Texture>("cut"));
+        AssertError("textures/cut.png(1): the picture is cut short");
     }
 
     [Fact]

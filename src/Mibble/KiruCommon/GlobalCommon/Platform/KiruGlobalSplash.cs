@@ -12,9 +12,11 @@ public sealed class KiruGlobalSplash : Component
 
     private TextureWidget? mBgUiTexture;
 
+    // The background is in place before the level's first frame is drawn, which the window opens on.
+    protected override void OnCreate() => ShowBackground();
+
     protected override void OnFirstFrame()
     {
-        ShowBackground();
         StartRoutine(KiruPlatformSpecialSettings.DownloadExpansion(OnExpansionChecked));
     }
 
@@ -49,7 +51,8 @@ public sealed class KiruGlobalSplash : Component
 
         mBgUiTexture.Size = Screen.Size;
         mBgUiTexture.Node.LocalScale = Vector3.One;
-        if (KiruPlatformSpecialSettings.LoadResourceMatchDevice<Texture>(bgResourceName) is not { } texture)
+        // Without its picture the splash stays white and the game goes on; the plain name's load tells what is missing.
+        if ((KiruPlatformSpecialSettings.LoadResourceMatchDevice<Texture>(bgResourceName) ?? Resources.Load<Texture>(bgResourceName)) is not { } texture)
         {
             return;
         }
