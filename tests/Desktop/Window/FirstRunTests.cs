@@ -11,7 +11,6 @@ namespace Mibble.Desktop.Tests;
 public sealed class FirstRunTests : IDisposable
 {
     // Where the buttons stand on the game's screen, from the bottom left.
-    private static readonly Vector2 DressSign = new(130, 804);
     private static readonly Vector2 DressDone = new(696, 954);
 
     private const string Played = "Cover_Page {\"Clicks\":\"Play\"}";

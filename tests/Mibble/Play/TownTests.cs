@@ -284,13 +284,14 @@ public sealed class TownTests
     }
 
     /// <summary>Whatever lies over the town — the pet's icon, its bubble, the ticket counter and its lights after a ticket's
-    /// flight, the scroll tip wherever it can show — leaves the letters of every sign and every building's door in sight at
-    /// every pose at which the town can rest, the sing room's ticket flight's among them, and every sign is read whole at some
-    /// pose. Either window shows the whole screen, letterboxed, at its own density.</summary>
+    /// flight, the scroll tip wherever it can show — leaves every sign whole, its picture, board and letters, and every
+    /// building's door in sight at every pose at which the town can rest, the sing room's ticket flight's among them, and
+    /// every sign's letters are read whole at some pose. Either window shows the whole screen, letterboxed, at its own
+    /// density.</summary>
     [Theory]
     [InlineData(1280, 1024)]
     [InlineData(1366, 768)]
-    public void NothingOverTheTownCoversTheLettersOfASignOrADoorAtAnyPoseItRestsAt(int windowWidth, int windowHeight)
+    public void NothingOverTheTownCoversASignOrADoorAtAnyPoseItRestsAt(int windowWidth, int windowHeight)
     {
         const int lineSteps = 96;
         const float swingSeconds = 2.2f;
@@ -303,7 +304,7 @@ public sealed class TownTests
         var buildings = TownBuildings.ButtonsByScene().Where(pair => Hub.BuildingOf(pair.Key) != null).ToList();
         Assert.Equal(9, letters.Count);
         Assert.Equal(9, buildings.Count);
-        IEnumerable<(string Name, Rect Area)> Seen() => letters.Select(label => ($"\"{label.Text}\"", LettersOf(label)))
+        IEnumerable<(string Name, Rect Area)> Seen() => letters.Select(label => ($"\"{label.Text}\"", SignOf(label)))
             .Concat(buildings.Select(pair => ($"{pair.Key}'s door", DoorOf(player, pair.Key))));
         void Note(string when, string what, Rect area) => faults.UnionWith(Seen()
             .Where(seen => !area.Intersect(seen.Area).Intersect(Screen.Area).IsEmpty).Select(seen => $"{when}: {what} over {seen.Name}"));
@@ -386,6 +387,10 @@ public sealed class TownTests
         var (from, to) = (Player.Project(label.Node, new(letters.Min, 0)), Player.Project(label.Node, new(letters.Max, 0)));
         return Rect.FromCorners(Vector2.Min(from, to), Vector2.Max(from, to));
     }
+
+    /// <summary>The whole sign that holds the letters: its board, its picture and the letters themselves.</summary>
+    private static Rect SignOf(Label label) => label.Node.GetInParents<Panel>()!.Node.GetAllInChildren<Sprite>()
+        .Aggregate(LettersOf(label), (sign, part) => sign.Union(ScreenArea(part)));
 
     private static Rect DoorOf(Player player, GameSceneId scene)
     {

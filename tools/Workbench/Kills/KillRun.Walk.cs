@@ -78,7 +78,7 @@ internal sealed partial class KillRun
 
         // In the town after a fling to its bottom: the dress-up room's sign, which saves on the way in, its way out, and
         // the invitation's "later".
-        private static readonly Vector2[] TownButtons = [new(130, 804), new(130, 804), new(696, 954), InvitationLater, InvitationLater, PetIcon];
+        private static readonly Vector2[] TownButtons = [DressSign, DressSign, new(696, 954), InvitationLater, InvitationLater, PetIcon];
 
         private static readonly string[] Names = ["Pip", "Momo", "Kiki", "Lulu", "Bo", "Tofu"];
 

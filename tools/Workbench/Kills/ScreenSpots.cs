@@ -21,6 +21,9 @@ internal static class ScreenSpots
     /// <summary>The town's button of the chosen pet, which leads to the selection.</summary>
     public static readonly Vector2 PetIcon = new(64, 93);
 
+    /// <summary>The dress-up room's sign, in the town at its bottom.</summary>
+    public static readonly Vector2 DressSign = new(202, 804);
+
     /// <summary>The "later" of the day's invitation to the park.</summary>
     public static readonly Vector2 InvitationLater = new(244, 246);
 }
