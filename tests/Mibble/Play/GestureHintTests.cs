@@ -15,14 +15,7 @@ public sealed class GestureHintTests
     [InlineData(GameSceneId.Dress)]
     public void TheHintsLieWhollyOnTheScreenClearOfThePetAndOfEveryButton(GameSceneId scene)
     {
-        using var player = Player.InScene(scene);
-        if (scene == GameSceneId.Dress)
-        {
-            player.WaitForDressing();
-        }
-
-        // Long enough for the icons to slide into their places.
-        player.Wait(1.5f);
+        using var player = Player.InSceneWithHints(scene);
         var panel = Node.FindComponents<GameGesturePanel>().Single();
         Rect[] hints = [.. panel.gestureIconTranses.Where(icon => icon.ActiveInHierarchy).Select(ScreenArea)];
         Assert.True(hints.Length >= 2, $"{hints.Length} hints shown");

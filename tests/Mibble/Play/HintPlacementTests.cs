@@ -20,14 +20,7 @@ public sealed class HintPlacementTests
     [InlineData(GameSceneId.Feed)]
     public void NoHintOrBadgeCoversThePetsFaceOrWhatItIsAbout(GameSceneId scene)
     {
-        using var player = Player.InScene(scene);
-        if (scene == GameSceneId.Dress)
-        {
-            player.WaitForDressing();
-        }
-
-        // Long enough for the gesture icons to slide into their places.
-        player.Wait(1.5f);
+        using var player = Player.InSceneWithHints(scene);
         var pet = Node.FindByTag("Player")!;
         List<(string What, Rect Area)> kept = [("the pet's face", Face(pet))];
         List<Rect> covers =

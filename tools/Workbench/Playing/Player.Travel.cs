@@ -3,6 +3,8 @@ namespace Mibble.Workbench;
 // Getting about the game.
 public sealed partial class Player
 {
+    private const float HintsSlideInSeconds = 1.5f;
+
     /// <summary>The scene that is in play, or <see cref="GameSceneId.Non"/> before the first and during a switch.</summary>
     public static GameSceneId Scene =>
         GameMainController.SharedController is { SceneSwitchTransitionFinished: true, mCurrSceneManager: { } scene }
@@ -15,6 +17,19 @@ public sealed partial class Player
     {
         var player = new Player(setup);
         player.Visit(scene);
+        return player;
+    }
+
+    /// <summary>Starts the game in a scene that shows gesture hints, and waits until they have slid into their places.</summary>
+    public static Player InSceneWithHints(GameSceneId scene)
+    {
+        var player = InScene(scene);
+        if (scene == GameSceneId.Dress)
+        {
+            player.WaitForDressing();
+        }
+
+        player.Wait(HintsSlideInSeconds);
         return player;
     }
 

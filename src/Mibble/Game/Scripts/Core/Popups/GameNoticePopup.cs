@@ -6,10 +6,12 @@ using KiruCommon.GlobalCommon;
 /// </summary>
 public sealed class GameNoticePopup(GameSceneManagerBase pScene)
 {
-    private const float PopupInSeconds = 1;
+    /// <summary>How a popup bounces in from nothing over the shaded screen, shared with the photo's preview.</summary>
+    internal const float PopupInSeconds = 1;
+    internal const float PopupScale = 0.01f;
+    internal const float MaskFadeSeconds = 0.3f;
+
     private const float PopupOutSeconds = 0.5f;
-    private const float PopupScale = 0.01f;
-    private const float MaskFadeSeconds = 0.3f;
 
     private static readonly Color MaskShade = new(0, 0, 0, 0.5f);
 

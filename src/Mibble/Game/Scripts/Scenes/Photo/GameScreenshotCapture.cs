@@ -10,9 +10,6 @@ public class GameScreenshotCapture : Component
     private const string StoragePermission = "android.permission.WRITE_EXTERNAL_STORAGE";
     private const float FlashSeconds = 0.35f;
     private const float FlyAwaySeconds = 0.4f;
-    private const float PopupInSeconds = 1;
-    private const float PopupScale = 0.01f;
-    private const float MaskFadeSeconds = 0.3f;
 
     private static readonly Color MaskShade = new(0, 0, 0, 0.75f);
 
@@ -175,7 +172,7 @@ public class GameScreenshotCapture : Component
             main.MainScreenMask.ColliderEnabled = false;
             if (mHasShadedScreen)
             {
-                main.ScreenFadeMask(Color.Clear, MaskFadeSeconds);
+                main.ScreenFadeMask(Color.Clear, GameNoticePopup.MaskFadeSeconds);
             }
         }
     }
@@ -259,9 +256,10 @@ public class GameScreenshotCapture : Component
             button.onWidgetPressed += (_, down) => OnPreviewPopupButtonPressed(button, down);
         }
 
-        pMain.ScreenFadeMask(MaskShade, MaskFadeSeconds);
+        pMain.ScreenFadeMask(MaskShade, GameNoticePopup.MaskFadeSeconds);
         mHasShadedScreen = mPreviewPopupIsShowing = true;
-        mPreviewPopup.ScaleFrom(mPreviewPopup.LocalScale * PopupScale, PopupInSeconds).Ease(Ease.OutBounce).RealTime();
+        mPreviewPopup.ScaleFrom(mPreviewPopup.LocalScale * GameNoticePopup.PopupScale, GameNoticePopup.PopupInSeconds)
+            .Ease(Ease.OutBounce).RealTime();
     }
 
     private IEnumerator<Wait> SavePhotoOnNextUpdate()
@@ -314,7 +312,7 @@ public class GameScreenshotCapture : Component
         mRemoveObject.Position = corner.Position;
         mPreviewPopup.SetParent(mRemoveObject, keepWorldPose: true);
         main.ScreenPopupIsShowing = mHoldsScreenPopup = false;
-        mRemoveObject.ScaleTo(Vector3.One * PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(OnPopupDisappear);
+        mRemoveObject.ScaleTo(Vector3.One * GameNoticePopup.PopupScale, FlyAwaySeconds).Ease(Ease.InSine).RealTime().OnComplete(OnPopupDisappear);
     }
 
     private void OnPopupDisappear()
