@@ -24,7 +24,7 @@ need_runtime() {
 # emoji, a tracer that can stop the game mid-call, and Wine's 64-bit loader to play the Windows build.
 need_test_tools() {
   need_packages xvfb xauth xdotool x11-apps x11-utils x11-xserver-utils openbox fonts-dejavu-core fonts-noto-cjk strace weston \
-    fonts-noto-color-emoji wine wine64
+    fonts-noto-color-emoji fonts-noto-core wine wine64
 }
 
 # Builds a project unless no source has changed since, and shows the output only when the build fails.
