@@ -20,11 +20,12 @@ need_runtime() {
   need_packages zenity
 }
 
-# A virtual screen with a pointer to drive, a Wayland compositor to run in it, fonts for all six languages and colour
-# emoji, a tracer that can stop the game mid-call, and Wine's 64-bit loader to play the Windows build.
+# A virtual screen with a pointer to drive, a Wayland compositor to run in it, fonts for all six languages, colour emoji
+# and the scripts of names in other languages, a tracer that can stop the game mid-call, and Wine's 64-bit loader to
+# play the Windows build.
 need_test_tools() {
   need_packages xvfb xauth xdotool x11-apps x11-utils x11-xserver-utils openbox fonts-dejavu-core fonts-noto-cjk strace weston \
-    fonts-noto-color-emoji wine wine64
+    fonts-noto-color-emoji fonts-noto-core wine wine64
 }
 
 # Builds a project unless no source has changed since, and shows the output only when the build fails.

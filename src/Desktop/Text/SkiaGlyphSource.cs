@@ -35,10 +35,16 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
     private readonly Dictionary<SKTypeface, int> faceOf = [];
     private readonly Dictionary<string, int> facesByFamily = [];
     private readonly List<int> fallbacks = [];
+
+    // The characters that no font has, with the face that stands in for them, or every text with one would search again.
+    private readonly Dictionary<int, int> unfound = [];
     private readonly HashSet<string> languagesLackingFonts = [];
     private readonly List<int> codePoints = [];
     private string fallbackLanguage = "";
     private int? colorFace;
+
+    /// <summary>How often the system's fonts have been searched for a character that the faces found so far lack.</summary>
+    internal int Searches { get; private set; }
 
     public void Shape(string text, int start, int end, bool rightToLeft, string language, List<ShapedGlyph> glyphs)
     {
@@ -300,6 +306,7 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
         if (language != fallbackLanguage)
         {
             fallbacks.Clear();
+            unfound.Clear();
             fallbackLanguage = language;
         }
 
@@ -309,6 +316,12 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
             return fallbacks[known];
         }
 
+        if (unfound.TryGetValue(codePoint, out int standIn))
+        {
+            return standIn;
+        }
+
+        Searches++;
         SKTypeface typeface = fonts.MatchCharacter("sans-serif", SKFontStyle.Bold, [language], codePoint)
             ?? InstalledFaceWith(codePoint) ?? SKTypeface.Default;
         int found = FaceOf(typeface);
@@ -317,10 +330,14 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
             fallbacks.Add(found);
         }
 
-        if (!faces[found].Outlines.ContainsGlyph(codePoint) && IsInked(codePoint) && languagesLackingFonts.Add(language))
+        if (!faces[found].Outlines.ContainsGlyph(codePoint))
         {
-            Log.Warning($"No font on this system draws U+{codePoint:X4} of a text in {NameOf(language)}, "
-                + "so labels in it show gaps.");
+            unfound[codePoint] = found;
+            if (IsInked(codePoint) && languagesLackingFonts.Add(language))
+            {
+                Log.Warning($"No font on this system draws U+{codePoint:X4} of a text in {NameOf(language)}, "
+                    + "so labels in it show gaps.");
+            }
         }
 
         return found;

@@ -26,6 +26,23 @@ public sealed class ShapedTextTests : PictureTest
     [InlineData("👨‍👩‍👧", "language_en")]
     [InlineData("Zoe\u0301", "language_en")]
     [InlineData("Biscuit", "language_en")]
+
+    // A cluster of several glyphs, each placed after the ones before it: marks on their letter, letters reordered,
+    // conjuncts and vowels in two parts, and marks that have no composed letter or stand on one another.
+    [InlineData("น้ำใจ", "language_en")]
+    [InlineData("นกิ่", "language_en")]
+    [InlineData("ແກ້ວ", "language_en")]
+    [InlineData("श्री", "language_en")]
+    [InlineData("क्षिति", "language_en")]
+    [InlineData("শ্রী", "language_en")]
+    [InlineData("কিরণ", "language_en")]
+    [InlineData("கௌரி", "language_en")]
+    [InlineData("ស្រី", "language_en")]
+    [InlineData("မြင့်", "language_en")]
+    [InlineData("x\u0301q\u0303", "language_en")]
+    [InlineData("O\u0323\u0300la\u0301", "language_en")]
+    [InlineData("О\u0301ля", "language_ru")]
+    [InlineData("Α\u0304\u0301ννα", "language_en")]
     [InlineData("小猫咪", "language_zh_hans")]
     [InlineData("小貓咪", "language_zh_hant")]
     [InlineData("ミケちゃん", "language_ja")]

@@ -18,6 +18,27 @@ public class SkiaGlyphSourceTests
         Assert.Equal(0, source.Draw(shaped[1].Face, shaped[1].Glyph, 100, 10).Width);
     }
 
+    // No font has a character of the private use area: searching all of them again for every text would cost each frame.
+    [Fact]
+    public void ACharacterThatNoFontHasIsSearchedForOnce()
+    {
+        using var source = new SkiaGlyphSource();
+        int SearchesToShape(params string[] texts)
+        {
+            int before = source.Searches;
+            foreach (string text in texts)
+            {
+                source.Shape(text, 0, text.Length, rightToLeft: false, "en", []);
+            }
+
+            return source.Searches - before;
+        }
+
+        SearchesToShape("Pip");
+        Assert.True(SearchesToShape("Pip\uE000") > 0, "The character was never searched for.");
+        Assert.Equal(0, SearchesToShape("Pip\uE000", "\uE000 Pip \uE000"));
+    }
+
     private static int InkOfRow(GlyphImage image, int row) =>
         image.Pixels.Skip(row * image.Width).Take(image.Width).Sum(coverage => coverage);
 }

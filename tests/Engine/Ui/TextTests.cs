@@ -133,17 +133,41 @@ public class TextTests : UiTest
         Assert.Null(TextInput.Focused);
     }
 
-    /// <summary>Shapes every character as a block of the same width, and counts how often it is asked to.</summary>
+    // As a conjunct or a letter with a mark that has no composed form: a cluster of glyphs that each move the pen on.
+    [Fact]
+    public void EachGlyphOfAClusterStandsWhereTheOnesBeforeItLeaveThePen()
+    {
+        World.Get<GlyphCache>().Source = new CountingSource { InOneCluster = true };
+        var label = new Node("Text", Root).Add(new Label { Text = "ab\u0301", FontSize = 20, Stroke = 0 });
+        World.Get<UiSystem>().CurrentBatches();
+
+        Vector2[] corners = [.. label.Quads.Vertices.ToArray().Chunk(4).Select(quad => quad.Select(corner => corner.Position.XY()).Aggregate(Vector2.Min))];
+        Vector2[] placed = [new(0, 0), new(0.5f, 0), new(0.75f, 0.5f)];
+        Assert.Equal(placed.Length, corners.Length);
+        Assert.All(placed.Zip(corners), pair =>
+            Assert.True(Vector2.Distance(pair.First * label.FittedFontSize, pair.Second - corners[0]) < 0.01f,
+                $"A glyph stands at {pair.Second - corners[0]}, not {pair.First * label.FittedFontSize}."));
+    }
+
+    /// <summary>
+    /// Shapes every character as a block of the same width, a mark as one that stands back over its letter, and counts
+    /// how often it is asked to.
+    /// </summary>
     private sealed class CountingSource : IGlyphSource
     {
         public int Shapings { get; private set; }
+
+        /// <summary>Whether the characters make one cluster, as a conjunct's do, rather than one each.</summary>
+        public bool InOneCluster { get; init; }
 
         public void Shape(string text, int start, int end, bool rightToLeft, string language, List<ShapedGlyph> glyphs)
         {
             Shapings++;
             for (int index = start; index < end; index++)
             {
-                glyphs.Add(new ShapedGlyph(0, text[index], index, 0.5f, Vector2.Zero));
+                bool isMark = char.GetUnicodeCategory(text[index]) == System.Globalization.UnicodeCategory.NonSpacingMark;
+                glyphs.Add(new ShapedGlyph(
+                    0, text[index], InOneCluster ? start : index, isMark ? 0 : 0.5f, isMark ? new Vector2(-0.25f, 0.5f) : Vector2.Zero));
             }
         }
 

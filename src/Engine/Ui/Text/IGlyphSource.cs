@@ -8,6 +8,7 @@ public interface IGlyphSource
     /// <summary>
     /// Adds the glyphs of <paramref name="text"/> from <paramref name="start"/> to <paramref name="end"/>, a stretch of one
     /// direction, as a reader sees them from the left: each cluster's glyphs together, in the order they are drawn.
+    /// Each glyph stands at the pen, shifted by its offset, and moves the pen on by its advance, within a cluster too.
     /// Advances and offsets are in font sizes. The language picks among regional forms.
     /// </summary>
     void Shape(string text, int start, int end, bool rightToLeft, string language, List<ShapedGlyph> glyphs);

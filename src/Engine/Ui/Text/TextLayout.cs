@@ -86,16 +86,20 @@ internal sealed class TextLayout
             var pen = new Vector2(block.X + ((block.Width - (width * em)) * alignment), baseline);
             foreach (int index in InOrderSeen(start, end))
             {
+                // Each glyph of a cluster stands where the glyphs before it in the cluster have moved the pen.
                 (int first, int count) = glyphsOf[index];
+                Vector2 glyphPen = pen;
                 for (int at = first; at < first + count; at++)
                 {
                     ShapedGlyph shapedGlyph = this.glyphs[at];
-                    Vector2 origin = pen + (shapedGlyph.Offset * em);
+                    Vector2 origin = glyphPen + (shapedGlyph.Offset * em);
                     if (glyphs.Find(shapedGlyph.Face, shapedGlyph.Glyph, pixels, swell) is { Area.IsEmpty: false } glyph)
                     {
                         var area = Rect.FromCorners(origin + (glyph.Area.Min * em), origin + (glyph.Area.Max * em));
                         target.AddQuad(area, glyph.Uv, glyph.IsColored ? white : color);
                     }
+
+                    glyphPen.X += shapedGlyph.Advance * em;
                 }
 
                 pen.X += Characters[index].Advance * em;
