@@ -28,8 +28,11 @@ internal static class StudioPlugins
             .Define(JavaObject.Constructor, (string storeKey) => downloader);
     }
 
+    private static string CurrentLanguage() => LocaleText(Device.Host.Locale);
+
+    /// <summary>A system's locale as the plugin tells it, as Android names locales, such as "zh_CN".</summary>
     // Desktops also name Chinese by its script, or by regions that the game has not heard of.
-    private static string CurrentLanguage() => Device.Host.Locale.Split('_', '-') switch
+    public static string LocaleText(string pLocale) => pLocale.Split('_', '-') switch
     {
         ["zh", "Hant" or "MO", ..] => "zh_TW",
         ["zh"] or ["zh", "Hans" or "SG", ..] => "zh_CN",
