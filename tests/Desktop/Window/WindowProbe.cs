@@ -27,14 +27,8 @@ public sealed class WindowProbe : Component
     public static void InstallIn(RealGame game, Type? probe = null)
     {
         probe ??= typeof(WindowProbe);
-        string folder = Path.Combine(game.Home, "program");
+        string folder = game.InstallCopy();
         string levels = Directory.CreateDirectory(Path.Combine(folder, "content", "levels")).FullName;
-        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
-        {
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        }
-
-        Directory.CreateSymbolicLink(Path.Combine(folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
 
         // With the tests' list of assemblies the executable can find this class.
         string tests = typeof(WindowProbe).Assembly.GetName().Name!;
@@ -46,7 +40,6 @@ public sealed class WindowProbe : Component
                 "root": { "name": "Probe", "children": [{ "name": "Probe", "{{probe.Name}}": {}, "children": [] }] }
             }
             """);
-        game.Executable = Path.Combine(folder, "mibble");
     }
 
     protected override void OnFirstFrame()

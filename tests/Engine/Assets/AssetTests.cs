@@ -34,11 +34,28 @@ public sealed class AssetTests : WorldTest
         Assert.Null(Resources.TryLoad<Texture>("../../secret"));
         Assert.Empty(Logged);
         Assert.Null(Resources.Load<Texture>("floor"));
-        AssertError("floor");
+        AssertError("The file “textures/floor.png” is missing.");
         Assert.Null(Resources.Load<Texture>("damaged"));
         AssertError("not a picture");
         Assert.Null(Resources.Load<Texture>("cut"));
         AssertError("textures/cut.png(1): the picture is cut short");
+    }
+
+    // What the game does half built, without the file, could only go wrong; the world still lets go of what it holds.
+    [Fact]
+    public void AFileOfItsOwnThatBreaksOffWhatTheGameDoesStopsAllOfTheGamesCode()
+    {
+        Put("content/templates/cut.json", """{"root": {"name": "Cut", "chil"""u8.ToArray());
+        List<string> journal = [];
+        var first = new Node("First").Add(new Probe { Journal = journal });
+        first.Updating = () => Resources.Load<Template>("cut")!.Instantiate();
+        new Node("Second").Add(new Probe { Journal = journal });
+        Step(2);
+        World.Quit();
+
+        Assert.Equal(["create First", "create Second", "first First", "first Second", "update First"], journal);
+        Assert.Equal("templates/cut.json", World.Breaking?.File);
+        AssertError("Mibble cannot go on, as its file “templates/cut.json” is cut short or damaged.");
     }
 
     [Fact]
