@@ -58,6 +58,18 @@ public sealed class AssetTests : WorldTest
         AssertError("Mibble cannot go on, as its file “templates/cut.json” is cut short or damaged.");
     }
 
+    // Silence does no harm: a sound that a template names is told of where it is missing or damaged, and left out.
+    [Fact]
+    public void ATemplatePlaysOnWithoutASoundThatIsMissingOrDamaged()
+    {
+        Put("content/sounds/damaged.wav", "RIFF"u8.ToArray());
+        Put("content/templates/quiet.json", """{"root": {"children": [{"name": "A", "SoundSource": {"clip": "gone"}}, {"name": "B", "SoundSource": {"clip": "damaged"}}]}}"""u8.ToArray());
+        var quiet = Resources.Load<Template>("quiet")!.Instantiate();
+        Assert.All(quiet.Children, child => Assert.Null(child.Require<SoundSource>().Clip));
+        AssertError("The file “sounds/gone.wav” is missing.");
+        AssertError("The file “sounds/damaged.wav” is cut short or damaged.");
+    }
+
     [Fact]
     public void UnloadingKeepsOnlyWhatIsStillReferredTo()
     {
