@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
         Cameras.Opener = new SdlCameras();
 
         // In the language that the game will choose, so that a file that fails before it has chosen is told in it too.
-        Localization.Language = Notice.LanguageOf(Device.Host.Locale);
+        ContentFaults.Speak(Notice.LanguageOf(Device.Host.Locale));
     }
 
     /// <summary>Loads the first level, from which the game starts itself.</summary>

@@ -11,7 +11,7 @@ public static class ContentFaults
 {
     private static readonly HashSet<string> Told = [];
 
-    // Read from the text tables on the main thread as the language is chosen, as a fault may be told on any thread.
+    // Read from the text tables on the main thread as a language is chosen, as a fault may be told on any thread.
     private static volatile Wording words = Wording.English;
 
     /// <summary>The first fault that broke off a step of the current world, which cannot go on sensibly without the file.</summary>
@@ -47,13 +47,22 @@ public static class ContentFaults
     /// <summary>The sentence that the game stops with, as it cannot go on without the file.</summary>
     public static string Stop(ContentException fault) => Say(fault.IsMissing ? words.StopMissing : words.StopDamaged, fault.File);
 
-    /// <summary>Takes the sentences from the text tables of the language just chosen, or keeps the English of the code.</summary>
-    internal static void Reword(Func<string, string?> find) => words = new Wording(
-        find(Wording.MissingKey) ?? Wording.English.Missing,
-        find(Wording.DamagedKey) ?? Wording.English.Damaged,
-        find(Wording.CutShortKey) ?? Wording.English.CutShort,
-        find(Wording.StopMissingKey) ?? Wording.English.StopMissing,
-        find(Wording.StopDamagedKey) ?? Wording.English.StopDamaged);
+    /// <summary>
+    /// Takes the sentences from the text table of a language, such as "language_ja", or from the English one, or else
+    /// from the code, which has them in English for an install without its tables; with no language, from the code.
+    /// </summary>
+    public static void Speak(string? language)
+    {
+        words = language is null ? Wording.English : new Wording(
+            Find(Wording.MissingKey) ?? Wording.English.Missing,
+            Find(Wording.DamagedKey) ?? Wording.English.Damaged,
+            Find(Wording.CutShortKey) ?? Wording.English.CutShort,
+            Find(Wording.StopMissingKey) ?? Wording.English.StopMissing,
+            Find(Wording.StopDamagedKey) ?? Wording.English.StopDamaged);
+
+        string? Find(string key) =>
+            Resources.TryLoad<TextTable>(language)?.Find(key) ?? Resources.TryLoad<TextTable>(Localization.DefaultLanguage)?.Find(key);
+    }
 
     private static void Tell(string sentence, string file, string? found)
     {

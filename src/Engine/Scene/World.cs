@@ -21,7 +21,7 @@ public sealed class World : IDisposable
     {
         Random = new Random(seed);
         current = this;
-        ContentFaults.Reword(_ => null);
+        ContentFaults.Speak(null);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world has been made.");

@@ -25,7 +25,7 @@ public static class Localization
             {
                 State.Language = value;
                 World.Current.Get<GlyphCache>().SetLanguage(TagOf(value));
-                ContentFaults.Reword(Find);
+                ContentFaults.Speak(value);
                 State.Changed?.Invoke();
             }
         }
