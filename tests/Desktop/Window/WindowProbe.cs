@@ -14,6 +14,12 @@ public sealed class WindowProbe : Component
     /// <summary>With this variable set to a picture's name, the probe's first step loads that picture, as the game does one that it can do without.</summary>
     public const string LoadingVariable = "PROBE_LOADS";
 
+    /// <summary>
+    /// With this variable set to a template's name, the probe's first step builds a copy of it, as the game builds what
+    /// it cannot do without, and the probe goes on as if it had, as the game would with what is half built.
+    /// </summary>
+    public const string BuildingVariable = "PROBE_BUILDS";
+
     private const string SavesKey = "saves";
     private const string FillerKey = "filler";
 
@@ -21,6 +27,7 @@ public sealed class WindowProbe : Component
     private SoundClip? recording;
     private int steps;
     private bool saving;
+    private bool built;
 
     /// <summary>Points a game at a copy of the executable whose whole content is a first level with the probe.</summary>
     /// <param name="probe">The component in the level, this one unless another is given.</param>
@@ -53,6 +60,12 @@ public sealed class WindowProbe : Component
             }
         }
 
+        if (Environment.GetEnvironmentVariable(BuildingVariable) is { } template)
+        {
+            built = true;
+            Resources.Load<Template>(template)?.Instantiate(Node);
+        }
+
         if (Environment.GetEnvironmentVariable(LoadingVariable) is { } picture && Resources.Load<Texture>(picture) is null)
         {
             Log.Info("went without");
@@ -75,6 +88,7 @@ public sealed class WindowProbe : Component
     protected override void OnUpdate()
     {
         steps++;
+        Report(built, "went on after building");
         if (saving)
         {
             int saves = Prefs.GetInt(SavesKey) + 1;

@@ -72,13 +72,17 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("textures/cut.png", game.Log);
         game.Close();
 
+        // As the probe's first step builds what it cannot do without, after which it would go on half built.
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "templates")).FullName, "cut.json"), """{"root": {"chil""");
+        (game.Environment[WindowProbe.LoadingVariable], game.Environment[WindowProbe.BuildingVariable]) = (null, "cut");
+        game.Launch();
+        AssertStopsFor("templates/cut.json");
+        game.Environment[WindowProbe.BuildingVariable] = null;
+
         string level = Path.Combine(content, "levels", "Probe.json");
         File.WriteAllText(level, File.ReadAllText(level)[..60]);
         game.Launch();
-        var (code, said) = game.CloseBox();
-        const string Sentence = "Mibble cannot go on, as its file “levels/Probe.json” is cut short or damaged. Installing the game again mends it.";
-        Assert.Equal((1, Sentence), (code, said.Split('\n')[0]));
-        Assert.Contains($"Error: {Sentence} (levels/Probe.json", game.Log.Trim().Split('\n')[^1]);
+        AssertStopsFor("levels/Probe.json");
     }
 
     // A start that finds no content, an empty folder or one without its first level stops at once, saying which file
@@ -296,6 +300,14 @@ public sealed class WindowTests : IDisposable
         game.Start();
         game.WaitForLog("ready");
         game.Focus();
+    }
+
+    private void AssertStopsFor(string file)
+    {
+        var (code, said) = game.CloseBox();
+        string sentence = $"Mibble cannot go on, as its file “{file}” is cut short or damaged. Installing the game again mends it.";
+        Assert.Equal((1, sentence), (code, said.Split('\n')[0]));
+        Assert.Contains($"Error: {sentence} ({file}", game.Log.Trim().Split('\n')[^1]);
     }
 
     private void AssertRefuses(string reason)
