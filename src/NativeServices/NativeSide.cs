@@ -13,4 +13,7 @@ public static class NativeSide
         World.Current.Get<PublisherSdk>().Define(activity);
         World.Current.Get<SystemScreen>();
     }
+
+    /// <summary>The locale text that the studio's plugin gives the game for a system's locale, such as "zh_TW" for "zh_Hant".</summary>
+    public static string LocaleText(string locale) => StudioPlugins.LocaleText(locale);
 }

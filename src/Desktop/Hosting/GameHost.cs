@@ -41,17 +41,19 @@ public sealed class GameHost : IDisposable
         World.Get<SdlSpeaker>().Open();
         Microphone.Device = new SdlMicrophone();
         Cameras.Opener = new SdlCameras();
+
+        // In the language that the game will choose, so that a file that fails before it has chosen is told in it too.
+        ContentFaults.Speak(Notice.LanguageOf(Device.Host.Locale));
     }
 
     /// <summary>Loads the first level, from which the game starts itself.</summary>
     /// <exception cref="StartupException">The level's file, or one that it needs, is damaged or missing.</exception>
-    public void Start()
+    public void Start() => StartupException.OnDamagedContent(() =>
     {
-        if (Resources.Exists<LevelNumber>($"{FirstLevel}"))
-        {
-            StartupException.OnDamagedContent(() => Level.Load(FirstLevel));
-        }
-    }
+        // Without it the game has nothing to show, and would wait before a black window for ever.
+        Require<Level>(Require<LevelNumber>($"{FirstLevel}").LevelName);
+        Level.Load(FirstLevel);
+    });
 
     /// <summary>Draws the world as it stands, with so many pixels to a screen unit. It needs a window, shown or not.</summary>
     public Texture TakePicture(float scale = 1)
@@ -64,6 +66,11 @@ public sealed class GameHost : IDisposable
 
     /// <summary>What the last picture cost to draw.</summary>
     public FrameStats LastPictureStats { get; private set; }
+
+    /// <exception cref="ContentException">The resource's file is missing or damaged.</exception>
+    private static T Require<T>(string name)
+        where T : class =>
+        (T?)Resources.Shelf.Find(typeof(T), name) ?? throw ContentException.Missing(ResourceKinds.Of(typeof(T)).PathOf(name));
 
     public void Dispose()
     {

@@ -91,7 +91,7 @@ public sealed unsafe partial class GameWindow
             world.Step();
         }
 
-        if (ContentFaults.Breaking is { } fault)
+        if (world.Breaking is { } fault)
         {
             throw StartupException.ForDamaged(fault);
         }

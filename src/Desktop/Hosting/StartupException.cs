@@ -5,6 +5,9 @@ namespace Mibble.Desktop;
 /// <summary>This computer lacks something that the game cannot do without. The message is one sentence for the user.</summary>
 public sealed class StartupException(string message) : Exception(message)
 {
+    // A file fault stops a game whose window had opened, which would vanish without a word for whoever started it.
+    private bool isInBox;
+
     /// <summary>Runs something that builds the game from its files, which stops the game when one is damaged or missing.</summary>
     /// <exception cref="StartupException">A file that the game cannot go on without is damaged or missing.</exception>
     public static void OnDamagedContent(Action build)
@@ -15,22 +18,27 @@ public sealed class StartupException(string message) : Exception(message)
         }
         catch (ContentException fault)
         {
-            Log.Error($"{fault}");
+            ContentFaults.Break(fault);
             throw ForDamaged(fault);
         }
     }
 
-    /// <summary>The game stops, as it cannot go on without a file of its own.</summary>
-    public static StartupException ForDamaged(ContentException fault) =>
-        new($"{GlWindow.Title} cannot go on, as a file of its own is damaged or missing: {fault}");
+    /// <summary>The game stops, as it cannot go on without a file of its own; the sentence names the file.</summary>
+    public static StartupException ForDamaged(ContentException fault) => new(ContentFaults.Stop(fault)) { isInBox = true };
 
-    /// <summary>Writes the sentence to the console, and shows it in a box on systems where games start without one.</summary>
-    public unsafe void Tell()
+    /// <summary>
+    /// Writes the sentence to the console, and shows it in a box for a file's fault, and on systems where games start
+    /// without a console.
+    /// </summary>
+    public void Tell()
     {
-        Console.Error.WriteLine(Message);
-        if (!OperatingSystem.IsLinux())
+        if (isInBox || !OperatingSystem.IsLinux())
         {
-            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GlWindow.Title, Message, null);
+            Notice.Tell(Message, SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR);
+        }
+        else
+        {
+            Console.Error.WriteLine(Message);
         }
     }
 }

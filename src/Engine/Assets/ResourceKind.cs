@@ -5,6 +5,9 @@ public sealed class ResourceKind(Type type, string folder, string[] extensions, 
 {
     public Type Type { get; } = type;
 
+    /// <summary>Whether the game plays on without such a resource where its file is missing or damaged, as without a sound.</summary>
+    public bool IsDispensable { get; init; }
+
     public string Folder { get; } = folder;
 
     /// <summary>The path of a resource on a shelf, with the usual extension.</summary>

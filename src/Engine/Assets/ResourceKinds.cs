@@ -13,7 +13,7 @@ public static class ResourceKinds
         Add("materials", ".json", file => MaterialReader.Read(file.Name, file.Data.Map, new ContentLinks(file.Shelf)));
         Add("models", ".glb", ModelReader.Read);
         Add("clips", ".glb", ClipReader.Read);
-        Add("sounds", ".wav", SoundClip.FromFile);
+        Add("sounds", ".wav", SoundClip.FromFile, isDispensable: true);
         Add("atlases", ".json", file => Atlas.Parse(file.Name, file.Text, file.Load<Texture>));
         Add("texts", ".json", file => TextTable.Parse(file.Name, file.Text));
         Add("templates", ".json", file => new Template(file.Name, () => TreePlan.Read(file)));
@@ -30,6 +30,6 @@ public static class ResourceKinds
         Kinds.GetValueOrDefault(type == typeof(Mesh) ? typeof(Model) : type)
         ?? throw new ArgumentException($"{type.Name} is not a kind of resource.", nameof(type));
 
-    private static void Add<T>(string folder, string extensions, Func<ResourceFile, T> read)
-        where T : class => Kinds.Add(typeof(T), new ResourceKind(typeof(T), folder, extensions.Split(' '), read));
+    private static void Add<T>(string folder, string extensions, Func<ResourceFile, T> read, bool isDispensable = false)
+        where T : class => Kinds.Add(typeof(T), new ResourceKind(typeof(T), folder, extensions.Split(' '), read) { IsDispensable = isDispensable });
 }

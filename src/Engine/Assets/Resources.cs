@@ -23,9 +23,13 @@ public static class Resources
         where T : class
     {
         var resource = TryLoad<T>(name);
-        if (resource is null && !Exists<T>(name))
+        if (string.IsNullOrEmpty(name))
         {
-            ContentFaults.Report($"Missing resource: no {typeof(T).Name} is named '{name}'.");
+            Log.Error($"A {typeof(T).Name} was asked for without a name.");
+        }
+        else if (resource is null && !Exists<T>(name))
+        {
+            ContentFaults.Missing(ResourceKinds.Of(typeof(T)).PathOf(name));
         }
 
         return resource;
@@ -41,7 +45,9 @@ public static class Resources
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            ContentFaults.Report($"The {typeof(T).Name} '{name}' cannot be loaded: {(exception is ContentException fault ? fault : exception.Message)}");
+            ContentFaults.Damaged(
+                exception is ContentException fault ? fault.File : ResourceKinds.Of(typeof(T)).FileOf(Shelf, name!) ?? $"{name}",
+                exception is ContentException ? $"{exception}" : exception.Message);
             return null;
         }
     }

@@ -77,7 +77,7 @@ public sealed class SoundClip : Resource
         var streamed = resource.PathOnDisk is { } path ? StreamedFormat(path) : null;
         if ((streamed ?? WavFile.Parse(resource.Bytes)).IsCutShort)
         {
-            ContentFaults.Report($"{resource.Path}: the sound is cut short, and plays as far as it goes.");
+            ContentFaults.CutShort(resource.Path);
         }
 
         if (streamed is { } file)

@@ -161,7 +161,7 @@ public class Texture : GraphicsResource
     public void MarkDamaged()
     {
         EncodedFile = null;
-        ContentFaults.Report($"The picture \"{Name}\" is damaged and is left blank.");
+        ContentFaults.Damaged(Name, "the picture cannot be decoded and is left blank");
     }
 
     private void CheckBlock(int x, int y, int width, int height)

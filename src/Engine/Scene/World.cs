@@ -14,12 +14,14 @@ public sealed class World : IDisposable
     private readonly List<WorldSystem> systems = [];
     private readonly ConcurrentQueue<Action> posted = new();
     private WorldSystem?[] slots = new WorldSystem?[32];
+    private ContentException? breaking;
 
     /// <summary>Makes an empty world, which becomes <see cref="Current"/>.</summary>
     public World(int seed = 1)
     {
         Random = new Random(seed);
         current = this;
+        ContentFaults.Speak(null);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world has been made.");
@@ -41,6 +43,12 @@ public sealed class World : IDisposable
     public IReadOnlyList<Node> Roots => Scene.Roots;
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// The fault of a file of the game's own that broke off what the game was doing, or null. From then on the world
+    /// calls none of the game's code, which would go on half built, and waits to be closed.
+    /// </summary>
+    public ContentException? Breaking => Volatile.Read(ref breaking);
 
     internal SceneGraph Scene { get; } = new();
 
@@ -125,13 +133,15 @@ public sealed class World : IDisposable
         Array.Clear(slots);
     }
 
+    internal void Break(ContentException fault) => Interlocked.CompareExchange(ref breaking, fault, null);
+
     internal static void Write(LogEntry entry) => current?.Logged?.Invoke(entry);
 
     private void Broadcast(Action<WorldSystem> message)
     {
         foreach (var system in systems.ToArray())
         {
-            Guard.Run(message, system);
+            Guard.Call(message, system);
         }
     }
 

@@ -28,13 +28,18 @@ internal static class StudioPlugins
             .Define(JavaObject.Constructor, (string storeKey) => downloader);
     }
 
-    // Desktops also name Chinese by its script, or by regions that the game has not heard of.
-    private static string CurrentLanguage() => Device.Host.Locale.Split('_', '-') switch
+    /// <summary>
+    /// A system's locale as the plugin tells it, as Android names locales, such as "zh_CN": desktops also name Chinese
+    /// by its script, or by regions that the game has not heard of.
+    /// </summary>
+    public static string LocaleText(string locale) => locale.Split('_', '-') switch
     {
         ["zh", "Hant" or "MO", ..] => "zh_TW",
         ["zh"] or ["zh", "Hans" or "SG", ..] => "zh_CN",
         var parts => string.Join('_', parts),
     };
+
+    private static string CurrentLanguage() => LocaleText(Device.Host.Locale);
 
     private static void Start(string name, string[] parameters, bool timed) =>
         AnalyticsLog.Start(name, Json.Write(parameters), timed);

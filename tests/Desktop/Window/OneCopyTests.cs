@@ -32,22 +32,9 @@ public sealed class OneCopyTests : IDisposable
         second.Environment["LANG"] = "ja_JP.UTF-8";
         second.Launch();
 
-        // The box has a title that xdotool does not match, as it is in UTF-8, and not the game's class.
-        var box = Match.Empty;
-        second.WaitUntil(
-            () => (box = Regex.Match(second.Display.ListWindows(), @"(0x[0-9a-f]+) ""Mibble"": \((?!""mibble"")[^)]*\)\s+(\d+)x")).Success,
-            "the box shows");
-
         // As wide as the sentence, which it is only if its letters can be drawn.
-        Assert.InRange(int.Parse(box.Groups[2].Value), 300, VirtualDisplay.Width / 2);
-        VirtualDisplay.WaitUntil(
-            () => second.HasExited || RealGame.Within(3, () => second.HasExited, () =>
-            {
-                second.Display.Xdotool("windowactivate", box.Groups[1].Value);
-                second.Press("Return");
-            }),
-            () => "the box is closed");
-        var (code, said) = second.WaitForExit();
+        Assert.InRange(second.WaitForBox(), 300, VirtualDisplay.Width / 2);
+        var (code, said) = second.CloseBox();
         // The system's libraries may add warnings of their own.
         Assert.Equal((0, "Mibble は もう ひらいているよ。まどを さがしてね！"), (code, said.Split('\n')[0]));
         Assert.Single(Regex.Matches(first.Log, Started));

@@ -13,6 +13,7 @@ public sealed partial class RealGame : IDisposable
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("mibble-home-");
     private readonly StringBuilder errors = new();
     private Process? process;
+    private string box = "";
 
     public VirtualDisplay Display { get; } = new();
 
@@ -118,6 +119,49 @@ public sealed partial class RealGame : IDisposable
         // Without a time limit this also waits for the last lines of the error stream.
         process!.WaitForExit();
         return (process.ExitCode, Errors);
+    }
+
+    /// <summary>Waits for the game's box, and gives its width in pixels.</summary>
+    public int WaitForBox()
+    {
+        // The box has a title that xdotool does not match, as it is in UTF-8, and not the game's class.
+        var box = Match.Empty;
+        WaitUntil(() => (box = Regex.Match(Display.ListWindows(), @"(0x[0-9a-f]+) ""Mibble"": \((?!""mibble"")[^)]*\)\s+(\d+)x")).Success, "the box shows");
+        (this.box, int width) = (box.Groups[1].Value, int.Parse(box.Groups[2].Value));
+        return width;
+    }
+
+    /// <summary>Closes the box as a user does, with its button, and waits for the end.</summary>
+    public (int Code, string Errors) CloseBox()
+    {
+        if (box == "")
+        {
+            WaitForBox();
+        }
+
+        VirtualDisplay.WaitUntil(
+            () => HasExited || Within(3, () => HasExited, () =>
+            {
+                Display.Xdotool("windowactivate", box);
+                Press("Return");
+            }),
+            () => "the box is closed");
+        box = "";
+        return WaitForExit();
+    }
+
+    /// <summary>Points later starts at a copy of the built game, without its content, and gives the copy's folder.</summary>
+    public string InstallCopy()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Home, "program")).FullName;
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+
+        Directory.CreateSymbolicLink(Path.Combine(folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+        Executable = Path.Combine(folder, "mibble");
+        return folder;
     }
 
     /// <summary>Closes the window as a user does, and expects a clean end.</summary>

@@ -14,6 +14,12 @@ public sealed class WindowProbe : Component
     /// <summary>With this variable set to a picture's name, the probe's first step loads that picture, as the game does one that it can do without.</summary>
     public const string LoadingVariable = "PROBE_LOADS";
 
+    /// <summary>
+    /// With this variable set to a template's name, the probe's first step builds a copy of it, as the game builds what
+    /// it cannot do without, and the probe goes on as if it had, as the game would with what is half built.
+    /// </summary>
+    public const string BuildingVariable = "PROBE_BUILDS";
+
     private const string SavesKey = "saves";
     private const string FillerKey = "filler";
 
@@ -21,20 +27,15 @@ public sealed class WindowProbe : Component
     private SoundClip? recording;
     private int steps;
     private bool saving;
+    private bool built;
 
     /// <summary>Points a game at a copy of the executable whose whole content is a first level with the probe.</summary>
     /// <param name="probe">The component in the level, this one unless another is given.</param>
     public static void InstallIn(RealGame game, Type? probe = null)
     {
         probe ??= typeof(WindowProbe);
-        string folder = Path.Combine(game.Home, "program");
+        string folder = game.InstallCopy();
         string levels = Directory.CreateDirectory(Path.Combine(folder, "content", "levels")).FullName;
-        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
-        {
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        }
-
-        Directory.CreateSymbolicLink(Path.Combine(folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
 
         // With the tests' list of assemblies the executable can find this class.
         string tests = typeof(WindowProbe).Assembly.GetName().Name!;
@@ -46,7 +47,6 @@ public sealed class WindowProbe : Component
                 "root": { "name": "Probe", "children": [{ "name": "Probe", "{{probe.Name}}": {}, "children": [] }] }
             }
             """);
-        game.Executable = Path.Combine(folder, "mibble");
     }
 
     protected override void OnFirstFrame()
@@ -58,6 +58,12 @@ public sealed class WindowProbe : Component
             {
                 Thread.Sleep(20);
             }
+        }
+
+        if (Environment.GetEnvironmentVariable(BuildingVariable) is { } template)
+        {
+            built = true;
+            Resources.Load<Template>(template)?.Instantiate(Node);
         }
 
         if (Environment.GetEnvironmentVariable(LoadingVariable) is { } picture && Resources.Load<Texture>(picture) is null)
@@ -82,6 +88,7 @@ public sealed class WindowProbe : Component
     protected override void OnUpdate()
     {
         steps++;
+        Report(built, "went on after building");
         if (saving)
         {
             int saves = Prefs.GetInt(SavesKey) + 1;

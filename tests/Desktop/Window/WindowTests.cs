@@ -55,7 +55,8 @@ public sealed class WindowTests : IDisposable
     }
 
     // A damaged install: a file cut short is named on standard error and in the log. The game goes on without a file
-    // that it can do without, and stops with a sentence where it cannot, as without its first level.
+    // that it can do without, and stops with a sentence where it cannot, as without its first level, in a box too; the
+    // sentence is the last line of the log, as nothing of the game runs after it.
     [WindowFact]
     public void AFileOfItsOwnThatIsCutShortIsNamedAndTheGameGoesOnWithoutItOrStops()
     {
@@ -67,17 +68,47 @@ public sealed class WindowTests : IDisposable
         game.Environment[WindowProbe.LoadingVariable] = "cut";
         StartProbe();
         Assert.Contains("went without", game.Log);
-        Assert.Contains("textures/cut.png", game.Errors);
+        Assert.Contains("The file “textures/cut.png” is cut short or damaged. The game plays on without it.", game.Errors.Split('\n'));
         Assert.Contains("textures/cut.png", game.Log);
         game.Close();
+
+        // As the probe's first step builds what it cannot do without, after which it would go on half built.
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "templates")).FullName, "cut.json"), """{"root": {"chil""");
+        (game.Environment[WindowProbe.LoadingVariable], game.Environment[WindowProbe.BuildingVariable]) = (null, "cut");
+        game.Launch();
+        AssertStopsFor("templates/cut.json");
+        game.Environment[WindowProbe.BuildingVariable] = null;
 
         string level = Path.Combine(content, "levels", "Probe.json");
         File.WriteAllText(level, File.ReadAllText(level)[..60]);
         game.Launch();
-        var (code, said) = game.WaitForExit();
-        Assert.Equal(1, code);
-        Assert.Contains("levels/Probe.json", said.Trim().Split('\n')[^1]);
-        Assert.Contains("levels/Probe.json", game.Log);
+        AssertStopsFor("levels/Probe.json");
+    }
+
+    // A start that finds no content, an empty folder or one without its first level stops at once, saying which file
+    // it lacks in the system's language where the tables are left, and in English where they are not.
+    [WindowFact]
+    public void WithoutItsContentOrItsFirstLevelItSaysWhatIsMissingInABoxAndEnds()
+    {
+        const string English = "Mibble cannot go on, as its file “levels/0.txt” is missing. Installing the game again mends it.";
+        string program = Path.GetDirectoryName(game.Executable)!;
+        string content = Path.Combine(program, "content");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "mibble.deps.json"), Path.Combine(program, "mibble.deps.json"), overwrite: true);
+        (Action Install, string Language, string Sentence)[] starts =
+        [
+            (() => Directory.Delete(content, recursive: true), "en_US", English),
+            (() => Directory.CreateDirectory(content), "en_US", English),
+            (() => CopyFolder(Path.Combine(ResourceFolder.DefaultRoot, "texts"), Path.Combine(content, "texts")), "ja_JP",
+                "Mibble の ファイル「levels/0.txt」が ないので、つづけられないよ。ゲームを いれなおすと なおるよ。"),
+        ];
+        foreach (var (install, language, sentence) in starts)
+        {
+            install();
+            game.Environment["LANG"] = $"{language}.UTF-8";
+            game.Launch();
+            Assert.True(RealGame.Within(10, () => game.Errors.StartsWith(sentence + "\n", StringComparison.Ordinal)), game.Errors);
+            Assert.Equal(1, game.CloseBox().Code);
+        }
     }
 
     [WindowFact]
@@ -256,11 +287,27 @@ public sealed class WindowTests : IDisposable
         Assert.Matches("^(FRSFRS)+$", steps.ToString());
     }
 
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from))
+        {
+            File.Copy(file, Path.Combine(Directory.CreateDirectory(to).FullName, Path.GetFileName(file)));
+        }
+    }
+
     private void StartProbe()
     {
         game.Start();
         game.WaitForLog("ready");
         game.Focus();
+    }
+
+    private void AssertStopsFor(string file)
+    {
+        var (code, said) = game.CloseBox();
+        string sentence = $"Mibble cannot go on, as its file “{file}” is cut short or damaged. Installing the game again mends it.";
+        Assert.Equal((1, sentence), (code, said.Split('\n')[0]));
+        Assert.Contains($"Error: {sentence} ({file}", game.Log.Trim().Split('\n')[^1]);
     }
 
     private void AssertRefuses(string reason)

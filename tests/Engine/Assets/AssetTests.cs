@@ -34,11 +34,40 @@ public sealed class AssetTests : WorldTest
         Assert.Null(Resources.TryLoad<Texture>("../../secret"));
         Assert.Empty(Logged);
         Assert.Null(Resources.Load<Texture>("floor"));
-        AssertError("floor");
+        AssertError("The file “textures/floor.png” is missing.");
         Assert.Null(Resources.Load<Texture>("damaged"));
         AssertError("not a picture");
         Assert.Null(Resources.Load<Texture>("cut"));
         AssertError("textures/cut.png(1): the picture is cut short");
+    }
+
+    // What the game does half built, without the file, could only go wrong; the world still lets go of what it holds.
+    [Fact]
+    public void AFileOfItsOwnThatBreaksOffWhatTheGameDoesStopsAllOfTheGamesCode()
+    {
+        Put("content/templates/cut.json", """{"root": {"name": "Cut", "chil"""u8.ToArray());
+        List<string> journal = [];
+        var first = new Node("First").Add(new Probe { Journal = journal });
+        first.Updating = () => Resources.Load<Template>("cut")!.Instantiate();
+        new Node("Second").Add(new Probe { Journal = journal });
+        Step(2);
+        World.Quit();
+
+        Assert.Equal(["create First", "create Second", "first First", "first Second", "update First"], journal);
+        Assert.Equal("templates/cut.json", World.Breaking?.File);
+        AssertError("Mibble cannot go on, as its file “templates/cut.json” is cut short or damaged.");
+    }
+
+    // Silence does no harm: a sound that a template names is told of where it is missing or damaged, and left out.
+    [Fact]
+    public void ATemplatePlaysOnWithoutASoundThatIsMissingOrDamaged()
+    {
+        Put("content/sounds/damaged.wav", "RIFF"u8.ToArray());
+        Put("content/templates/quiet.json", """{"root": {"children": [{"name": "A", "SoundSource": {"clip": "gone"}}, {"name": "B", "SoundSource": {"clip": "damaged"}}]}}"""u8.ToArray());
+        var quiet = Resources.Load<Template>("quiet")!.Instantiate();
+        Assert.All(quiet.Children, child => Assert.Null(child.Require<SoundSource>().Clip));
+        AssertError("The file “sounds/gone.wav” is missing.");
+        AssertError("The file “sounds/damaged.wav” is cut short or damaged.");
     }
 
     [Fact]

@@ -90,6 +90,7 @@ public class SoundPlaybackTests : WorldTest
         controller.PauseBgMusic();
         controller.ResumeBgMusic();
         controller.PlayBgMusic(new GameBgMusicContentInfo("missing", 1), true);
+        AssertError("The file “sounds/missing.wav” is missing.");
         Assert.True(controller.BgMusicIsPlaying(tune));
         Assert.Equal(0.5f, music.Volume);
 

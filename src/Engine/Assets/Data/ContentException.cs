@@ -12,6 +12,12 @@ public sealed class ContentException(string file, long line, string message) : E
 
     public long Line { get; } = line;
 
+    /// <summary>Whether the file is not there at all, rather than unreadable.</summary>
+    public bool IsMissing { get; private init; }
+
+    /// <summary>The fault of a file that is not there.</summary>
+    public static ContentException Missing(string file) => new(file, 0, "the file is missing") { IsMissing = true };
+
     public override string ToString() => $"{File}({Line}): {Message}";
 }
 

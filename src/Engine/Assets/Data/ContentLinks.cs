@@ -5,8 +5,32 @@ public class ContentLinks(ResourceShelf shelf)
 {
     protected ResourceShelf Shelf { get; } = shelf;
 
-    public virtual object? Resource(Type type, DataValue name) =>
-        Shelf.FindDependency(type, name.Text) ?? throw Missing(type, name);
+    /// <summary>The resource that a name in the data stands for; one that the game can do without may be null.</summary>
+    /// <exception cref="ContentException">The resource is missing or damaged, and the game cannot do without it.</exception>
+    public virtual object? Resource(Type type, DataValue name)
+    {
+        var kind = ResourceKinds.Of(type);
+        if (!kind.IsDispensable)
+        {
+            return Shelf.FindDependency(type, name.Text) ?? throw Missing(type, name);
+        }
+
+        try
+        {
+            var resource = Shelf.FindDependency(type, name.Text);
+            if (resource is null)
+            {
+                ContentFaults.Missing(kind.PathOf(name.Text));
+            }
+
+            return resource;
+        }
+        catch (ContentException fault)
+        {
+            ContentFaults.Damaged(fault.File, $"{fault}");
+            return null;
+        }
+    }
 
     /// <summary>Looks at a text that is marked as a name. The game does not: the build has.</summary>
     public virtual void CheckName(NameAttribute kind, DataValue name)

@@ -25,6 +25,7 @@ public static class Localization
             {
                 State.Language = value;
                 World.Current.Get<GlyphCache>().SetLanguage(TagOf(value));
+                ContentFaults.Speak(value);
                 State.Changed?.Invoke();
             }
         }

@@ -64,16 +64,14 @@ public sealed partial class GamePluginManager : Component
             "zh" => GameLanguage.ChineseSimplified,
             var code => LanguageOfLocale(code),
         };
-        Localization.Language = mLanguage switch
-        {
-            GameLanguage.ChineseSimplified => "language_zh_hans",
-            GameLanguage.Japanese => "language_ja",
-            GameLanguage.Korean => "language_ko",
-            GameLanguage.ChineseTraditional => "language_zh_hant",
-            GameLanguage.Russia => "language_ru",
-            _ => "language_en",
-        };
+        Localization.Language = LanguageTableOf(mLanguage);
     }
+
+    /// <summary>
+    /// The text table that a locale text of the studio's Android bridge chooses, as <see cref="InitLanguage"/> does on
+    /// Android; for whatever speaks to the player before the game has chosen, so that both speak alike.
+    /// </summary>
+    public static string LanguageTableOf(string pLocale) => LanguageTableOf(LanguageOfLocale(pLocale));
 
     // This platform has no plugin instances and no local notifications to look after.
     public void InitPluginInstances()
@@ -115,6 +113,16 @@ public sealed partial class GamePluginManager : Component
             NativeDialogs.SetAlertTheme(AlertTheme);
         }
     }
+
+    private static string LanguageTableOf(GameLanguage pLanguage) => pLanguage switch
+    {
+        GameLanguage.ChineseSimplified => "language_zh_hans",
+        GameLanguage.Japanese => "language_ja",
+        GameLanguage.Korean => "language_ko",
+        GameLanguage.ChineseTraditional => "language_zh_hant",
+        GameLanguage.Russia => "language_ru",
+        _ => "language_en",
+    };
 
     private static GameLanguage LanguageOfLocale(string pLocale)
     {

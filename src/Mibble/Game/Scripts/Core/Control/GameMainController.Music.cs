@@ -58,7 +58,7 @@ public partial class GameMainController
                 return;
             }
         }
-        else if (Resources.TryLoad<SoundClip>(entry.BgMusicName) is { } clip)
+        else if (Resources.Load<SoundClip>(entry.BgMusicName) is { } clip)
         {
             mGameBgMusinContentInfo = entry;
             mCurrBgMusicName = entry.BgMusicName;

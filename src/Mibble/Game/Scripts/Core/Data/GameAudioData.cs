@@ -12,7 +12,7 @@ public class GameAudioData
     public static GameAudioData SharedData => mInstance ??= new GameAudioData();
 
     public static SoundClip? LoadAudioClip(GameAudioType pType) =>
-        SharedData.GetAudioName(pType) is { Length: > 0 } name ? Resources.TryLoad<SoundClip>(name) : null;
+        SharedData.GetAudioName(pType) is { Length: > 0 } name ? Resources.Load<SoundClip>(name) : null;
 
     /// <summary>The clip's resource name, or the empty text for a silent id.</summary>
     public string GetAudioName(GameAudioType pType) => mGameAudioData.GetValueOrDefault(pType, "");
