@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Mibble.Engine.Tests;
 
 namespace Mibble.Desktop.Tests;
 
@@ -23,41 +24,53 @@ public sealed class OneCopyTests : IDisposable
     }
 
     // The copy that comes second says so in its window and on standard error, in the system's language, and ends
-    // without touching the first's files. A copy killed outright leaves its lock file, which stops no later start.
+    // without touching the first's files. A copy killed outright leaves its lock file, which stops no later start; and
+    // that file, made read-only, holds the claim of the copy that starts then all the same.
     [WindowFact]
     public void ASecondCopySaysThatTheGameIsOpenAndEndsAndAKilledCopyStopsNoStart()
     {
         first.Start();
         first.WaitForLog(Started);
         second.Environment["LANG"] = "ja_JP.UTF-8";
-        second.Launch();
+        Assert.Equal((0, "Mibble は もう ひらいているよ。まどを さがしてね！"), Refused(second));
+        Assert.Single(Regex.Matches(first.Log, Started));
+
+        first.Signal("KILL");
+        first.WaitForExit();
+        string claim = Path.Combine(first.DataFolder, FolderLock.FileName);
+        Assert.True(File.Exists(claim));
+        using var readOnly = new ReadOnlyFile(claim);
+        second.Environment["LANG"] = "en_US.UTF-8";
+        second.Start();
+        second.WaitUntil(() => Regex.Matches(second.Log, Started).Count == 2, "the game starts again");
+        Assert.Equal((0, "Mibble is already open. Look for its window!"), Refused(first));
+        second.Close();
+    }
+
+    // Starts a copy that finds the game open, closes the box that it shows, and gives its exit code and first line on
+    // standard error.
+    private static (int Code, string Said) Refused(RealGame copy)
+    {
+        copy.Launch();
 
         // The box has a title that xdotool does not match, as it is in UTF-8, and not the game's class.
         var box = Match.Empty;
-        second.WaitUntil(
-            () => (box = Regex.Match(second.Display.ListWindows(), @"(0x[0-9a-f]+) ""Mibble"": \((?!""mibble"")[^)]*\)\s+(\d+)x")).Success,
+        copy.WaitUntil(
+            () => (box = Regex.Match(copy.Display.ListWindows(), @"(0x[0-9a-f]+) ""Mibble"": \((?!""mibble"")[^)]*\)\s+(\d+)x")).Success,
             "the box shows");
 
         // As wide as the sentence, which it is only if its letters can be drawn.
         Assert.InRange(int.Parse(box.Groups[2].Value), 300, VirtualDisplay.Width / 2);
         VirtualDisplay.WaitUntil(
-            () => second.HasExited || RealGame.Within(3, () => second.HasExited, () =>
+            () => copy.HasExited || RealGame.Within(3, () => copy.HasExited, () =>
             {
-                second.Display.Xdotool("windowactivate", box.Groups[1].Value);
-                second.Press("Return");
+                copy.Display.Xdotool("windowactivate", box.Groups[1].Value);
+                copy.Press("Return");
             }),
             () => "the box is closed");
-        var (code, said) = second.WaitForExit();
-        // The system's libraries may add warnings of their own.
-        Assert.Equal((0, "Mibble は もう ひらいているよ。まどを さがしてね！"), (code, said.Split('\n')[0]));
-        Assert.Single(Regex.Matches(first.Log, Started));
+        var (code, said) = copy.WaitForExit();
 
-        first.Signal("KILL");
-        first.WaitForExit();
-        Assert.True(File.Exists(Path.Combine(first.DataFolder, FolderLock.FileName)));
-        second.Environment["LANG"] = "en_US.UTF-8";
-        second.Start();
-        second.WaitUntil(() => Regex.Matches(second.Log, Started).Count == 2, "the game starts again");
-        second.Close();
+        // The system's libraries may add warnings of their own.
+        return (code, said.Split('\n')[0]);
     }
 }

@@ -189,8 +189,18 @@ public sealed class StorageTests : WorldTest
             Assert.NotNull(elsewhere);
         }
 
-        using var again = FolderLock.Take(folders.Data);
-        Assert.NotNull(again);
+        using (var again = FolderLock.Take(folders.Data))
+        {
+            Assert.NotNull(again);
+        }
+
+        // The claim needs no writing, so a lock file that was made read-only holds it as well.
+        using (new ReadOnlyFile(Path.Combine(folders.Data, FolderLock.FileName)))
+        {
+            using var claim = FolderLock.Take(folders.Data);
+            Assert.NotNull(claim);
+            Assert.Null(FolderLock.Take(folders.Data));
+        }
 
         // Where nothing can be written, nothing can be saved over, and the game plays on.
         File.WriteAllText(Path.Combine(folders.Data, "file"), "");
