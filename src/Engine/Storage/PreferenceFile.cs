@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Mibble.Engine;
@@ -24,7 +25,7 @@ internal sealed class PreferenceFile(string path)
     private readonly string backupPath = path + ".bak";
     private long lastSave;
     private bool isFailing;
-    private Dictionary<string, string> unknown = [];
+    private Dictionary<string, JsonElement> unknown = [];
 
     /// <summary>The file and its copy.</summary>
     public string[] Paths => [path, backupPath];
@@ -146,11 +147,11 @@ internal sealed class PreferenceFile(string path)
     }
 
     // Each value is read on its own: one that a hand or another version got wrong leaves the others standing. Only a
-    // file that is not a JSON object at all is damaged. An editor on Windows may start the file with a byte order mark.
+    // file that is not a JSON object at all is damaged. A hand may leave a comment or a comma after the last value.
     private static Saved Decode(string file, byte[] content)
     {
-        ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
-        using var document = JsonDocument.Parse(content.AsMemory(content.AsSpan().StartsWith(mark) ? mark.Length : 0));
+        using var document = JsonDocument.Parse(
+            WithoutMark(content), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -173,7 +174,7 @@ internal sealed class PreferenceFile(string path)
             }
             else if (member.Name is not (Integers or Floats or Strings))
             {
-                saved.Unknown[member.Name] = member.Value.GetRawText();
+                saved.Unknown[member.Name] = member.Value.Clone();
             }
         }
 
@@ -263,7 +264,16 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    private static byte[] Encode(Dictionary<string, object> values, Dictionary<string, string> unknown, long save)
+    // An editor on Windows starts a file with a byte order mark, and may write it in UTF-16.
+    private static ReadOnlyMemory<byte> WithoutMark(byte[] content) => content switch
+    {
+        [0xEF, 0xBB, 0xBF, ..] => content.AsMemory(3),
+        [0xFF, 0xFE, ..] => Encoding.UTF8.GetBytes(Encoding.Unicode.GetString(content, 2, content.Length - 2)),
+        [0xFE, 0xFF, ..] => Encoding.UTF8.GetBytes(Encoding.BigEndianUnicode.GetString(content, 2, content.Length - 2)),
+        _ => content,
+    };
+
+    private static byte[] Encode(Dictionary<string, object> values, Dictionary<string, JsonElement> unknown, long save)
     {
         using var content = new MemoryStream();
         using var writer = new Utf8JsonWriter(content, new JsonWriterOptions { Indented = true });
@@ -275,7 +285,7 @@ internal sealed class PreferenceFile(string path)
         foreach (var (name, value) in unknown)
         {
             writer.WritePropertyName(name);
-            writer.WriteRawValue(value);
+            value.WriteTo(writer);
         }
 
         writer.WriteEndObject();
@@ -322,7 +332,7 @@ internal sealed class PreferenceFile(string path)
 
         public Dictionary<string, Dictionary<string, object>> Tables { get; } = [];
 
-        public Dictionary<string, string> Unknown { get; } = [];
+        public Dictionary<string, JsonElement> Unknown { get; } = [];
 
         public long? Save { get; set; }
 

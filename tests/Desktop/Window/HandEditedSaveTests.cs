@@ -45,7 +45,7 @@ public sealed class HandEditedSaveTests : IDisposable
             ["Pip", "Zoë", "zzzzzzzzzzzz", "小猫咪咪", "", "Daisy"],
             names.Select((_, index) => tables.GetProperty("strings").GetProperty($"KittyNameKey{index}").GetString()));
         Assert.Equal(1, tables.GetProperty("integers").GetProperty("session_number").GetInt32());
-        Assert.Equal("{\"night\": true}", tables.GetProperty("booleans").GetRawText());
+        Assert.True(tables.GetProperty("booleans").GetProperty("night").GetBoolean());
         game.AssertNoErrors();
     }
 

@@ -125,16 +125,21 @@ public sealed class StorageTests : WorldTest
             (Prefs.GetInt("stars"), Prefs.GetInt("session_number"), Prefs.GetFloat("volume"), Prefs.GetString("KittyNameKey0"));
     }
 
-    // Both files as other programs write them: Notepad's byte order mark and line ends, and what a newer version adds
-    // beside the tables that this one knows, which every later save keeps as it stands.
+    // Both files as other programs write them: Notepad's byte order mark and line ends, in UTF-8 or UTF-16, a hand's
+    // comment and comma after the last value, and what a newer version adds beside the tables that this one knows,
+    // which every later save keeps as it stands.
     [Theory]
-    [InlineData(true, "\r\n", "")]
-    [InlineData(false, "\r\n", ", \"booleans\": {\"night\": true}")]
-    [InlineData(true, "\r\n", ", \"booleans\": {\"night\": true, \"rain\": false}, \"version\": \"2.0\", \"recent\": [1, 2]")]
-    public void AFileThatAnotherProgramWroteIsReadAndWhatItAddedIsKept(bool byteOrderMark, string lineEnd, string newer)
+    [InlineData("utf-8", true, "\r\n", "")]
+    [InlineData("utf-8", false, "\r\n", ", \"booleans\": {\"night\": true}")]
+    [InlineData("utf-8", true, "\r\n", ", \"booleans\": {\"night\": true, \"rain\": false}, \"version\": \"2.0\", \"recent\": [1, 2]")]
+    [InlineData("utf-16", true, "\r\n", ", \"booleans\": {\"night\": true}")]
+    [InlineData("utf-16BE", true, "\n", "")]
+    [InlineData("utf-8", false, "\n", ", \"booleans\": {\"night\": true,} /* since 2.0 */,")]
+    public void AFileThatAnotherProgramWroteIsReadAndWhatItAddedIsKept(string encoding, bool byteOrderMark, string lineEnd, string newer)
     {
         string saved = $"{{\"save\": 4,{lineEnd} \"integers\": {{\"stars\": 2}},{lineEnd} \"strings\": {{\"KittyNameKey0\": \"Zoë\"}}{newer}}}{lineEnd}";
-        byte[] content = [.. byteOrderMark ? [0xEF, 0xBB, 0xBF] : Array.Empty<byte>(), .. System.Text.Encoding.UTF8.GetBytes(saved)];
+        var writer = System.Text.Encoding.GetEncoding(encoding);
+        byte[] content = [.. byteOrderMark ? writer.GetPreamble() : [], .. writer.GetBytes(saved)];
         File.WriteAllBytes(folders.PreferencesFile, content);
         File.WriteAllBytes(folders.PreferencesFile + ".bak", content);
 
@@ -152,7 +157,8 @@ public sealed class StorageTests : WorldTest
 
         static string[] Added(string file)
         {
-            using var document = System.Text.Json.JsonDocument.Parse(file);
+            using var document = System.Text.Json.JsonDocument.Parse(
+                file, new() { AllowTrailingCommas = true, CommentHandling = System.Text.Json.JsonCommentHandling.Skip });
             return [.. document.RootElement.EnumerateObject()
                 .Where(member => member.Name is not ("save" or "integers" or "floats" or "strings"))
                 .Select(member => $"{member.Name}: {System.Text.Json.JsonSerializer.Serialize(member.Value)}")];
