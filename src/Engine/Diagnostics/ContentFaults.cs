@@ -8,6 +8,8 @@ namespace Mibble.Engine;
 /// </summary>
 public static class ContentFaults
 {
+    private static readonly HashSet<string> Told = [];
+
     /// <summary>The first fault that broke off a step of the game, which cannot go on sensibly without the file.</summary>
     public static ContentException? Breaking { get; private set; }
 
@@ -25,5 +27,17 @@ public static class ContentFaults
         Report($"{fault}");
     }
 
-    public static void Report(string message) => Log.Alert(message);
+    public static void Report(string message)
+    {
+        Log.Error(message);
+        lock (Told)
+        {
+            if (!Told.Add(message))
+            {
+                return;
+            }
+        }
+
+        Console.Error.WriteLine(message);
+    }
 }

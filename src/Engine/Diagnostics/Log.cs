@@ -15,31 +15,11 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
 /// <summary>Writes to whoever listens at <see cref="World.Logged"/>. Safe from any thread.</summary>
 public static class Log
 {
-    private static readonly HashSet<string> Alerted = [];
-
     public static void Info(string message) => World.Write(new(LogLevel.Info, message));
 
     public static void Warning(string message) => World.Write(new(LogLevel.Warning, message));
 
     public static void Error(string message) => World.Write(new(LogLevel.Error, message));
-
-    /// <summary>
-    /// Logs an error that whoever started the game should see without looking for the log, and says it on standard
-    /// error too, each text once there.
-    /// </summary>
-    public static void Alert(string message)
-    {
-        Error(message);
-        lock (Alerted)
-        {
-            if (!Alerted.Add(message))
-            {
-                return;
-            }
-        }
-
-        Console.Error.WriteLine(message);
-    }
 
     /// <summary>Logs what went wrong; a fault in the game's own files is told as such, on standard error too.</summary>
     public static void Exception(Exception exception)

@@ -51,12 +51,15 @@ internal sealed class PreferenceFile(string path)
         unknown = newest?.Unknown ?? [];
         if (newest is null)
         {
+            // Starting afresh loses the pets' names, which whoever started the game should see without the log.
             if (damaged.Count > 0)
             {
                 bool many = damaged.Count > 1;
-                Log.Alert($"No saved game can be read, as {string.Join(" and ", damaged)} {(many ? "are" : "is")} damaged, so the game "
-                    + $"starts afresh. {(many ? "They are" : "It is")} kept as "
-                    + string.Join(" and ", damaged.Select(name => Path.GetFileName(name) + Damaged)) + ".");
+                string said = $"No saved game can be read, as {string.Join(" and ", damaged)} {(many ? "are" : "is")} damaged, so the "
+                    + $"game starts afresh. {(many ? "They are" : "It is")} kept as "
+                    + string.Join(" and ", damaged.Select(name => Path.GetFileName(name) + Damaged)) + ".";
+                Log.Error(said);
+                Console.Error.WriteLine(said);
             }
 
             return [];
