@@ -20,8 +20,9 @@ public sealed class FolderLock : IDisposable
     {
         try
         {
+            // The claim writes nothing, so a lock file that someone made read-only holds it all the same.
             Directory.CreateDirectory(folder);
-            return new(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException fault) when (IsHeldElsewhere(fault))
         {

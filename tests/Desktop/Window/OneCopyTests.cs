@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Mibble.Engine.Tests;
 
 namespace Mibble.Desktop.Tests;
 
@@ -23,7 +24,8 @@ public sealed class OneCopyTests : IDisposable
     }
 
     // The copy that comes second says so in its window and on standard error, in the system's language, and ends
-    // without touching the first's files. A copy killed outright leaves its lock file, which stops no later start.
+    // without touching the first's files. A copy killed outright leaves its lock file, which stops no later start; and
+    // that file, made read-only, holds the claim of the copy that starts then all the same.
     [WindowFact]
     public void ASecondCopySaysThatTheGameIsOpenAndEndsAndAKilledCopyStopsNoStart()
     {
@@ -41,10 +43,17 @@ public sealed class OneCopyTests : IDisposable
 
         first.Signal("KILL");
         first.WaitForExit();
-        Assert.True(File.Exists(Path.Combine(first.DataFolder, FolderLock.FileName)));
+        string claim = Path.Combine(first.DataFolder, FolderLock.FileName);
+        Assert.True(File.Exists(claim));
+        using var readOnly = new ReadOnlyFile(claim);
         second.Environment["LANG"] = "en_US.UTF-8";
         second.Start();
         second.WaitUntil(() => Regex.Matches(second.Log, Started).Count == 2, "the game starts again");
+        first.Launch();
+        first.WaitUntil(() => first.Errors.Contains("Mibble is already open.", StringComparison.Ordinal), "a later copy says that the game is open");
+        first.Signal("KILL");
+        first.WaitForExit();
+        Assert.Equal(2, Regex.Matches(second.Log, Started).Count);
         second.Close();
     }
 }

@@ -125,6 +125,106 @@ public sealed class StorageTests : WorldTest
             (Prefs.GetInt("stars"), Prefs.GetInt("session_number"), Prefs.GetFloat("volume"), Prefs.GetString("KittyNameKey0"));
     }
 
+    // Both files as other programs write them: Notepad's byte order mark and line ends, in UTF-8 or UTF-16, a hand's
+    // comment and comma after the last value, and what a newer version adds beside the tables that this one knows,
+    // which every later save keeps as it stands.
+    [Theory]
+    [InlineData("utf-8", true, "\r\n", "")]
+    [InlineData("utf-8", false, "\r\n", ", \"booleans\": {\"night\": true}")]
+    [InlineData("utf-8", true, "\r\n", ", \"booleans\": {\"night\": true, \"rain\": false}, \"version\": \"2.0\", \"recent\": [1, 2]")]
+    [InlineData("utf-16", true, "\r\n", ", \"booleans\": {\"night\": true}")]
+    [InlineData("utf-16BE", true, "\n", "")]
+    [InlineData("utf-8", false, "\n", ", \"booleans\": {\"night\": true,} /* since 2.0 */,")]
+    public void AFileThatAnotherProgramWroteIsReadAndWhatItAddedIsKept(string encoding, bool byteOrderMark, string lineEnd, string newer)
+    {
+        string saved = $"{{\"save\": 4,{lineEnd} \"integers\": {{\"stars\": 2}},{lineEnd} \"strings\": {{\"KittyNameKey0\": \"Zoë\"}}{newer}}}{lineEnd}";
+        var writer = System.Text.Encoding.GetEncoding(encoding);
+        byte[] content = [.. byteOrderMark ? writer.GetPreamble() : [], .. writer.GetBytes(saved)];
+        File.WriteAllBytes(folders.PreferencesFile, content);
+        File.WriteAllBytes(folders.PreferencesFile + ".bak", content);
+
+        Device.Configure(folders);
+        Assert.Equal((2, "Zoë"), (Prefs.GetInt("stars"), Prefs.GetString("KittyNameKey0")));
+        Assert.DoesNotContain(Logged, entry => entry.Level != LogLevel.Info);
+        var added = Added(saved);
+        for (int stars = 3; stars <= 4; stars++)
+        {
+            Assert.Equal(stars - 1, StarsAfterRestart());
+            SaveStars(stars);
+            Assert.Equal(added, Added(File.ReadAllText(folders.PreferencesFile)));
+            Assert.Equal(added, Added(File.ReadAllText(folders.PreferencesFile + ".bak")));
+        }
+
+        static string[] Added(string file)
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(
+                file, new() { AllowTrailingCommas = true, CommentHandling = System.Text.Json.JsonCommentHandling.Skip });
+            return [.. document.RootElement.EnumerateObject()
+                .Where(member => member.Name is not ("save" or "integers" or "floats" or "strings"))
+                .Select(member => $"{member.Name}: {System.Text.Json.JsonSerializer.Serialize(member.Value)}")];
+        }
+    }
+
+    // A hand edit in one file that leaves a value unreadable there: the other file of the same save still holds it,
+    // and the next save writes it into both. A copy of an older save holds an older value, which is not taken.
+    [Theory]
+    [InlineData("\"KittyNameKey0\": \"Bob\"", "\"KittyNameKey0\": \"B\\ud800b\"", 4, "")]
+    [InlineData("\"KittyNameKey0\": \"Bob\"", "\"KittyNameKey0\": 7", 4, "")]
+    [InlineData("\"strings\": {\"KittyNameKey0\": \"Bob\"}", "\"strings\": [\"Bob\"]", 4, "")]
+    [InlineData("\"stars\": 2", "\"stars\": 2.5", 4, "")]
+    [InlineData("\"stars\": 2", "\"stars\": 2.5", 4, ".bak")]
+    [InlineData("\"KittyNameKey0\": \"Bob\"", "\"KittyNameKey0\": 7", 3, "")]
+    public void AValueThatOneFileCannotGiveIsTakenFromTheOtherOfTheSameSave(string value, string edit, int copySave, string edited)
+    {
+        const string Saved = """
+            {"save": 4, "integers": {"stars": 2, "session_number": 5}, "floats": {"volume": 0.5}, "strings": {"KittyNameKey0": "Bob"}}
+            """;
+        string other = edited == "" ? ".bak" : "";
+        File.WriteAllText(folders.PreferencesFile + edited, Saved.Replace(value, edit, StringComparison.Ordinal));
+        File.WriteAllText(folders.PreferencesFile + other, Saved.Replace("\"save\": 4", $"\"save\": {(edited == "" ? copySave : 4)}", StringComparison.Ordinal));
+        Device.Configure(folders);
+
+        bool taken = copySave == 4;
+        var expected = (2, 5, 0.5f, "Bob");
+        Assert.Equal(taken ? expected : (2, 5, 0.5f, ""), Read());
+        Assert.Equal(taken && edited == "" ? 1 : 0, Logged.Count(entry => entry.Message.Contains($"are taken from {folders.PreferencesFile}.bak:")));
+        Assert.Equal(taken ? 0 : 1, Logged.Count(entry => entry.Message.Contains("take their defaults")));
+
+        Prefs.Save();
+        Assert.Equal(File.ReadAllText(folders.PreferencesFile), File.ReadAllText(folders.PreferencesFile + ".bak"));
+        File.Delete(folders.PreferencesFile + other);
+        Device.Configure(folders);
+        Assert.Equal(taken ? expected : (2, 5, 0.5f, ""), Read());
+
+        static (int, int, float, string) Read() =>
+            (Prefs.GetInt("stars"), Prefs.GetInt("session_number"), Prefs.GetFloat("volume"), Prefs.GetString("KittyNameKey0"));
+    }
+
+    // Both files damaged at once: the game starts afresh and says so as an error, which goes to standard error too, and
+    // each start that finds them so keeps what they held beside the others set aside, the newest ten of each.
+    [Fact]
+    public void BothFilesDamagedStartAfreshAndEachSetAsideCopyIsKept()
+    {
+        const int Starts = 12;
+        for (int start = 1; start <= Starts; start++)
+        {
+            SaveStars(start);
+            File.WriteAllText(folders.PreferencesFile, $"damaged {start}");
+            File.WriteAllText(folders.PreferencesFile + ".bak", $"copy damaged {start}");
+            Assert.Equal(0, StarsAfterRestart());
+            AssertError("so the game starts afresh");
+        }
+
+        foreach (var (end, damage) in new[] { ("", "damaged"), (".bak", "copy damaged") })
+        {
+            string Kept(int age) => $"{folders.PreferencesFile}{end}.damaged{(age > 0 ? $".{age}" : "")}";
+            Assert.Equal(
+                Enumerable.Range(0, 10).Select(age => $"{damage} {Starts - age}"),
+                Enumerable.Range(0, 10).Select(age => File.ReadAllText(Kept(age))));
+            Assert.False(File.Exists(Kept(10)));
+        }
+    }
+
     // Files written before saves were numbered hold no number, and the file was always written after its copy; a
     // copy is newer only by its number, as when the save that wrote it had failed to replace the file.
     [Theory]
@@ -189,8 +289,18 @@ public sealed class StorageTests : WorldTest
             Assert.NotNull(elsewhere);
         }
 
-        using var again = FolderLock.Take(folders.Data);
-        Assert.NotNull(again);
+        using (var again = FolderLock.Take(folders.Data))
+        {
+            Assert.NotNull(again);
+        }
+
+        // The claim needs no writing, so a lock file that was made read-only holds it as well.
+        using (new ReadOnlyFile(Path.Combine(folders.Data, FolderLock.FileName)))
+        {
+            using var claim = FolderLock.Take(folders.Data);
+            Assert.NotNull(claim);
+            Assert.Null(FolderLock.Take(folders.Data));
+        }
 
         // Where nothing can be written, nothing can be saved over, and the game plays on.
         File.WriteAllText(Path.Combine(folders.Data, "file"), "");
@@ -200,6 +310,7 @@ public sealed class StorageTests : WorldTest
 
     [Theory]
     [InlineData("{\"placements\": true, /* why not */ \"storeSchemes\": [\"market\"],}", null)]
+    [InlineData("\uFEFF{\"placements\": true}\r\n", null)]
     [InlineData("{\"placements\": true, \"developmentKeys\": \"yes\"}", "developmentKeys")]
     [InlineData("{\"placements\": true, \"placments\": true}", "placments")]
     [InlineData("{\"placements\": true, \"appIndexAddress\": null}", "appIndexAddress")]
