@@ -163,6 +163,32 @@ public class TextTests : UiTest
         Assert.Null(TextInput.Focused);
     }
 
+    // The text is the longest start of all that was typed that fits, so a key after one that did not fit is dropped
+    // too; taking a character back drops what did not fit with it.
+    [Fact]
+    public void AKeyAfterOneThatDidNotFitIsNotKeptEither()
+    {
+        var input = new Node("Text", Root).Add<Label>().Node.Add(new TextInput { CharacterLimit = 4 });
+        var seen = new List<string>();
+        foreach (string key in (string[])["a", "b", "c", "😀", "d", "\b", "d"])
+        {
+            if (key == "\b")
+            {
+                Input.Queue.KeyDown(Key.Backspace);
+                Input.Queue.KeyUp(Key.Backspace);
+            }
+            else
+            {
+                Input.Queue.Type(key);
+            }
+
+            Step(2);
+            seen.Add(input.Value);
+        }
+
+        Assert.Equal(["a", "ab", "abc", "abc", "abc", "ab", "abd"], seen);
+    }
+
     /// <summary>Shapes every character as a block of the same width, and counts how often it is asked to.</summary>
     private sealed class CountingSource : IGlyphSource
     {
