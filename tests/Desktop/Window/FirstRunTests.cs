@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using static Mibble.Workbench.ScreenSpots;
 
@@ -25,13 +27,9 @@ public sealed class FirstRunTests : IDisposable
     [WindowFact]
     public void ANewPlayerChoosesAndNamesAPetDressesItScrollsTheTownAndFindsTheNameAfterARestart()
     {
-        game.Start();
-        WaitForScene("Main", 1);
-        game.Repeat(() => game.Click(Start), () => Times(Played) == 1, "the start button is taken");
-        Poke(GuideRing, "Select", 1, "the guide leads to the pets");
-        ShowLastPet(1);
+        StartAtTheLastPet();
         game.Repeat(() => game.Drag(new(384, 500), new(250, 500)), () => Times("pDragGesture.DeltaMove.x is: ") > 0, "a drag turns the pet");
-        NamePip();
+        Name("Pip", "Pip");
         game.Repeat(() => game.Click(Choose), () => Times(ChosePip) == 1, "the pet is chosen");
         WaitForSwitch("Main", 1);
 
@@ -87,6 +85,17 @@ public sealed class FirstRunTests : IDisposable
         game.AssertNoErrors();
     }
 
+    // Typed by pointer and keyboard, a name is the longest start of whole characters of all that was typed that fits:
+    // a key after one that did not fit is not kept either.
+    [WindowFact]
+    public void ANameTypedKeyByKeyKeepsTheLongestStartThatFits()
+    {
+        StartAtTheLastPet();
+        Name("क्षत्रिय", "क्ष");
+        game.Close();
+        game.AssertNoErrors();
+    }
+
     // SDL picks its Wayland driver by itself where the compositor offers what it looks for, and where there is no X.
     [WindowTheory]
     [InlineData(true)]
@@ -94,11 +103,7 @@ public sealed class FirstRunTests : IDisposable
     public void UnderAWaylandCompositorTheCoverLeadsToThePetsByPointer(bool withXDisplay)
     {
         game.UseWayland(withXDisplay);
-        game.Start();
-        WaitForScene("Main", 1);
-        game.Repeat(() => game.Click(Start), () => Times(Played) == 1, "the start button is taken");
-        Poke(GuideRing, "Select", 1, "the guide leads to the pets");
-        ShowLastPet(1);
+        StartAtTheLastPet();
         Assert.Equal("", game.Display.Xdotool("search", "--name", $"^{GlWindow.Title}$"));
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit().Code);
@@ -134,6 +139,16 @@ public sealed class FirstRunTests : IDisposable
     private void Poke(Vector2 spot, string scene, int times, string what) =>
         game.Repeat(() => game.Click(spot), () => Count(game.Log, scene) >= times, what);
 
+    /// <summary>Starts the game afresh, and goes from its cover by the guide to the pets, along them to the last.</summary>
+    private void StartAtTheLastPet()
+    {
+        game.Start();
+        WaitForScene("Main", 1);
+        game.Repeat(() => game.Click(Start), () => Times(Played) == 1, "the start button is taken");
+        Poke(GuideRing, "Select", 1, "the guide leads to the pets");
+        ShowLastPet(1);
+    }
+
     /// <summary>
     /// Goes along the pets to the last, where the way on is gone: however many clicks the game misses while it moves
     /// from pet to pet, this ends at the same pet.
@@ -146,9 +161,16 @@ public sealed class FirstRunTests : IDisposable
         game.Repeat(() => game.Click(NextPet), () => !RealGame.Alike(game.Look(NextPet), wayOn) && game.BecomesStill(NextPet), "the last pet is in view", 1);
     }
 
-    /// <summary>Renames the pet in view; every try opens the popup unless it is open, and writes the whole name.</summary>
-    private void NamePip()
+    /// <summary>Renames the pet in view; every try opens the popup unless it is open, and types the whole text key by key.</summary>
+    private void Name(string text, string kept)
     {
+        // Each letter is on a key of its own, as a keyboard of its script has it, with and without shift alike.
+        var keys = text.EnumerateRunes().Distinct().Select((letter, index) => (letter, Code: 200 + index)).ToDictionary();
+        foreach (var (letter, code) in keys)
+        {
+            game.Display.MapKey(code, $"U{letter.Value:X4} U{letter.Value:X4}");
+        }
+
         var closed = game.Look(KeepName);
         game.Repeat(
             () =>
@@ -161,12 +183,29 @@ public sealed class FirstRunTests : IDisposable
                         game.Press("BackSpace");
                     }
 
-                    game.Type("Pip");
+                    foreach (Rune letter in text.EnumerateRunes())
+                    {
+                        game.Press($"{keys[letter]}");
+                    }
+
                     game.Click(KeepName);
                 }
             },
-            () => game.Preferences.Contains("\"Pip\""),
-            "the pet is named Pip",
+            () => NamesKept().Contains(kept),
+            $"the pet is named {kept}",
             secondsATry: 4);
+    }
+
+    /// <summary>The pets' names that the preferences keep; none before they are first saved.</summary>
+    private List<string?> NamesKept()
+    {
+        if (game.Preferences is not { Length: > 0 } saved)
+        {
+            return [];
+        }
+
+        using var values = JsonDocument.Parse(saved);
+        return [.. values.RootElement.GetProperty("strings").EnumerateObject()
+            .Where(value => value.Name.StartsWith("KittyNameKey", StringComparison.Ordinal)).Select(value => value.Value.GetString())];
     }
 }

@@ -22,13 +22,43 @@ public class TextTests : UiTest
         Assert.Equal(1.5f, layout.FontSize);
     }
 
-    // Right-to-left letters turn round, with the spaces between them; numbers among them still read from the left.
+    // Right-to-left letters turn round, with the spaces between them; numbers among them still read from the left, with
+    // the signs that belong to them. Each line is seen as the Unicode bidirectional algorithm orders it, mirroring aside.
     [Theory]
     [InlineData("שלום", "םולש", true)]
     [InlineData("Pip שלום 12", "Pip 12 םולש", false)]
     [InlineData("שלום Pip!", "!Pip םולש", true)]
     [InlineData("سلام ١٢", "١٢ مالس", true)]
     [InlineData("דני 3.5 ק\"ג", "ג\"ק 3.5 ינד", true)]
+    [InlineData("כלב #1", "#1 בלכ", true)]
+    [InlineData("חתול 50%", "50% לותח", true)]
+    [InlineData("$5 דני", "ינד $5", true)]
+    [InlineData("פיפי 3.5°", "3.5° יפיפ", true)]
+    [InlineData("נמר €20", "€20 רמנ", true)]
+    [InlineData("Rex #2", "Rex #2", false)]
+    [InlineData("Zoé #7", "Zoé #7", false)]
+    [InlineData("abc ۱۲ שלום", "abc ۱۲ םולש", false)]
+    [InlineData("دانا ۱۲", "۱۲ اناد", true)]
+    [InlineData("دوست ۴۰٪", "٪۴۰ تسود", true)]
+    [InlineData("قط ١-٢", "٢-١ طق", true)]
+    [InlineData("ميمي +٢", "٢+ يميم", true)]
+    [InlineData("مينا ٣٫٥", "٣٫٥ انيم", true)]
+    [InlineData("سمسم 2-1", "1-2 مسمس", true)]
+    [InlineData("לולו 2+3", "2+3 ולול", true)]
+    [InlineData("ננה -5", "5- הננ", true)]
+    [InlineData("ילד 1/2", "1/2 דלי", true)]
+    [InlineData("אבא-2", "2-אבא", true)]
+    [InlineData("Max 1,000 שקל", "Max 1,000 לקש", false)]
+    [InlineData("Bo 12:30 בוקר", "Bo 12:30 רקוב", false)]
+    [InlineData("Tom 5-3 ליאור", "Tom 5-3 רואיל", false)]
+    [InlineData("a1 ב2", "a1 2ב", false)]
+    [InlineData("שלום (abc) x", "x )abc( םולש", true)]
+    [InlineData("Pip (כלב)", "Pip (בלכ)", false)]
+    [InlineData("גור [2]", "]2[ רוג", true)]
+    [InlineData("سارا (٥)", ")٥( اراس", true)]
+    [InlineData("(רובי) 3", "3 )יבור(", true)]
+    [InlineData("«שמוליק»", "»קילומש«", true)]
+    [InlineData("\u200Fabc ١٢", "١٢ abc\u200F", true)]
     public void HebrewAndArabicReadFromTheRight(string text, string seen, bool isRightToLeft)
     {
         var layout = new TextLayout();
@@ -147,6 +177,32 @@ public class TextTests : UiTest
         Assert.All(placed.Zip(corners), pair =>
             Assert.True(Vector2.Distance(pair.First * label.FittedFontSize, pair.Second - corners[0]) < 0.01f,
                 $"A glyph stands at {pair.Second - corners[0]}, not {pair.First * label.FittedFontSize}."));
+    }
+
+    // The text is the longest start of all that was typed that fits, so a key after one that did not fit is dropped
+    // too; taking a character back drops what did not fit with it.
+    [Fact]
+    public void AKeyAfterOneThatDidNotFitIsNotKeptEither()
+    {
+        var input = new Node("Text", Root).Add<Label>().Node.Add(new TextInput { CharacterLimit = 4 });
+        var seen = new List<string>();
+        foreach (string key in (string[])["a", "b", "c", "😀", "d", "\b", "d"])
+        {
+            if (key == "\b")
+            {
+                Input.Queue.KeyDown(Key.Backspace);
+                Input.Queue.KeyUp(Key.Backspace);
+            }
+            else
+            {
+                Input.Queue.Type(key);
+            }
+
+            Step(2);
+            seen.Add(input.Value);
+        }
+
+        Assert.Equal(["a", "ab", "abc", "abc", "abc", "ab", "abd"], seen);
     }
 
     /// <summary>

@@ -41,7 +41,7 @@ public sealed class GameDataTests : WorldTest
     // whole characters, however many letters and marks each is made of, within the popup's bytes.
     [Theory]
     [InlineData("Pip", 1, "Pip")]
-    [InlineData("Bartholomew the Great", 1, "Bartholomew ")]
+    [InlineData("Bartholomew the Great", 1, "Bartholomew")]
     [InlineData("🐼", 4, "🐼🐼🐼")]
     [InlineData("ab👩‍👧小", 1, "ab")]
     [InlineData("e\u0301", 6, "e\u0301e\u0301e\u0301e\u0301")]
@@ -52,6 +52,15 @@ public sealed class GameDataTests : WorldTest
         var data = Start();
         Assert.Equal((kept, kept), (data.KittyName[GameKittyId.KittyId_Kitty3], Prefs.GetString("KittyNameKey2")));
         Assert.Equal(("MibMib", false), (data.KittyName[GameKittyId.KittyId_Kitty1], Prefs.Has("KittyNameKey0")));
+    }
+
+    // Whichever way a name came in, typed into the naming popup or edited into the preferences, it is the same name.
+    [Theory]
+    [MemberData(nameof(SelectTests.TypedNames), MemberType = typeof(SelectTests))]
+    public void AStoredNameLoadsAsTheNameThatTypingItGives(string text, string name)
+    {
+        Prefs.SetString("KittyNameKey0", text);
+        Assert.Equal(name, Start().KittyName[GameKittyId.KittyId_Kitty1]);
     }
 
     [Theory]

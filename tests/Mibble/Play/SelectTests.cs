@@ -1,3 +1,4 @@
+using System.Text;
 using Mibble.Workbench;
 
 namespace Mibble.Game.Tests;
@@ -68,6 +69,42 @@ public sealed class SelectTests
         input.CharacterLimit = limit;
         input.Value = typed;
         Assert.Equal(kept, input.Value);
+    }
+
+    /// <summary>Names as they are typed, and the names that they give: the longest start of whole characters that fits, trimmed.</summary>
+    public static TheoryData<string, string> TypedNames => new()
+    {
+        { "क्षत्रिय", "क्ष" },
+        { "नमस्ते", "नमस्" },
+        { "สวัสดีครับ", "สวัส" },
+        { "น้ำตาล", "น้ำต" },
+        { "ab👨‍👩‍👧cd", "ab" },
+        { "Bo👍🏽xyz", "Bo👍🏽xy" },
+        { "🇫🇷🇩🇪", "🇫🇷" },
+        { "1️⃣2️⃣", "1️⃣" },
+        { "Chloe\u0301 Zoe\u0301", "Chloe\u0301 Zo" },
+        { "   ", "" },
+        { "  Pip  ", "Pip" },
+        { "Bartholomew the Great", "Bartholomew" },
+    };
+
+    // The same text edited into the preferences loads as the same name (GameDataTests).
+    [Theory]
+    [MemberData(nameof(TypedNames))]
+    public void ANameTypedKeyByKeyIsItsLongestStartThatFits(string text, string name)
+    {
+        using var player = Player.InScene(GameSceneId.Select);
+        player.Tap(GameButtonId.Select_Kitty_ChangeName);
+        player.Wait(1.2f);
+        player.Find<TextInput>().Value = "";
+        foreach (Rune key in text.EnumerateRunes())
+        {
+            player.Type(key.ToString());
+        }
+
+        player.Tap(GameButtonId.Select_Kitty_NamePopup_OK);
+        player.Wait(1);
+        Assert.Equal(name, GameData.SharedData.KittyName[GameKittyId.KittyId_Kitty1]);
     }
 
     [Fact]

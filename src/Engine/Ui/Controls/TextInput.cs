@@ -16,6 +16,12 @@ public sealed class TextInput : Component, IPointerTarget
     public int CharacterLimit;
 
     private string value = "";
+
+    /// <summary>
+    /// What the keys have typed since the text was last set or shortened, of which the text is the start that the limit
+    /// and the listeners keep: a key after one that did not fit goes after it, and is not kept either.
+    /// </summary>
+    private string typed = "";
     private TextureWidget? caret;
     private float editedAt;
 
@@ -36,6 +42,7 @@ public sealed class TextInput : Component, IPointerTarget
         set
         {
             string next = Limited(value ?? "");
+            typed = next;
             if (next != this.value)
             {
                 this.value = next;
@@ -85,9 +92,12 @@ public sealed class TextInput : Component, IPointerTarget
             return;
         }
 
-        if (Input.TypedText.Length > 0)
+        string keys = string.Concat(Input.TypedText.Where(character => !char.IsControl(character)));
+        if (keys.Length > 0)
         {
-            Value += string.Concat(Input.TypedText.Where(character => !char.IsControl(character)));
+            string text = typed + keys;
+            Value = text;
+            typed = text.StartsWith(value, StringComparison.Ordinal) ? text : value;
         }
         else if (Input.WentDown(Key.Backspace) && value.Length > 0)
         {

@@ -1,4 +1,3 @@
-using System.Text;
 using static GameKittyId;
 
 public partial class GameData
@@ -58,20 +57,17 @@ public partial class GameData
         foreach (var (index, pet) in mKittysOrder.Index())
         {
             string stored = Prefs.GetString(mKittyNameKey + index, mKittyName[pet]);
-            mKittyName[pet] = HeldToNameLimit(stored);
+            // A name edited by hand, or by a version without a limit, could be of any length, which every label that
+            // shows it would pay for. It becomes the name that the naming popup gives what was typed into it.
+            mKittyName[pet] = GameSelectSceneManager.NameOf(stored);
 
             // Kept as held from the next save on, which would otherwise write the whole name again each time.
-            if (mKittyName[pet].Length < stored.Length)
+            if (mKittyName[pet] != stored)
             {
                 Prefs.SetString(mKittyNameKey + index, mKittyName[pet]);
             }
         }
     }
-
-    // A name edited by hand, or by a version without a limit, could be of any length, which every label that shows it
-    // would pay for. It keeps what the naming popup lets a child type: whole characters within its limit.
-    private static string HeldToNameLimit(string name) =>
-        TextElements.Cut(name, GameSelectSceneManager.NameByteLimit, Encoding.UTF8.GetByteCount);
 
     public void saveKittyName()
     {

@@ -22,6 +22,12 @@ public partial class GameSelectSceneManager
 
     public static int GetStringByteLength(string str) => Encoding.UTF8.GetByteCount(str);
 
+    /// <summary>
+    /// The name that a text gives, whether typed into the popup key by key or read from the preferences: its longest
+    /// start in whole characters within the limit, trimmed.
+    /// </summary>
+    public static string NameOf(string text) => WithinBytes(text, NameByteLimit).Trim();
+
     public void showNamePopup()
     {
         if (mNamePopupObj.IsAlive())
@@ -76,7 +82,7 @@ public partial class GameSelectSceneManager
         mChangeNameInput?.Changed -= OnInputChange;
         if (pIsChange && mChangeNameInput != null)
         {
-            mData.KittyName[KittyInView] = mChangeNameInput.Value.Trim();
+            mData.KittyName[KittyInView] = NameOf(mChangeNameInput.Value);
             mData.saveKittyName();
             changeDisplayName();
         }
@@ -97,7 +103,9 @@ public partial class GameSelectSceneManager
             return;
         }
 
-        // A flag, a skin tone, a family or an accent goes whole, or the name would show something else.
-        input.Value = TextElements.Cut(value, limit, Encoding.UTF8.GetByteCount);
+        input.Value = WithinBytes(value, limit);
     }
+
+    // A flag, a skin tone, a family or an accent goes whole, or the name would show something else.
+    private static string WithinBytes(string text, int limit) => TextElements.Cut(text, limit, Encoding.UTF8.GetByteCount);
 }
