@@ -125,6 +125,34 @@ public sealed class AlbumPickTests : IDisposable
     }
 
     /// <summary>
+    /// A pick given up while its picture decodes, as when the child leaves the studio and comes back, does not end the
+    /// next pick when that picture comes in: the next pick waits for its own answer and shows its own picture.
+    /// </summary>
+    [WindowFact]
+    public void APictureThatComesInAfterItsPickWasGivenUpLeavesTheNextPickAlone()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(game.Home, "photos")).FullName;
+        Make(Path.Combine(folder, "48mp.jpg"), 8000, 6000, 127);
+        Make(Path.Combine(folder, "small.png"), 300, 200, 0);
+        game.Environment[AlbumProbe.PicksAgainVariable] = "1";
+        game.Start();
+        game.WaitForLog("ready");
+        Answer(Path.Combine(folder, "48mp.jpg"));
+        game.Click(new(384, 512));
+        game.WaitForLog("picks again");
+
+        // The second picker stays open until the first picture is in, which must not end the second pick.
+        const string Picked = ", longest frame gap";
+        game.WaitUntil(() => game.Log.Contains("is dropped") || game.Log.Contains(Picked), "the first picture is in");
+        Assert.DoesNotContain(Picked, game.Log);
+        Answer(Path.Combine(folder, "small.png"));
+        game.WaitForLog(Picked);
+        Assert.Contains("picked 300x200" + Picked, game.Log);
+        Assert.Empty(Directory.GetFiles(Path.Combine(game.Home, "cache"), "Nestora1.*", SearchOption.AllDirectories));
+        game.AssertNoErrors();
+    }
+
+    /// <summary>
     /// A gradient with a camera's grain of so many bits, stored sideways: a JPEG carries orientation 6, as a phone held
     /// upright writes.
     /// </summary>

@@ -18,6 +18,11 @@ public sealed partial class GamePluginManager
     // The device had no picker to show, which the scene tells the grown-up about.
     private bool mPhotoAlbumIsUnavailable;
 
+    // Each pick has its number, and a routine waits for the one in this field, 0 when none waits. A picture still
+    // decoding when its pick was given up, or when a newer one began, is not wanted any more.
+    private int mPickNumber;
+    private int mAwaitedPick;
+
     public delegate void FailedEvent();
 
     public enum ProcessResult
@@ -37,6 +42,7 @@ public sealed partial class GamePluginManager
     {
         mProcessResult = ProcessResult.None;
         (albumTextureRefData, mPickedImagePath, mProcessResultInfo, mPhotoAlbumIsUnavailable) = (null, null, "", false);
+        mAwaitedPick = ++mPickNumber;
         NativeDialogs.AlbumChooserSucceeded += PhotoAlbumChooserSucceededEvent;
         NativeDialogs.AlbumChooserCancelled += PhotoAlbumChooserCancelledEvent;
         NativeDialogs.AlbumChooserUnavailable += PhotoAlbumChooserUnavailableEvent;
@@ -57,6 +63,7 @@ public sealed partial class GamePluginManager
             NativeDialogs.AlbumChooserSucceeded -= PhotoAlbumChooserSucceededEvent;
             NativeDialogs.AlbumChooserCancelled -= PhotoAlbumChooserCancelledEvent;
             NativeDialogs.AlbumChooserUnavailable -= PhotoAlbumChooserUnavailableEvent;
+            mAwaitedPick = 0;
         }
 
         pPhotoAlbumImagePicked?.Invoke(albumTextureRefData);
@@ -88,18 +95,26 @@ public sealed partial class GamePluginManager
     private void PhotoAlbumChooserSucceededEvent(string pImagePath)
     {
         Log.Info("GamePluginManager->PhotoAlbumChooserSucceededEvent: " + pImagePath);
-        StartRoutine(LoadPickedPicture(pImagePath));
+        StartRoutine(LoadPickedPicture(pImagePath, mAwaitedPick));
     }
 
     /// <summary>
-    /// Decodes the picked picture on another thread, shrunk to what the screen can show of it, and ends the pick once it
-    /// is in. A copy that is no picture leaves the cache at once, as nothing will ever show it.
+    /// Decodes the picked picture on another thread, shrunk to what the screen can show of it, and ends its pick once it
+    /// is in, unless that pick is no longer awaited. A copy that is no picture, or that no pick awaits, leaves the cache
+    /// at once, as nothing will ever show it.
     /// </summary>
-    private IEnumerator<Wait> LoadPickedPicture(string pImagePath)
+    private IEnumerator<Wait> LoadPickedPicture(string pImagePath, int pPick)
     {
         var cover = Vector2.Max(Screen.Size * Screen.PixelScale, new Vector2(Screen.StandardWidth, Screen.StandardHeight));
         var decoding = NativeDialogs.DecodePictureFile(pImagePath, cover, GamePhotoSceneBgController.LargestAlbumSide);
         yield return Wait.Until(() => decoding.IsCompleted);
+        if (pPick != mAwaitedPick)
+        {
+            Log.Info("GamePluginManager->LoadPickedPicture: a picture of a pick given up is dropped: " + pImagePath);
+            ForgetCachedCopy(pImagePath);
+            yield break;
+        }
+
         if (!decoding.IsCompletedSuccessfully || decoding.Result is not { } picture)
         {
             ForgetCachedCopy(pImagePath);
