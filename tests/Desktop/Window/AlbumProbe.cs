@@ -51,7 +51,7 @@ public sealed class AlbumProbe : Component
         var (isDone, isUnavailable, isChosen) = (false, false, false);
         Texture? picture = null;
         Routine PickOnce() => StartRoutine(GamePluginManager.ShareManager.PhotoAlbumPickImage(
-            0, 0, picked => (isDone, picture) = (true, picked?.UseTexture()), () => isUnavailable = true));
+            0, 0, picked => (isDone, picture) = (true, picked?.UseTexture()), problem => isUnavailable = problem == GamePluginManager.AlbumProblem.NoPicker));
         void Chosen(string path) => isChosen = true;
 
         var picking = PickOnce();

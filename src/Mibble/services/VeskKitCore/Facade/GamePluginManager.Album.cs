@@ -15,8 +15,8 @@ public sealed partial class GamePluginManager
     private KiruTextureRefData? albumTextureRefData;
     private string? mPickedImagePath;
 
-    // The device had no picker to show, which the scene tells the grown-up about.
-    private bool mPhotoAlbumIsUnavailable;
+    // Why the pick under way brought no picture, which the scene tells the grown-up about.
+    private AlbumProblem? mAlbumProblem;
 
     // Each pick has its number, and a routine waits for the one in this field, 0 when none waits. A picture still
     // decoding when its pick was given up, or when a newer one began, is not wanted any more.
@@ -24,6 +24,16 @@ public sealed partial class GamePluginManager
     private int mAwaitedPick;
 
     public delegate void FailedEvent();
+
+    /// <summary>Why a pick brought no picture, where a grown-up can do something about it.</summary>
+    public enum AlbumProblem
+    {
+        /// <summary>The device has no picker to show.</summary>
+        NoPicker,
+
+        /// <summary>The picked file is larger than a picture can be read.</summary>
+        TooLarge,
+    }
 
     public enum ProcessResult
     {
@@ -35,17 +45,19 @@ public sealed partial class GamePluginManager
 
     /// <summary>
     /// Lets the player choose a picture. The action gets null for a cancel and for a file that is no picture; when the
-    /// device has no picker to show, <paramref name="pPhotoAlbumUnavailable"/> follows, so that the grown-up can be told.
+    /// device has no picker to show or the file is too large, <paramref name="pPhotoAlbumProblem"/> follows with why,
+    /// so that the grown-up can be told.
     /// </summary>
     public IEnumerator<Wait> PhotoAlbumPickImage(
-        float pPosition_x, float pPosition_y, Action<KiruTextureRefData?>? pPhotoAlbumImagePicked, Action? pPhotoAlbumUnavailable = null)
+        float pPosition_x, float pPosition_y, Action<KiruTextureRefData?>? pPhotoAlbumImagePicked, Action<AlbumProblem>? pPhotoAlbumProblem = null)
     {
         mProcessResult = ProcessResult.None;
-        (albumTextureRefData, mPickedImagePath, mProcessResultInfo, mPhotoAlbumIsUnavailable) = (null, null, "", false);
+        (albumTextureRefData, mPickedImagePath, mProcessResultInfo, mAlbumProblem) = (null, null, "", null);
         mAwaitedPick = ++mPickNumber;
         NativeDialogs.AlbumChooserSucceeded += PhotoAlbumChooserSucceededEvent;
         NativeDialogs.AlbumChooserCancelled += PhotoAlbumChooserCancelledEvent;
         NativeDialogs.AlbumChooserUnavailable += PhotoAlbumChooserUnavailableEvent;
+        NativeDialogs.AlbumChooserTooLarge += PhotoAlbumChooserTooLargeEvent;
         try
         {
             mLastAlbumImageId = (mLastAlbumImageId + 1) % AlbumImageNames;
@@ -63,13 +75,14 @@ public sealed partial class GamePluginManager
             NativeDialogs.AlbumChooserSucceeded -= PhotoAlbumChooserSucceededEvent;
             NativeDialogs.AlbumChooserCancelled -= PhotoAlbumChooserCancelledEvent;
             NativeDialogs.AlbumChooserUnavailable -= PhotoAlbumChooserUnavailableEvent;
+            NativeDialogs.AlbumChooserTooLarge -= PhotoAlbumChooserTooLargeEvent;
             mAwaitedPick = 0;
         }
 
         pPhotoAlbumImagePicked?.Invoke(albumTextureRefData);
-        if (mPhotoAlbumIsUnavailable)
+        if (mAlbumProblem is { } problem)
         {
-            pPhotoAlbumUnavailable?.Invoke();
+            pPhotoAlbumProblem?.Invoke(problem);
         }
     }
 
@@ -151,10 +164,14 @@ public sealed partial class GamePluginManager
         mProcessResult = ProcessResult.ProcessCancelled;
     }
 
-    private void PhotoAlbumChooserUnavailableEvent()
+    private void PhotoAlbumChooserUnavailableEvent() => Refuse(AlbumProblem.NoPicker);
+
+    private void PhotoAlbumChooserTooLargeEvent() => Refuse(AlbumProblem.TooLarge);
+
+    private void Refuse(AlbumProblem pProblem)
     {
-        Log.Warning("GamePluginManager->PhotoAlbumChooserUnavailableEvent");
-        mPhotoAlbumIsUnavailable = true;
+        Log.Warning("GamePluginManager->PhotoAlbumChooserRefused: " + pProblem);
+        mAlbumProblem = pProblem;
         mProcessResult = ProcessResult.ProcessFailed;
     }
 }
