@@ -47,7 +47,8 @@ internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
 
         // Windows shows its picker on a thread of its own, and macOS only on the main thread. Elsewhere SDL asks the
         // desktop portal over D-Bus, or starts zenity to learn its version, and waits for the answer before it returns:
-        // a wait of up to half a second, which the frames must not share.
+        // as long as zenity takes to start its toolkit, half a second or more on a busy desktop, which the frames must
+        // not share.
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
             Show();
