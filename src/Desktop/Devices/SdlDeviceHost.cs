@@ -42,7 +42,21 @@ internal sealed unsafe class SdlDeviceHost(SDL_Window* window) : IDeviceHost
         // Without the separator, pickers open the folder above and select this one.
         var inside = folder + Path.DirectorySeparatorChar;
         var context = (nint)GCHandle.Alloc((answer, unavailable));
-        SDL_ShowOpenFileDialog(&OnPicked, context, window, PictureFilter, 1, inside, false);
+        var parent = (nint)window;
+        void Show() => SDL_ShowOpenFileDialog(&OnPicked, context, (SDL_Window*)parent, PictureFilter, 1, inside, false);
+
+        // Windows shows its picker on a thread of its own, and macOS only on the main thread. Elsewhere SDL asks the
+        // desktop portal over D-Bus, or starts zenity to learn its version, and waits for the answer before it returns:
+        // as long as zenity takes to start its toolkit, half a second or more on a busy desktop, which the frames must
+        // not share.
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            Show();
+        }
+        else
+        {
+            new Thread(Show) { IsBackground = true, Name = "File picker" }.Start();
+        }
     }
 
     // SDL answers a cancel with an empty list, or with an empty name when the picker is a program that printed none,

@@ -41,6 +41,9 @@ public sealed class WebRequest : IDisposable
     /// <summary>Why the request failed; null while it runs and when it succeeded.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The request failed as the body is larger than its limit.</summary>
+    public bool IsOverLimit { get; private set; }
+
     /// <summary>The body; empty unless the request succeeded.</summary>
     public byte[] Bytes { get; private set; } = [];
 
@@ -145,6 +148,7 @@ public sealed class WebRequest : IDisposable
     {
         if (size > sizeLimit)
         {
+            IsOverLimit = true;
             throw new IOException($"the answer is larger than {sizeLimit} bytes");
         }
     }

@@ -35,11 +35,18 @@ internal sealed class DialogPlugin
         ("Yes word", positive),
         ("No word", negative));
 
-    private static string CopyToCache(string picked, string cache, string name)
+    /// <summary>The path of the picture's copy in the cache; empty when none could be made, null when it is too large to read.</summary>
+    private static string? CopyToCache(string picked, string cache, string name)
     {
         try
         {
             using var picture = WebRequest.Get(WebRequest.FileScheme + picked);
+            if (picture.IsOverLimit)
+            {
+                Log.Warning($"The picked picture is too large to read: {picture.Error}");
+                return null;
+            }
+
             var copy = Path.Combine(cache, Path.GetFileName(name) + Path.GetExtension(picked));
             AtomicFile.Write(copy, picture.Error is null ? picture.Bytes : throw new IOException(picture.Error));
             return copy;
@@ -71,13 +78,17 @@ internal sealed class DialogPlugin
             picked =>
             {
                 // The copy of a phone's photo takes a while, which the window does not wait for.
-                var copy = picked is null ? null : CopyToCache(picked, cache, name);
+                var copy = picked is null ? "" : CopyToCache(picked, cache, name);
                 world.Post(() =>
                 {
                     isPicking = false;
-                    if (copy is null)
+                    if (picked is null)
                     {
                         JavaBridge.Send(Receivers.Dialogs, "OnAlbumChooserCancelled");
+                    }
+                    else if (copy is null)
+                    {
+                        JavaBridge.Send(Receivers.Dialogs, "OnAlbumChooserTooLarge");
                     }
                     else
                     {

@@ -11,12 +11,18 @@ namespace Mibble.Desktop.Tests;
 /// </summary>
 public sealed class AlbumPickTests : IDisposable
 {
+    // It waits for the answer to be named, and takes it, so that a second pick waits for another. Asked its version,
+    // it first sleeps for as many seconds as "slow.txt" says.
     private const string Picker = """
         #!/bin/sh
         # Answers as the desktop's file picker does: with the chosen file, or with nothing and 1 for a cancel.
-        case "$*" in *--version*) echo 3.44.0; exit 0;; esac
-        [ -s "$HOME/pick.txt" ] || exit 1
-        cat "$HOME/pick.txt"
+        case "$*" in *--version*) sleep "$(cat "$HOME/slow.txt" 2>/dev/null || echo 0)"; echo 3.44.0; exit 0;; esac
+        waited=0
+        while [ ! -e "$HOME/pick.txt" ] && [ $waited -lt 1200 ]; do sleep 0.05; waited=$((waited + 1)); done
+        answer=$(cat "$HOME/pick.txt")
+        rm "$HOME/pick.txt"
+        [ -n "$answer" ] || exit 1
+        echo "$answer"
         """;
 
     private readonly RealGame game = new();
@@ -61,7 +67,7 @@ public sealed class AlbumPickTests : IDisposable
         game.WaitForLog("ready");
         foreach (var (name, _, _, _) in photos)
         {
-            File.WriteAllText(Path.Combine(game.Home, "pick.txt"), Path.Combine(folder, name));
+            Answer(Path.Combine(folder, name));
             var (shown, gap, growth) = Pick();
             output.WriteLine($"{name}: shown {shown}, longest frame gap {gap} ms, memory grew {growth / 1e6:0} MB");
 
@@ -82,7 +88,7 @@ public sealed class AlbumPickTests : IDisposable
     {
         game.Start();
         game.WaitForLog("ready");
-        File.WriteAllText(Path.Combine(game.Home, "pick.txt"), "");
+        Answer("");
         game.Click(new(384, 512));
         game.WaitForLog("GamePluginManager->PhotoAlbumChooserCancelledEvent");
         game.WaitForLog("picked none");
@@ -95,6 +101,55 @@ public sealed class AlbumPickTests : IDisposable
         game.Click(new(384, 512));
         game.WaitForLog("picked none");
         game.WaitForLog("the picker is unavailable");
+    }
+
+    /// <summary>
+    /// A picker that takes seconds to say its version, as zenity can while it starts its toolkit, holds up no frame: the
+    /// window draws on while the picker starts and while it is open.
+    /// </summary>
+    [WindowFact]
+    public void NoFrameWaitsForThePickerToStartOrToBeAnswered()
+    {
+        const int PickerSeconds = 2;
+        File.WriteAllText(Path.Combine(game.Home, "slow.txt"), $"{PickerSeconds}");
+        string picture = Path.Combine(game.Home, "small.png");
+        Make(picture, 300, 200, 0);
+        game.Start();
+        game.WaitForLog("ready");
+        Answer(picture);
+        var (shown, gap, _) = Pick();
+        output.WriteLine($"shown {shown}, longest frame gap {gap} ms");
+        Assert.Equal("300x200", shown);
+        Assert.InRange(gap, 0, PickerSeconds * 1000 / 2);
+        game.AssertNoErrors();
+    }
+
+    /// <summary>
+    /// A pick given up while its picture decodes, as when the child leaves the studio and comes back, does not end the
+    /// next pick when that picture comes in: the next pick waits for its own answer and shows its own picture.
+    /// </summary>
+    [WindowFact]
+    public void APictureThatComesInAfterItsPickWasGivenUpLeavesTheNextPickAlone()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(game.Home, "photos")).FullName;
+        Make(Path.Combine(folder, "48mp.jpg"), 8000, 6000, 127);
+        Make(Path.Combine(folder, "small.png"), 300, 200, 0);
+        game.Environment[AlbumProbe.PicksAgainVariable] = "1";
+        game.Start();
+        game.WaitForLog("ready");
+        Answer(Path.Combine(folder, "48mp.jpg"));
+        game.Click(new(384, 512));
+        game.WaitForLog("picks again");
+
+        // The second picker stays open until the first picture is in, which must not end the second pick.
+        const string Picked = ", longest frame gap";
+        game.WaitUntil(() => game.Log.Contains("is dropped") || game.Log.Contains(Picked), "the first picture is in");
+        Assert.DoesNotContain(Picked, game.Log);
+        Answer(Path.Combine(folder, "small.png"));
+        game.WaitForLog(Picked);
+        Assert.Contains("picked 300x200" + Picked, game.Log);
+        Assert.Empty(Directory.GetFiles(Path.Combine(game.Home, "cache"), "Nestora1.*", SearchOption.AllDirectories));
+        game.AssertNoErrors();
     }
 
     /// <summary>
@@ -130,6 +185,14 @@ public sealed class AlbumPickTests : IDisposable
         }
 
         File.WriteAllBytes(path, file);
+    }
+
+    /// <summary>Names the file that the picker answers with next, whole at once; an empty name cancels.</summary>
+    private void Answer(string file)
+    {
+        string answer = Path.Combine(game.Home, "pick.txt");
+        File.WriteAllText(answer + ".new", file);
+        File.Move(answer + ".new", answer, overwrite: true);
     }
 
     /// <summary>Picks the file named in the home folder, and returns what was shown, the longest gap and the growth.</summary>

@@ -8,6 +8,12 @@ namespace Mibble.Desktop.Tests;
 /// </summary>
 public sealed class AlbumProbe : Component
 {
+    /// <summary>
+    /// With this variable set, the first pick is given up as soon as its picture is chosen and decoding, as when the child
+    /// leaves the studio and comes back, and a second pick begins in its place.
+    /// </summary>
+    public const string PicksAgainVariable = "PROBE_PICKS_AGAIN";
+
     // Frames drawn after the picture arrives, so that its way to the graphics card counts too.
     private const int FramesShown = 30;
 
@@ -42,10 +48,26 @@ public sealed class AlbumProbe : Component
 
     private IEnumerator<Wait> Pick()
     {
-        var (isDone, isUnavailable) = (false, false);
+        var (isDone, isUnavailable, isChosen) = (false, false, false);
         Texture? picture = null;
-        StartRoutine(GamePluginManager.ShareManager.PhotoAlbumPickImage(
-            0, 0, picked => (isDone, picture) = (true, picked?.UseTexture()), () => isUnavailable = true));
+        Routine PickOnce() => StartRoutine(GamePluginManager.ShareManager.PhotoAlbumPickImage(
+            0, 0, picked => (isDone, picture) = (true, picked?.UseTexture()), problem => isUnavailable = problem == GamePluginManager.AlbumProblem.NoPicker));
+        void Chosen(string path) => isChosen = true;
+
+        var picking = PickOnce();
+        if (Environment.GetEnvironmentVariable(PicksAgainVariable) is not null)
+        {
+            NativeDialogs.AlbumChooserSucceeded += Chosen;
+            yield return Wait.Until(() => isDone || isChosen);
+            NativeDialogs.AlbumChooserSucceeded -= Chosen;
+            if (!isDone)
+            {
+                picking.Stop();
+                PickOnce();
+                Log.Info("picks again");
+            }
+        }
+
         yield return Wait.Until(() => isDone);
         shown!.Texture = picture;
         for (int frame = 0; frame < FramesShown; frame++)

@@ -8,9 +8,9 @@ public sealed class WebRequestTests : WorldTest
         var path = Path.Combine(Device.CacheFolder, "50%20 #1 ü.txt");
         File.WriteAllText(path, "\uFEFFhéllo");
 
-        Assert.True(WebRequest.Get("file://" + path) is { IsDone: true, Error: null, Text: "héllo", Progress: 1 });
-        Assert.True(WebRequest.Get("file://" + path, sizeLimit: 3) is { IsDone: true, Error: not null, Bytes: [] });
-        Assert.True(WebRequest.Get("file://" + path + "x") is { IsDone: true, Error: not null });
+        Assert.True(WebRequest.Get("file://" + path) is { IsDone: true, Error: null, Text: "héllo", Progress: 1, IsOverLimit: false });
+        Assert.True(WebRequest.Get("file://" + path, sizeLimit: 3) is { IsDone: true, Error: not null, Bytes: [], IsOverLimit: true });
+        Assert.True(WebRequest.Get("file://" + path + "x") is { IsDone: true, Error: not null, IsOverLimit: false });
         Assert.True(WebRequest.Get(path) is { IsDone: true, Error: not null });
     }
 

@@ -15,6 +15,7 @@ public sealed class PhotoTests
         Damaged,
         Text,
         Huge,
+        OverLimit,
         NoPicker,
     }
 
@@ -104,6 +105,7 @@ public sealed class PhotoTests
     [InlineData(AlbumFile.Damaged)]
     [InlineData(AlbumFile.Text)]
     [InlineData(AlbumFile.Huge)]
+    [InlineData(AlbumFile.OverLimit)]
     [InlineData(AlbumFile.NoPicker)]
     public void AnAlbumPictureJoinsTheCarouselAndAnythingElseLeavesItAsItWas(AlbumFile kind)
     {
@@ -123,9 +125,15 @@ public sealed class PhotoTests
         {
             File.WriteAllBytes(path, bytes);
         }
+        else if (kind == AlbumFile.OverLimit)
+        {
+            // A file one byte larger than can be read, which takes no room on the disk.
+            using var file = File.Create(path);
+            file.SetLength(WebRequest.DefaultSizeLimit + 1L);
+        }
 
         ((HeadlessDeviceHost)Device.Host).HasPicker = kind != AlbumFile.NoPicker;
-        player.PickFromAlbum(bytes == null ? null : path);
+        player.PickFromAlbum(File.Exists(path) ? path : null);
         bool joins = kind is AlbumFile.Picture or AlbumFile.Huge;
         if (joins)
         {
@@ -147,13 +155,20 @@ public sealed class PhotoTests
             Assert.Equal(40 * quad.Uv.Width / (30 * quad.Uv.Height), quad.Size.X / quad.Size.Y, 3);
         }
 
-        // The cache keeps no copy that nothing shows; only a computer without a picker says so, and until it is closed.
+        // The cache keeps no copy that nothing shows. A computer without a picker, and a file too large to read, say so
+        // until the popup is closed, each in its own words.
         Assert.Equal(joins ? 1 : 0, Directory.GetFiles(Device.CacheFolder, "Nestora*").Length);
-        Assert.Equal(kind == AlbumFile.NoPicker, player.Studio().AlbumUnavailablePopup != null);
-        if (kind == AlbumFile.NoPicker)
+        string? words = kind switch
+        {
+            AlbumFile.NoPicker => "txt_photo_album_words",
+            AlbumFile.OverLimit => "txt_photo_album_too_large_words",
+            _ => null,
+        };
+        Assert.Equal(words, player.Studio().AlbumPopup?.Child("Words")?.Get<Localized>()?.Key);
+        if (words != null)
         {
             player.Tap(GameButtonId.Common_Close);
-            player.WaitUntil(() => player.Studio().AlbumUnavailablePopup == null);
+            player.WaitUntil(() => player.Studio().AlbumPopup == null);
         }
 
         player.Tap(GameButtonId.Photo_ImageNext);

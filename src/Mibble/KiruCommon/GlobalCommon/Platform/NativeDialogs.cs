@@ -18,6 +18,9 @@ public static class NativeDialogs
     /// <summary>Raised when the device has no picker to show.</summary>
     public static event Action? AlbumChooserUnavailable;
 
+    /// <summary>Raised when the picked file is too large to be read.</summary>
+    public static event Action? AlbumChooserTooLarge;
+
     private static JavaObject? Plugin
     {
         get
@@ -82,5 +85,7 @@ public static class NativeDialogs
         public void OnAlbumChooserCancelled() => AlbumChooserCancelled?.Invoke();
 
         public void OnAlbumChooserUnavailable() => AlbumChooserUnavailable?.Invoke();
+
+        public void OnAlbumChooserTooLarge() => AlbumChooserTooLarge?.Invoke();
     }
 }

@@ -15,10 +15,25 @@ public sealed partial class GamePluginManager
     private KiruTextureRefData? albumTextureRefData;
     private string? mPickedImagePath;
 
-    // The device had no picker to show, which the scene tells the grown-up about.
-    private bool mPhotoAlbumIsUnavailable;
+    // Why the pick under way brought no picture, which the scene tells the grown-up about.
+    private AlbumProblem? mAlbumProblem;
+
+    // Each pick has its number, and a routine waits for the one in this field, 0 when none waits. A picture still
+    // decoding when its pick was given up, or when a newer one began, is not wanted any more.
+    private int mPickNumber;
+    private int mAwaitedPick;
 
     public delegate void FailedEvent();
+
+    /// <summary>Why a pick brought no picture, where a grown-up can do something about it.</summary>
+    public enum AlbumProblem
+    {
+        /// <summary>The device has no picker to show.</summary>
+        NoPicker,
+
+        /// <summary>The picked file is larger than a picture can be read.</summary>
+        TooLarge,
+    }
 
     public enum ProcessResult
     {
@@ -30,16 +45,19 @@ public sealed partial class GamePluginManager
 
     /// <summary>
     /// Lets the player choose a picture. The action gets null for a cancel and for a file that is no picture; when the
-    /// device has no picker to show, <paramref name="pPhotoAlbumUnavailable"/> follows, so that the grown-up can be told.
+    /// device has no picker to show or the file is too large, <paramref name="pPhotoAlbumProblem"/> follows with why,
+    /// so that the grown-up can be told.
     /// </summary>
     public IEnumerator<Wait> PhotoAlbumPickImage(
-        float pPosition_x, float pPosition_y, Action<KiruTextureRefData?>? pPhotoAlbumImagePicked, Action? pPhotoAlbumUnavailable = null)
+        float pPosition_x, float pPosition_y, Action<KiruTextureRefData?>? pPhotoAlbumImagePicked, Action<AlbumProblem>? pPhotoAlbumProblem = null)
     {
         mProcessResult = ProcessResult.None;
-        (albumTextureRefData, mPickedImagePath, mProcessResultInfo, mPhotoAlbumIsUnavailable) = (null, null, "", false);
+        (albumTextureRefData, mPickedImagePath, mProcessResultInfo, mAlbumProblem) = (null, null, "", null);
+        mAwaitedPick = ++mPickNumber;
         NativeDialogs.AlbumChooserSucceeded += PhotoAlbumChooserSucceededEvent;
         NativeDialogs.AlbumChooserCancelled += PhotoAlbumChooserCancelledEvent;
         NativeDialogs.AlbumChooserUnavailable += PhotoAlbumChooserUnavailableEvent;
+        NativeDialogs.AlbumChooserTooLarge += PhotoAlbumChooserTooLargeEvent;
         try
         {
             mLastAlbumImageId = (mLastAlbumImageId + 1) % AlbumImageNames;
@@ -57,12 +75,14 @@ public sealed partial class GamePluginManager
             NativeDialogs.AlbumChooserSucceeded -= PhotoAlbumChooserSucceededEvent;
             NativeDialogs.AlbumChooserCancelled -= PhotoAlbumChooserCancelledEvent;
             NativeDialogs.AlbumChooserUnavailable -= PhotoAlbumChooserUnavailableEvent;
+            NativeDialogs.AlbumChooserTooLarge -= PhotoAlbumChooserTooLargeEvent;
+            mAwaitedPick = 0;
         }
 
         pPhotoAlbumImagePicked?.Invoke(albumTextureRefData);
-        if (mPhotoAlbumIsUnavailable)
+        if (mAlbumProblem is { } problem)
         {
-            pPhotoAlbumUnavailable?.Invoke();
+            pPhotoAlbumProblem?.Invoke(problem);
         }
     }
 
@@ -88,18 +108,26 @@ public sealed partial class GamePluginManager
     private void PhotoAlbumChooserSucceededEvent(string pImagePath)
     {
         Log.Info("GamePluginManager->PhotoAlbumChooserSucceededEvent: " + pImagePath);
-        StartRoutine(LoadPickedPicture(pImagePath));
+        StartRoutine(LoadPickedPicture(pImagePath, mAwaitedPick));
     }
 
     /// <summary>
-    /// Decodes the picked picture on another thread, shrunk to what the screen can show of it, and ends the pick once it
-    /// is in. A copy that is no picture leaves the cache at once, as nothing will ever show it.
+    /// Decodes the picked picture on another thread, shrunk to what the screen can show of it, and ends its pick once it
+    /// is in, unless that pick is no longer awaited. A copy that is no picture, or that no pick awaits, leaves the cache
+    /// at once, as nothing will ever show it.
     /// </summary>
-    private IEnumerator<Wait> LoadPickedPicture(string pImagePath)
+    private IEnumerator<Wait> LoadPickedPicture(string pImagePath, int pPick)
     {
         var cover = Vector2.Max(Screen.Size * Screen.PixelScale, new Vector2(Screen.StandardWidth, Screen.StandardHeight));
         var decoding = NativeDialogs.DecodePictureFile(pImagePath, cover, GamePhotoSceneBgController.LargestAlbumSide);
         yield return Wait.Until(() => decoding.IsCompleted);
+        if (pPick != mAwaitedPick)
+        {
+            Log.Info("GamePluginManager->LoadPickedPicture: a picture of a pick given up is dropped: " + pImagePath);
+            ForgetCachedCopy(pImagePath);
+            yield break;
+        }
+
         if (!decoding.IsCompletedSuccessfully || decoding.Result is not { } picture)
         {
             ForgetCachedCopy(pImagePath);
@@ -136,10 +164,14 @@ public sealed partial class GamePluginManager
         mProcessResult = ProcessResult.ProcessCancelled;
     }
 
-    private void PhotoAlbumChooserUnavailableEvent()
+    private void PhotoAlbumChooserUnavailableEvent() => Refuse(AlbumProblem.NoPicker);
+
+    private void PhotoAlbumChooserTooLargeEvent() => Refuse(AlbumProblem.TooLarge);
+
+    private void Refuse(AlbumProblem pProblem)
     {
-        Log.Warning("GamePluginManager->PhotoAlbumChooserUnavailableEvent");
-        mPhotoAlbumIsUnavailable = true;
+        Log.Warning("GamePluginManager->PhotoAlbumChooserRefused: " + pProblem);
+        mAlbumProblem = pProblem;
         mProcessResult = ProcessResult.ProcessFailed;
     }
 }

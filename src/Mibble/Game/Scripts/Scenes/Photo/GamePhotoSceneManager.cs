@@ -27,6 +27,9 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     /// <summary>Tells the grown-up that this computer has no file picker to show.</summary>
     public Template? mPopupAlbumUnavailablePrefab;
 
+    /// <summary>Tells the grown-up that the picked file is too large to be read.</summary>
+    public Template? mPopupAlbumTooLargePrefab;
+
     private const string CameraPermission = "android.permission.CAMERA";
     private const string NewPhotoTipName = "Sprite (File Tip)";
     private const int NewPhotoTipSeconds = 3;
@@ -50,7 +53,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
     private GameScreenshotCapture? mGameScreenshotCapture;
     private bool mScreenshotIsProcessing;
     private bool processSelectImageFromAlbum;
-    private GameNoticePopup? mAlbumUnavailablePopup;
+    private GameNoticePopup? mAlbumPopup;
     private Node mCharacterRootTrans = null!;
     private Node mCharacterTrans = null!;
     private Node mChatacterNeckTrans = null!;
@@ -72,7 +75,8 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
     public GameScreenshotCapture? Capture => mGameScreenshotCapture.IfAlive();
 
-    public Node? AlbumUnavailablePopup => mAlbumUnavailablePopup?.Popup;
+    /// <summary>The popup that tells why a pick brought no picture, while it shows.</summary>
+    public Node? AlbumPopup => mAlbumPopup?.Popup;
 
     /// <summary>The album picker is open, or the picture picked in it is still loading.</summary>
     public bool IsPickingFromAlbum => processSelectImageFromAlbum;
@@ -398,7 +402,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         }
 
         mBackgroundController.CurrBackgroundMode = GamePhotoSceneBgController.BackgroundMode.Non;
-        mAlbumUnavailablePopup?.Hide(false);
+        mAlbumPopup?.Hide(false);
         base.PlayEnd();
     }
 
@@ -444,7 +448,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
                 mBackgroundController.Step(1);
                 return true;
             case GameButtonId.Common_Close:
-                mAlbumUnavailablePopup?.Hide(true);
+                mAlbumPopup?.Hide(true);
                 return true;
             default:
                 return base.ProcessButtonClick(pButton);
@@ -605,11 +609,12 @@ public class GamePhotoSceneManager : GameSceneManagerBase
         mBackgroundController.SetImage(pTextureData);
     }
 
-    private void ShowAlbumUnavailable()
+    private void ShowAlbumProblem(GamePluginManager.AlbumProblem pProblem)
     {
         if (!HasPlayEnded)
         {
-            (mAlbumUnavailablePopup ??= new(this)).Show(mPopupAlbumUnavailablePrefab);
+            (mAlbumPopup ??= new(this)).Show(
+                pProblem == GamePluginManager.AlbumProblem.TooLarge ? mPopupAlbumTooLargePrefab : mPopupAlbumUnavailablePrefab);
         }
     }
 
@@ -638,7 +643,7 @@ public class GamePhotoSceneManager : GameSceneManagerBase
 
         processSelectImageFromAlbum = true;
         var anchor = pButton is Component button ? mUICamera.WorldToScreen(button.Node.Position).XY() : Vector2.Zero;
-        StartRoutine(mPluginManager.PhotoAlbumPickImage(anchor.X, anchor.Y, ImageBackgroundPickedFromPhotoAlbum, ShowAlbumUnavailable));
+        StartRoutine(mPluginManager.PhotoAlbumPickImage(anchor.X, anchor.Y, ImageBackgroundPickedFromPhotoAlbum, ShowAlbumProblem));
     }
 
     /// <summary>The pet's answer to a tap on its head, its tummy or a foot.</summary>
