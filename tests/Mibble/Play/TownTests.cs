@@ -34,6 +34,35 @@ public sealed class TownTests
         Assert.Equal(-0.55f, camera.LocalPosition.Y, 0.05f);
     }
 
+    /// <summary>Drags that start on a sign, short ones that a button would still take for a press and long ones, scroll the
+    /// town as any other drag does and enter nothing; a tap on the sign still enters its building.</summary>
+    [Theory]
+    [InlineData(40)]
+    [InlineData(300)]
+    public void ADragFromASignScrollsTheTownAndEntersNothing(float distance)
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
+        var camera = Camera.Main!.Node;
+        (camera.LocalPosition, camera.LocalEulerAngles) = (Vector3.Lerp(top, bottom, 0.8f),
+            Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, 0.8f));
+        float worldPerScreenUnit = (top.Y - bottom.Y) / Screen.Height;
+        Node Sign() => Node.FindComponents<GameUISpriteIDButton>()
+            .Single(button => button.ButtonId == GameButtonId.Map_Sing && button.Node.Layer == Layer.SceneUI).Node;
+        for (int drag = 0; drag < 6; drag++)
+        {
+            float way = drag % 2 == 0 ? -1 : 1;
+            var (from, height) = (player.Aim(Sign()), camera.LocalPosition.Y);
+            player.Drag(from, from + new Vector2(0, way * distance));
+            Assert.Equal(-way * distance * worldPerScreenUnit, camera.LocalPosition.Y - height, 0.05f);
+            player.Wait(1);
+            Assert.True(Hub.IsTownOpen, $"drag {drag} entered a building");
+        }
+
+        player.Tap(Sign());
+        player.WaitForScene(GameSceneId.Singroom);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
