@@ -22,12 +22,12 @@ public sealed record Plot(string Name, int Level, float X, float Size)
 
     // The terraces on the screen's left stand nearer the middle than those on its right, leaving the strip along that edge,
     // where the pet's icon, its bubble and the tickets are, to no sign and no door. The swing and the sing room stand a
-    // little to the right of the middle and the clinic is smaller, so that the swing's posts, the sing room's dome and the
+    // little to the right of the middle, the swing as far as keeps its left post off the bath house's sign and the clinic is smaller, so that the swing's posts, the sing room's dome and the
     // clinic's roof hide no part of a sign behind them; the studio stands no farther right than its letters can still be
     // read whole.
     public static readonly Plot Bathroom = new("Bathroom", 1, 2.42f, 1.08f);
     public static readonly Plot Feed = new("Feed", 1, -3.55f, 1.08f);
-    public static readonly Plot Swing = new("Swing", 2, -0.35f, 1.04f);
+    public static readonly Plot Swing = new("Swing", 2, -0.5f, 1.04f);
     public static readonly Plot Dress = new("Dress", 3, 1.84f, 1);
     public static readonly Plot Photo = new("Photo", 3, -3.48f, 1);
     public static readonly Plot Sing = new("Sing", 4, -0.55f, 0.98f);

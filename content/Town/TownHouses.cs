@@ -101,7 +101,7 @@ public static class TownHouses
             + Solid.Ball(0.3f).At(0, 3.05f, 0);
         var dress = Solid.Flat(Contour.Polygon((-0.18f, 0.5f), (0.18f, 0.5f), (0.45f, -0.45f), (-0.45f, -0.45f))).Paint("#c9a4ff");
         return walls + cornice + scallops + bow.Paint("#ff5d9e").Gloss(0.5f)
-            + Solid.Box(1.1f, 1.2f, 0.1f).Paint(Glass).At(0.55f, 1.05f, 1.02f) + dress.At(0.55f, 1.05f, 1.09f)
+            + Flush(Solid.Box(1.1f, 1.2f, 0.1f).Paint(Glass).At(0.55f, 1.05f, 1.02f) + dress.At(0.55f, 1.05f, 1.09f))
             + FrontDoorOf("Dress") + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
     }
 
@@ -113,9 +113,9 @@ public static class TownHouses
         var lens = Solid.Cylinder(0.85f, 0.5f, sides: 24).Turn(90).At(0, 1.05f, 1.1f).Paint("#5a4a7a")
             + Solid.Cylinder(0.62f, 0.3f, sides: 24).Turn(90).At(0, 1.05f, 1.4f).Paint("#8fd8ff", "#3f6fb5").Gloss(1);
         var flash = Solid.Box(0.9f, 0.55f, 0.8f).On(y: 2).At(-0.8f, 0, 0).Paint("#5a4a7a")
-            + Solid.Box(0.7f, 0.35f, 0.1f).Paint("#ffffff").At(-0.8f, 2.27f, 0.42f);
+            + Flush(Solid.Box(0.7f, 0.35f, 0.1f).Paint("#ffffff").At(-0.8f, 2.27f, 0.42f));
         var button = Solid.Cylinder(0.25f, 0.2f).On(y: 2).At(0.9f, 0, 0).Paint("#ff6f7d");
-        return body + band + lens + flash + button + Solid.Extrude(Contour.Star(0.3f), 0.1f).Paint(Gold).At(1.05f, 1.55f, 0.97f)
+        return body + band + lens + flash + button + Flush(Solid.Extrude(Contour.Star(0.3f), 0.1f).Paint(Gold).At(1.05f, 1.55f, 0.97f))
             + Solid.Shadow(3.4f, 2.4f).At(0, 0.01f, 0);
     }
 
@@ -202,9 +202,15 @@ public static class TownHouses
     private static Solid Gable(float width, float height, float depth) =>
         Solid.Extrude(Contour.Polygon((-width / 2, 0), (width / 2, 0), (0, height)), depth, bevel: 0.08f);
 
-    private static Solid Window(float size) =>
+    /// <summary>
+    /// What lies nearly flat on a wall goes without an outline, as a sticker does: its hull would show only as the thin edges
+    /// that stand out of the wall, which break into dark dashes beside it.
+    /// </summary>
+    private static Solid Flush(Solid detail) => detail.Outline(0);
+
+    private static Solid Window(float size) => Flush(
         Solid.Box(size + 0.14f, size + 0.14f, 0.08f, bevel: 0.03f).Paint("#ffffff")
-        + Solid.Box(size, size, 0.06f, bevel: 0.02f).Paint(Glass, "#e8fbff").At(0, 0, 0.03f).Gloss(0.8f);
+        + Solid.Box(size, size, 0.06f, bevel: 0.02f).Paint(Glass, "#e8fbff").At(0, 0, 0.03f).Gloss(0.8f));
 
     private static Solid Porthole() =>
         Solid.Torus(0.28f, 0.06f, sides: 16).Turn(90).Paint("#ffffff") + Solid.Flat(Contour.Circle(0.26f)).Paint(Glass).Gloss(0.8f);
@@ -215,9 +221,9 @@ public static class TownHouses
         return FrontDoor(entrance.Width, entrance.Height).At(entrance.X, entrance.Sill, entrance.Front);
     }
 
-    private static Solid FrontDoor(float width, float height) =>
+    private static Solid FrontDoor(float width, float height) => Flush(
         Solid.Extrude(Contour.Arch(width, height), 0.1f).Paint(Door)
-        + Solid.Ball(0.05f).Paint(Gold).At(width * 0.28f, height * 0.45f, 0.07f);
+        + Solid.Ball(0.05f).Paint(Gold).At(width * 0.28f, height * 0.45f, 0.07f));
 
     /// <summary>A moon two days old: a disc less a disc moved to one side, its horns up and down.</summary>
     private static Contour Crescent(float radius)

@@ -18,6 +18,8 @@ public static class TownModel
 
     private const int ButterflyCount = 6;
 
+    private const float SignDrop = -0.2f;
+    private const float SignAhead = 0.45f;
     private const float RaceSignHeight = 1.6f;
     private const float RaceSignAhead = 1.9f;
 
@@ -52,11 +54,12 @@ public static class TownModel
         return town.Add("park_basic_004", null, seat + new Vector3(-0.45f, 0, 3.15f));
     }
 
-    /// <summary>Marks where each sign hangs: on the cliff below its building, but the race's on its stadium's front, as
-    /// nothing below the lowest building is ever seen at rest.</summary>
+    /// <summary>Marks where each sign hangs: on the cliff just below its lawn's rim, high enough that the roofs of the level
+    /// below stay under it, but the race's on its stadium's front, as nothing below the lowest building is ever seen at
+    /// rest.</summary>
     [Recipe("town_signs")]
     public static Figure Signs() => Plot.WithBuildings.Aggregate(new Figure(), (signs, plot) => signs.Add(plot.Name + " sign", null,
-        plot == Plot.Race ? plot.PointAt(0, RaceSignHeight, RaceSignAhead) : plot.PointAt(0, -0.5f, Plot.Radius + 0.45f)));
+        plot == Plot.Race ? plot.PointAt(0, RaceSignHeight, RaceSignAhead) : plot.PointAt(0, SignDrop, Plot.Radius + SignAhead)));
 
     private static Solid Lawn() =>
         Solid.Lathe([(Plot.Radius, -5), (Plot.Radius, -0.4f), (Plot.Radius, -0.3f), (Plot.Radius, -0.18f), (Plot.Radius - 0.18f, 0), (0, 0)], bevel: 0, sides: 24).Paint("#8fd06a", "#c4f28f")

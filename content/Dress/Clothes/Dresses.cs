@@ -8,6 +8,14 @@ public static class Dresses
 {
     private static Soft Bodice(float swell = Cloth) => Top(2.45f, swell);
 
+    /// <summary>How far from the middle a skirt's cloth lies at a height, where its sides are flattest.</summary>
+    private static float SkirtInnerRadius((float Radius, float Y)[] profile, int sides, float y)
+    {
+        var (above, below) = profile.Zip(profile.Skip(1)).First(pair => (pair.First.Y - y) * (pair.Second.Y - y) <= 0);
+        float share = (y - above.Y) / (below.Y - above.Y);
+        return float.Lerp(above.Radius, below.Radius, share) * MathF.Cos(MathF.PI / sides);
+    }
+
     private static Solid Bow(string color, Vector3 at, float size = 1) =>
         (Solid.Ball(0.55f, 0.38f, 0.22f, 9).At(0.5f, 0, 0).Turn(z: 12).Mirror() + Solid.Ball(0.22f, 8))
             .Scale(size).At(at).Paint(color).Bone(Chest).Undyed();
@@ -27,13 +35,17 @@ public static class Dresses
     [Recipe("dress_gown")]
     public static Figure Gown()
     {
+        const float gemsHeight = 1.8f;
+        const int skirtSides = 18;
+        (float Radius, float Y)[] profile = [(1.95f, 2.7f), (2.25f, 2.2f), (2.65f, 1.5f), (3.0f, 0.85f), (3.05f, 0.7f), (2.5f, 0.72f)];
         var bodice = Bodice().Mesh(250).Paint("#b99cff");
-        var skirt = Skirt([(1.95f, 2.7f), (2.25f, 2.2f), (2.65f, 1.5f), (3.0f, 0.85f), (3.05f, 0.7f), (2.5f, 0.72f)], 18)
-            .Paint("#c9b2ff", "#9d7bf0");
+        var skirt = Skirt(profile, skirtSides).Paint("#c9b2ff", "#9d7bf0");
         var sash = PetBody.Torso.Inflate(Cloth + 0.08f).Trim(Soft.Above(2.5f), 0.04f).Trim(Soft.Below(2.85f), 0.04f)
             .Mesh(140).Paint("#ffd94a").Undyed();
-        var gems = Solid.Ball(0.13f, 8).At(0, 1.8f, 2.3f).Turn(y: 0).Repeat(7, (gem, i) => gem.Turn(y: -45 + (15 * i)))
-            .Paint("#ffffff").Bone(Pelvis).Undyed();
+
+        // Half out of the skirt's flattest part: a gem under the cloth pricks through it as dark specks of outline.
+        var gems = Solid.Ball(0.13f, 8).At(0, gemsHeight, SkirtInnerRadius(profile, skirtSides, gemsHeight) + 0.07f)
+            .Repeat(7, (gem, i) => gem.Turn(y: -45 + (15 * i))).Paint("#ffffff").Bone(Pelvis).Undyed();
         return Skinned(bodice + skirt + sash + gems);
     }
 

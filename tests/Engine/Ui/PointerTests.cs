@@ -76,6 +76,30 @@ public class PointerTests : UiTest
         Assert.Equal(["down", "up", "click"], heard);
     }
 
+    /// <summary>
+    /// Over a camera that passes drags on, as the town's does over its signs, a press that travels further than a tap may
+    /// is let go as a lift would let it go, clicks nothing, and leaves the scene free to take the drag while it is still
+    /// over the sign; a shorter one is still a click.
+    /// </summary>
+    [Theory]
+    [InlineData(10, "down start drag end up click", true)]
+    [InlineData(30, "down up", false)]
+    public void ASceneCameraThatPassesDragsLetsGoOfAPressThatTravels(float travel, string events, bool isOverUiOnTheWay)
+    {
+        var eye = new Node("Eye") { Position = new Vector3(0, 0, -10) };
+        eye.Add<Camera>();
+        eye.Add(new EventCamera { Layers = Layer.System, PassesDrags = true });
+        var sign = new Node("Sign") { Layer = Layer.System }.Add<BoxCollider>().Node;
+        Listen(sign);
+        Press(0, 0);
+        MoveTo(travel, 0);
+        Assert.Same(sign, UiPointer.Pick(OnScreen(travel, 0)));
+        Assert.Equal(isOverUiOnTheWay, UiPointer.IsOverUi);
+        Release();
+
+        Assert.Equal(events, string.Join(' ', heard));
+    }
+
     [Fact]
     public void AnItemFollowsOneFingerAndFindsWhatLiesUnderIt()
     {

@@ -14,15 +14,32 @@ public sealed class HintPlacementTests
     /// <summary>An ear, from its root to the bone near its point, which the point lies a little beyond.</summary>
     private static readonly (string Root, string Point)[] Ears = [("Ear L", "Ear Tip L"), ("Ear R", "Ear Tip R")];
 
-    [Theory]
-    [InlineData(GameSceneId.Dress)]
-    [InlineData(GameSceneId.Photo)]
-    [InlineData(GameSceneId.Feed)]
-    public void NoHintOrBadgeCoversThePetsFaceOrWhatItIsAbout(GameSceneId scene)
+    private const string HeadBone = "Bip001 Head";
+    private const int FaceLooks = 8;
+    private const float FaceLookSeconds = 0.25f;
+    private static readonly Vector2 ScreenCenter = Player.ScreenCenter;
+
+    public static TheoryData<GameSceneId, int> ScenesAndPets()
     {
-        using var player = Player.InSceneWithHints(scene);
+        var cases = new TheoryData<GameSceneId, int>();
+        foreach (var scene in new[] { GameSceneId.Dress, GameSceneId.Photo, GameSceneId.Feed })
+        {
+            for (int place = 0; place < 6; place++)
+            {
+                cases.Add(scene, place);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAndPets))]
+    public void NoHintOrBadgeCoversThePetsFaceOrWhatItIsAbout(GameSceneId scene, int place)
+    {
+        using var player = Player.InSceneWithHints(scene, place);
         var pet = Node.FindByTag("Player")!;
-        List<(string What, Rect Area)> kept = [("the pet's face", Face(pet))];
+        List<(string What, Rect Area)> kept = [];
         List<Rect> covers =
         [
             .. Node.FindComponents<GameGesturePanel>()
@@ -38,6 +55,9 @@ public sealed class HintPlacementTests
                 break;
             case GameSceneId.Photo:
                 covers.Add(WidgetsArea(Node.FindByTag("Tips_MoveBackground")!));
+                kept.AddRange(Node.FindComponents<GameUISpriteIDButton>()
+                    .Where(button => button.IsRunning && button.Node.Layer == Layer.UI)
+                    .Select(button => ($"the button {button.ButtonId}", WidgetsArea(button.Node))));
                 break;
             case GameSceneId.Feed:
                 // The bubble of an idle pet asks for a food; the gift's count must not read as that food's.
@@ -49,6 +69,18 @@ public sealed class HintPlacementTests
                 break;
         }
 
+        // The face is watched through a while of the pet's idling, in which its ears swing.
+        var (faceArea, head) = (Rect.FromCorners(ScreenCenter, ScreenCenter), new List<Vector2>());
+        for (int look = 0; look < FaceLooks; look++)
+        {
+            faceArea = faceArea.Union(FaceBonesArea(pet));
+            head.AddRange(HeadPoints(pet));
+            player.Wait(FaceLookSeconds);
+        }
+
+        Assert.True(head.Count > 1000, $"{head.Count} points of the head");
+        var overFace = covers.Where(cover => cover.Overlaps(faceArea) || head.Exists(cover.Contains)).ToList();
+        Assert.True(overFace.Count == 0, $"A hint or badge covers the pet's face: {string.Join(", ", overFace)}.");
         foreach (var (what, area) in kept)
         {
             Assert.False(covers.Exists(cover => cover.Overlaps(area)), $"A hint or badge covers {what}.");
@@ -56,12 +88,29 @@ public sealed class HintPlacementTests
     }
 
     /// <summary>The screen's rectangle round the face's bones, as the pet stands now.</summary>
-    private static Rect Face(Node pet)
+    private static Rect FaceBonesArea(Node pet)
     {
         Vector3 At(string bone) => pet.Descendant(bone)!.Position;
         var points = FaceBones.Select(At).Concat(Ears.Select(ear => (1.2f * At(ear.Point)) - (0.2f * At(ear.Root))));
         return Around(points.Select(point => Camera.Main!.WorldToScreen(point).XY()));
     }
+
+    /// <summary>Where every point of the pet that its head moves more than all other bones shows now, the ears' round
+    /// tips among them.</summary>
+    private static IEnumerable<Vector2> HeadPoints(Node pet)
+    {
+        var head = pet.Descendant(HeadBone)!;
+        return pet.GetAllInChildren<SkinnedMeshRenderer>()
+            .Where(renderer => renderer.Enabled && renderer.Node.ActiveInHierarchy && renderer.Mesh is { IsSkinned: true })
+            .SelectMany(renderer => Enumerable.Range(0, renderer.Mesh!.VertexCount)
+                .Where(vertex => HeadsShare(renderer, head, renderer.Mesh.Skin[vertex]) > 0.5f)
+                .Select(vertex => Camera.Main!.WorldToScreen(renderer.VertexPosition(vertex)).XY()))
+            .ToList();
+    }
+
+    private static float HeadsShare(SkinnedMeshRenderer renderer, Node head, BoneWeights skin) =>
+        Enumerable.Range(0, BoneWeights.Slots).Where(slot => renderer.Bones[skin.Bone(slot)]?.IsWithin(head) == true)
+            .Sum(slot => skin.Weights[slot]);
 
     /// <summary>The screen's rectangle round everything drawn of the pet, its clothes among it.</summary>
     private static Rect Drawn(Node pet) => Around(

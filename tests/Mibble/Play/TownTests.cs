@@ -34,6 +34,35 @@ public sealed class TownTests
         Assert.Equal(-0.55f, camera.LocalPosition.Y, 0.05f);
     }
 
+    /// <summary>Drags that start on a sign, short ones that a button would still take for a press and long ones, scroll the
+    /// town as any other drag does and enter nothing; a tap on the sign still enters its building.</summary>
+    [Theory]
+    [InlineData(40)]
+    [InlineData(300)]
+    public void ADragFromASignScrollsTheTownAndEntersNothing(float distance)
+    {
+        using var player = Player.InScene(GameSceneId.Main);
+        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
+        var camera = Camera.Main!.Node;
+        (camera.LocalPosition, camera.LocalEulerAngles) = (Vector3.Lerp(top, bottom, 0.8f),
+            Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, 0.8f));
+        float worldPerScreenUnit = (top.Y - bottom.Y) / Screen.Height;
+        Node Sign() => Node.FindComponents<GameUISpriteIDButton>()
+            .Single(button => button.ButtonId == GameButtonId.Map_Sing && button.Node.Layer == Layer.SceneUI).Node;
+        for (int drag = 0; drag < 6; drag++)
+        {
+            float way = drag % 2 == 0 ? -1 : 1;
+            var (from, height) = (player.Aim(Sign()), camera.LocalPosition.Y);
+            player.Drag(from, from + new Vector2(0, way * distance));
+            Assert.Equal(-way * distance * worldPerScreenUnit, camera.LocalPosition.Y - height, 0.05f);
+            player.Wait(1);
+            Assert.True(Hub.IsTownOpen, $"drag {drag} entered a building");
+        }
+
+        player.Tap(Sign());
+        player.WaitForScene(GameSceneId.Singroom);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -379,6 +408,74 @@ public sealed class TownTests
 
         Assert.Equal(letters.Select(label => label.Text).Order(), readWhole.Order());
         Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join(", ", faults.Take(60))}");
+    }
+
+    /// <summary>At every pose of the scroll line that shows a sign whole, where it is read, nothing of the town nearer than
+    /// the sign hides a point of its board, its picture or its letters.</summary>
+    [Fact]
+    public void NoBuildingInFrontCoversASignWhereItIsRead()
+    {
+        const int lineSteps = 40;
+        const float grazing = 0.02f;
+        using var player = Player.InScene(GameSceneId.Main);
+        var camera = Camera.Main!.Node;
+        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
+        var moving = new[] { "butterfly", "Cloud" };
+        var solids = player.Find("Map_Modles").GetAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer is not SkinnedMeshRenderer && renderer.IsRunning && renderer.Mesh is { TriangleCount: > 0 }
+                && renderer.Material is { Blend: BlendMode.Opaque } && !moving.Any(name => renderer.Node.Name.StartsWith(name, StringComparison.Ordinal)))
+            .Select(renderer => (renderer.Node.Name, Collider: renderer.Node.Add(new MeshCollider { Mesh = renderer.Mesh })))
+            .ToList();
+        var signs = Node.FindComponents<Label>().Where(label => label.Node.Layer == Layer.SceneUI && label.IsRunning).ToList();
+        Assert.Equal(9, signs.Count);
+        Assert.True(solids.Count > 20, $"{solids.Count} parts of the town");
+
+        var faults = new SortedSet<string>();
+        var read = new HashSet<string>();
+        for (int step = 0; step <= lineSteps; step++)
+        {
+            float share = (float)step / lineSteps;
+            (camera.LocalPosition, camera.LocalEulerAngles) = (Vector3.Lerp(top, bottom, share),
+                Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share));
+            var eye = camera.Position;
+            foreach (var label in signs.Where(label => Screen.Area.Contains(SignOf(label).Min) && Screen.Area.Contains(SignOf(label).Max)))
+            {
+                read.Add(label.Text);
+                var parts = label.Node.GetInParents<Panel>()!.Node.GetAllInChildren<Widget>().Where(part => part is Sprite || part == label);
+                foreach (var part in parts)
+                {
+                    foreach (var point in SamplesOf(part))
+                    {
+                        var way = part.Node.ToWorldPoint(new(point, 0)) - eye;
+                        var ray = new Ray(eye, Vector3.Normalize(way));
+                        faults.UnionWith(solids.Where(solid => solid.Collider.CastRay(ray, out _, way.Length() - grazing))
+                            .Select(solid => $"{camera.LocalPosition.Y:0.00}: {solid.Name} over \"{label.Text}\"'s {part.Node.Name}"));
+                    }
+                }
+            }
+        }
+
+        Assert.Equal(signs.Select(label => label.Text).Order(), read.Order());
+        Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join(", ", faults.Take(40))}");
+    }
+
+    /// <summary>Points spread over what a widget shows, in its own plane: over the letters' own rectangle, or within the
+    /// oval inside a picture or a board, whose corners are see-through.</summary>
+    private static IEnumerable<Vector2> SamplesOf(Widget widget)
+    {
+        const int across = 9, down = 5;
+        var area = widget is Label label ? label.TextArea : widget.Area;
+        for (int i = 0; i < across; i++)
+        {
+            for (int j = 0; j < down; j++)
+            {
+                var share = new Vector2((2f * i / (across - 1)) - 1, (2f * j / (down - 1)) - 1) * 0.9f;
+                if (widget is Label || share.LengthSquared() <= 0.9f)
+                {
+                    yield return area.Center + (share * area.Size / 2);
+                }
+            }
+        }
     }
 
     private static Rect LettersOf(Label label)

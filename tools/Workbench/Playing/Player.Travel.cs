@@ -20,10 +20,19 @@ public sealed partial class Player
         return player;
     }
 
-    /// <summary>Starts the game in a scene that shows gesture hints, and waits until they have slid into their places.</summary>
-    public static Player InSceneWithHints(GameSceneId scene)
+    /// <summary>
+    /// Starts the game with the pet at a place in the selection, goes to a scene that shows gesture hints, and waits until
+    /// they have slid into their places.
+    /// </summary>
+    public static Player InSceneWithHints(GameSceneId scene, int pet = 0)
     {
-        var player = InScene(scene);
+        var player = new Player();
+        if (pet > 0)
+        {
+            player.ChoosePet(pet);
+        }
+
+        player.Visit(scene);
         if (scene == GameSceneId.Dress)
         {
             player.WaitForDressing();

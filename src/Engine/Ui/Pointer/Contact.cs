@@ -21,6 +21,9 @@ internal sealed class Contact(int fingerId, Node pressed, Camera camera, Vector2
 
     public bool IsDragging { get; set; }
 
+    /// <summary>Whether a drag from it goes to the scene instead (<see cref="EventCamera.PassesDrags"/>).</summary>
+    public bool PassesDrags { get; init; }
+
     public bool CanClick { get; set; } = true;
 
     /// <summary>The world point under a screen point, in the plane of a node.</summary>

@@ -9,6 +9,12 @@ public sealed class EventCamera : Component
     public bool TakesTouch = true;
     public bool TakesMouse = true;
 
+    /// <summary>
+    /// A press on one of its colliders that travels further than a tap may becomes the scene's drag and clicks nothing, as
+    /// for the sign boards of a town that the finger scrolls.
+    /// </summary>
+    public bool PassesDrags;
+
     private readonly List<Hit> hits = [];
 
     /// <summary>The enabled event cameras.</summary>

@@ -9,6 +9,9 @@ internal sealed class PointerRouter : WorldSystem
     private const float ClickTolerance = 64;
 
     private readonly List<Contact> contacts = [];
+
+    /// <summary>Fingers whose press has been passed on to the scene as a drag, until they next land.</summary>
+    private readonly HashSet<int> passedOn = [];
     private Node? hovered;
     private Node? selected;
     private Vector2 lastPosition;
@@ -79,9 +82,10 @@ internal sealed class PointerRouter : WorldSystem
     private void Route(Finger finger)
     {
         (Node? over, Camera? camera) = Pick(finger.Position, finger.Id == Finger.MouseId);
-        IsOverUi = over is not null;
         if (finger.Phase == FingerPhase.Down)
         {
+            passedOn.Remove(finger.Id);
+            IsOverUi = over is not null;
             Press(finger, over, camera);
             return;
         }
@@ -98,11 +102,13 @@ internal sealed class PointerRouter : WorldSystem
         {
             held.Over = over;
             Move(held, finger.Position);
-            if (finger.Phase == FingerPhase.Up)
+            if (finger.Phase == FingerPhase.Up && contacts.Contains(held))
             {
                 Release(held);
             }
         }
+
+        IsOverUi = over is not null && !passedOn.Contains(finger.Id);
     }
 
     private void Press(Finger finger, Node? node, Camera? camera)
@@ -118,7 +124,11 @@ internal sealed class PointerRouter : WorldSystem
             return;
         }
 
-        Current = new Contact(finger.Id, node, camera, finger.Position) { Scrolled = ScrollView.MovedBy(node) };
+        Current = new Contact(finger.Id, node, camera, finger.Position)
+        {
+            Scrolled = ScrollView.MovedBy(node),
+            PassesDrags = camera.Node.Get<EventCamera>() is { PassesDrags: true },
+        };
         contacts.Add(Current);
         Current.Scrolled?.Hold(Current);
         Send(node, true, static (target, isDown) => target.OnPress(isDown));
@@ -132,6 +142,14 @@ internal sealed class PointerRouter : WorldSystem
         float travel = Vector2.Distance(position, contact.Start);
         contact.Position = position;
         contact.CanClick &= travel <= ClickTolerance;
+
+        // Past the distance at which a press stops being a tap, the scene's drag recognizer takes the finger in this step.
+        if (contact.PassesDrags && travel > Stroke.Tolerance)
+        {
+            PassOn(contact);
+            return;
+        }
+
         if (!contact.IsDragging && travel > DragThreshold)
         {
             contact.IsDragging = true;
@@ -148,14 +166,7 @@ internal sealed class PointerRouter : WorldSystem
 
     private void Release(Contact contact)
     {
-        contacts.Remove(contact);
-        contact.Scrolled.IfAlive()?.LetGo(contact);
-        if (contact.IsDragging)
-        {
-            Send(contact.Pressed, 0, static (target, _) => target.OnDragEnd());
-        }
-
-        Send(contact.Pressed, false, static (target, isDown) => target.OnPress(isDown));
+        LetGo(contact);
 
         // A finger that was down when something came in front of the game, as a phone's card does, lifts over that and
         // not over what it pressed: its press and drag end, but it clicks and drops nothing.
@@ -172,6 +183,25 @@ internal sealed class PointerRouter : WorldSystem
         {
             Send(contact.Over, contact.Pressed, static (target, dragged) => target.OnDrop(dragged));
         }
+    }
+
+    /// <summary>Ends a press as a lift would, with no click or drop, and leaves the rest of its finger's way to the scene.</summary>
+    private void PassOn(Contact contact)
+    {
+        LetGo(contact);
+        passedOn.Add(contact.FingerId);
+    }
+
+    private void LetGo(Contact contact)
+    {
+        contacts.Remove(contact);
+        contact.Scrolled.IfAlive()?.LetGo(contact);
+        if (contact.IsDragging)
+        {
+            Send(contact.Pressed, 0, static (target, _) => target.OnDragEnd());
+        }
+
+        Send(contact.Pressed, false, static (target, isDown) => target.OnPress(isDown));
     }
 
     private void Hover()
