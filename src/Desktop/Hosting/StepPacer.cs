@@ -4,7 +4,7 @@ namespace Mibble.Desktop;
 internal sealed class StepPacer
 {
     /// <summary>Beyond this the game loses time, so that a child does not lose the race to a hiccup.</summary>
-    public const int MostStepsAFrame = 6;
+    public const int MostStepsAFrame = Graphics.MostStepsAPicture;
 
     /// <summary>A step may come this early, or a 60 Hz monitor's jitter would alternate frames of no step and of two.</summary>
     private const double Slack = 0.002;

@@ -33,6 +33,9 @@ public sealed class AnimationClip : Resource
 
     public IReadOnlyList<ClipTrack> Tracks { get; }
 
+    /// <summary>About how many bytes of memory its tracks take.</summary>
+    public long Bytes => Tracks.Sum(track => track.Bytes);
+
     public ClipWrap Wrap { get; init; } = ClipWrap.Once;
 
     public IReadOnlyList<ClipEvent> Events { get; init; } = [];

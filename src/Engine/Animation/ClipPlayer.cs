@@ -37,6 +37,13 @@ public sealed partial class ClipPlayer : Component
 
     public bool HasClips => Clips.Length > 0 || Folder.Length > 0;
 
+    /// <summary>
+    /// The clips loaded from <see cref="Folder"/> so far. The player keeps each, as it may well play it again, so they
+    /// are at most the folder's.
+    /// </summary>
+    public IEnumerable<AnimationClip> FolderClips =>
+        states.Values.OfType<ClipState>().Select(state => state.Clip).Where(clip => Array.IndexOf(Clips, clip) < 0);
+
     /// <summary>The clip that <see cref="Play()"/> plays.</summary>
     public ClipState? Default => DefaultClip.Length > 0 ? Find(DefaultClip) : Clips.Length > 0 ? Find(Clips[0].ShortName) : null;
 

@@ -17,6 +17,9 @@ public sealed class ClipTrack
     /// <summary>The target that stands for the player's own node.</summary>
     public const string Self = ".";
 
+    // The track, its two arrays and its two names, with their headers.
+    private const int TrackBytes = 150;
+
     private readonly float[] times;
     private readonly Vector4[] keys;
 
@@ -40,6 +43,9 @@ public sealed class ClipTrack
             keys[i / width][i % width] = values[i];
         }
     }
+
+    /// <summary>About how many bytes of memory the track takes: its keys, their times, and itself with its names.</summary>
+    public long Bytes => (times.Length * (sizeof(float) + (4 * sizeof(float)))) + TrackBytes + (2 * (Target.Length + Field.Length));
 
     /// <summary>A node's name anywhere under the player, a path such as "Arm/Hand", or <see cref="Self"/>.</summary>
     public string Target { get; }

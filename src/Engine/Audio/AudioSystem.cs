@@ -26,6 +26,10 @@ internal sealed class AudioSystem : WorldSystem
         foreach (var voice in voices)
         {
             voice.Advance(Time.RealDelta);
+            if (voice.HasEnded)
+            {
+                voice.Source?.Forget(voice);
+            }
         }
 
         voices.RemoveAll(static voice => voice.HasEnded || voice.IsStopped);

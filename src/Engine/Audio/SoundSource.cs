@@ -85,7 +85,6 @@ public sealed class SoundSource : Component
     {
         if (IsRunning)
         {
-            oneShots.RemoveAll(static shot => shot.Voice.HasEnded);
             oneShots.Add((Start(clip, volume, false), volume));
         }
     }
@@ -120,9 +119,15 @@ public sealed class SoundSource : Component
 
     protected internal override void OnDisabled() => Stop();
 
+    /// <summary>A one-shot that has played out is let go of, and its clip with it.</summary>
+    internal void Forget(Voice ended) => oneShots.RemoveAll(shot => shot.Voice == ended);
+
     private Voice Start(SoundClip clip, float volume, bool loops)
     {
-        var started = new Voice(clip) { Volume = Gain * volume, Pitch = Pitch, Loops = loops, Priority = Priority };
+        var started = new Voice(clip)
+        {
+            Volume = Gain * volume, Pitch = Pitch, Loops = loops, Priority = Priority, Source = this,
+        };
         World.Get<AudioSystem>().Start(started);
         return started;
     }

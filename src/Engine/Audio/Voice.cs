@@ -8,6 +8,9 @@ internal sealed class Voice(SoundClip clip)
 {
     public SoundClip Clip { get; } = clip;
 
+    /// <summary>The source that started it, told when it ends so that it lets go of the clip.</summary>
+    public SoundSource? Source { get; init; }
+
     public float Volume { get; set; } = 1;
 
     public float Pitch { get; set; } = 1;

@@ -37,8 +37,12 @@ internal sealed class GraphicsSystem : WorldSystem
         }
     }
 
+    /// <summary>How many pictures of the world have been drawn.</summary>
+    public long FramesDrawn { get; private set; }
+
     public FrameStats DrawFrame()
     {
+        FramesDrawn++;
         var stats = default(FrameStats);
 
         // Textures come first, so that the screen shows this frame's picture of them.

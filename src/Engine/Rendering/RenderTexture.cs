@@ -14,8 +14,12 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Copies what has been drawn so far into a texture of the same size.</summary>
     public void ReadBack(Texture copy)
     {
-        var buffer = System.Buffers.ArrayPool<Color32>.Shared.Rent(Width * Height);
-        var drawn = buffer.AsSpan(0, Width * Height);
+        if ((copy.Width, copy.Height) != (Width, Height))
+        {
+            throw new ArgumentException($"A picture of {Width} x {Height} does not fit into {copy.Width} x {copy.Height}.");
+        }
+
+        var drawn = copy.Overwrite();
         Graphics.Device.ReadPixels(this, drawn);
         if (!copy.HasAlpha)
         {
@@ -24,8 +28,5 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
                 pixel = pixel with { A = byte.MaxValue };
             }
         }
-
-        copy.SetPixels(0, 0, Width, Height, drawn);
-        System.Buffers.ArrayPool<Color32>.Shared.Return(buffer);
     }
 }

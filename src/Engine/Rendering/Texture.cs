@@ -133,6 +133,17 @@ public class Texture : GraphicsResource
         MarkChanged();
     }
 
+    /// <summary>
+    /// Every pixel, to be overwritten in place at once, as by a read-back, with no buffer between that would outlive it.
+    /// </summary>
+    internal Span<Color32> Overwrite()
+    {
+        EncodedFile = null;
+        ChangedRows = (0, Height);
+        MarkChanged();
+        return pixels ??= new Color32[Width * Height];
+    }
+
     public byte[] EncodePng() => PngWriter.Write(Pixels, Width, Height, HasAlpha);
 
     /// <summary>Called by the device once its copy is up to date.</summary>

@@ -53,7 +53,9 @@ internal sealed class SystemScreen : WorldSystem
             return;
         }
 
-        if (!card.IsAlive() && waiting.TryDequeue(out var open))
+        // A card or toast that has gone is let go of, with all that its nodes and answer hold.
+        (card, toast) = (card.IfAlive(), toast.IfAlive());
+        if (card is null && waiting.TryDequeue(out var open))
         {
             card = open();
         }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mibble.Engine.Tests;
 
 public class SoundSourceTests : WorldTest
@@ -95,9 +97,30 @@ public class SoundSourceTests : WorldTest
         Assert.Equal(0.5f, Mix(0.1f).Max(), 0.01f);
     }
 
+    [Fact]
+    public void AOneShotLetsGoOfItsClipOnceItHasPlayedOut()
+    {
+        var played = PlayOnceWeakly();
+        Run(0.9f);
+        GC.Collect();
+        Assert.True(played.IsAlive);
+
+        Run(0.2f);
+        GC.Collect();
+        Assert.False(played.IsAlive);
+    }
+
     /// <summary>One second of 440 Hz, at another rate than the mixer's.</summary>
     private static SoundClip Tone(float level) => SoundClip.FromSamples(
         "tone", [.. Enumerable.Range(0, 22050).Select(i => level * (float)Math.Sin(i * Math.Tau * 440 / 22050))], 1, 22050);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayOnceWeakly()
+    {
+        var clip = Tone(1);
+        source.PlayOnce(clip);
+        return new WeakReference(clip);
+    }
 
     private static float[] Mix(float seconds)
     {

@@ -39,4 +39,19 @@ public sealed class CameraTests : WorldTest
         late.Node.Active = false;
         Assert.Null(Camera.Main);
     }
+
+    /// <summary>A photo is large and taken once in a while: its read-back must leave nothing of its size behind.</summary>
+    [Fact]
+    public void APhotosReadBackHoldsNoMemoryOnceItsCopyIsGone()
+    {
+        var photo = new RenderTexture(1024, 1024);
+        new Node("Camera").Add(new Camera()).RenderTo(photo);
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        var copy = photo.ReadBack();
+        Assert.Equal((1024, 1024, byte.MaxValue), (copy.Width, copy.Height, copy.GetPixel(5, 5).A));
+        copy = null;
+
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 1 << 20);
+    }
 }

@@ -41,6 +41,26 @@ public sealed class DrawListTests : WorldTest, IGraphicsDevice
         Assert.Equal(["at the edge"], drawn);
     }
 
+    // Work too heavy to share a frame waits for the next picture, or for as many steps as a window runs between two.
+    [Fact]
+    public void AWaitForTheNextPictureEndsWithAPictureOrTheMostStepsBetweenTwo()
+    {
+        var mark = Graphics.Mark();
+        Step();
+        Assert.False(Graphics.HasDrawnSince(mark));
+        Graphics.DrawFrame();
+        Assert.True(Graphics.HasDrawnSince(mark));
+
+        mark = Graphics.Mark();
+        Step(Graphics.MostStepsAPicture - 1);
+        Assert.False(Graphics.HasDrawnSince(mark));
+        Step();
+        Assert.True(Graphics.HasDrawnSince(mark));
+
+        Graphics.Device = new HeadlessGraphicsDevice();
+        Assert.True(Graphics.HasDrawnSince(Graphics.Mark()));
+    }
+
     [Fact]
     public void AFrameAllocatesNothing()
     {

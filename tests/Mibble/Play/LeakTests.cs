@@ -6,9 +6,6 @@ namespace Mibble.Game.Tests;
 /// <summary>What a visit to a scene leaves behind once the town is back.</summary>
 public sealed class LeakTests
 {
-    /// <summary>The phone's last toast and card, which stay until the next one.</summary>
-    private const int DestroyedNodesKept = 6;
-
     [Fact]
     public void WhatHoldsADestroyedNodeIsNamedByItsChainOfFields()
     {
@@ -54,7 +51,7 @@ public sealed class LeakTests
 
             player.WaitForScene(GameSceneId.Main);
             var census = World.Current.Census.Count();
-            Assert.True(census.DestroyedNodes <= DestroyedNodesKept, $"After {scene}: {census}");
+            Assert.True(census.DestroyedNodes == 0, $"After {scene}: {census}");
 
             // The photo studio's pictures are big, and loaded again on the next visit.
             var pictures = KiruDressAssetManager.SharedManager.BackgroundBundleDatas;

@@ -149,8 +149,10 @@ public sealed unsafe class Bench
             stepsInScene++;
         }
 
+        // The scenes on the way are drawn as a window would, so that what they first draw is not put on the switch after.
         bool isInBurst = isMidPlay && stepsInScene % (BurstSteps + StepsBetweenBursts) < BurstSteps;
-        if ((isSwitching || isInBurst) && stepsSinceFrame >= StepsAFrame)
+        bool isOnTheWay = now != scene && !isSwitching;
+        if ((isSwitching || isInBurst || isOnTheWay) && stepsSinceFrame >= StepsAFrame)
         {
             double frame = DrawFrame();
             (switchLongestMs, stepsSinceFrame) = (isSwitching ? Math.Max(switchLongestMs, frame) : 0, 0);
@@ -159,7 +161,7 @@ public sealed unsafe class Bench
                 frameMs.Add(frame);
             }
         }
-        else if (!isSwitching && !isInBurst)
+        else if (!isSwitching && !isInBurst && !isOnTheWay)
         {
             (owedMs, stepsSinceFrame, switchLongestMs) = (0, 0, 0);
         }

@@ -10,7 +10,8 @@ internal sealed class BenchCommand : ICommand
           of JSON for each: the median step without drawing (stepMs) and its allocated bytes (bytesPerStep), the median and
           the 99th percentile of whole uncapped frames (frameMs, frameP99Ms), a frame that only clears and swaps (emptyFrameMs),
           the median processor time of all threads for drawing a frame (frameCpuMs), its cost whatever the cores it got, the
-          most triangles and draw calls of a frame, and the longest frame of the switch into the scene (loadMs).
+          most triangles and draw calls of a frame, and the longest frame of the switch into the scene (loadMs). The scenes
+          on the way are drawn as a window would, so that what they first draw is not put on that switch.
           It needs a display. A scene that does not exist yet says so. Shaping, named as a scene is, times the shaping of
           names with the system's fonts, in median milliseconds a shaping: Pip (pipMs), Pip with a character that no font
           has (pipUnfoundMs), and names whose clusters are of several glyphs.

@@ -44,7 +44,8 @@ public sealed class Soak
     }
 
     /// <summary>Plays so many minutes of game time. Returns what went wrong, or null; tells what it sees as it goes.</summary>
-    public static string? Run(int seed, float minutes, Action<string> say, bool isFirstRun = false)
+    /// <param name="before">What else to set up in the world before the game starts, such as a fault made on purpose.</param>
+    public static string? Run(int seed, float minutes, Action<string> say, bool isFirstRun = false, Action? before = null)
     {
         // The child has earned the tickets of a race.
         using var player = new Player(new PlayerSetup
@@ -54,6 +55,7 @@ public sealed class Soak
             {
                 World.Current.Census.Start();
                 RaceMoves.GiveTickets();
+                before?.Invoke();
             },
             IsNewPlayer = isFirstRun,
             LogLinesKept = LogLinesKept,

@@ -27,7 +27,7 @@ internal sealed class SoakCommand : ICommand
         {
             var started = System.Diagnostics.Stopwatch.StartNew();
             Action<string> say = Console.WriteLine;
-            string? failure = (string?)new GameCopy().Call(Soak.Run, seed, minutes, say, arguments.Has("first-run"));
+            string? failure = (string?)new GameCopy().Call(Soak.Run, seed, minutes, say, arguments.Has("first-run"), null);
             string took = $"{minutes:0.#} min of play in {started.Elapsed.TotalSeconds:0} s";
             Console.WriteLine(failure == null ? $"seed {seed}: {took}, no fault" : $"seed {seed}: FAILED after {took}. {failure}");
             failures += failure == null ? 0 : 1;

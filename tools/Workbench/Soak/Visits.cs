@@ -12,8 +12,9 @@ public sealed class Visits
 
     /// <summary>
     /// What is judged, and by how much it may differ between visits: the pet's outfit and what the child left in the rooms
-    /// change the counts a little. The pet's clips are only shown, since its player keeps each clip it has played, and there
-    /// are only so many; the memory would show a flood of them.
+    /// change the counts a little. The clips that players keep from their folders, each that they have played (the pet's
+    /// player plays ever more of its own), are at most the content's; they are shown, and the clips and the memory are
+    /// judged without them.
     /// </summary>
     private static readonly Measure[] Measures =
     [
@@ -25,9 +26,10 @@ public sealed class Visits
         new("sounds", sample => sample.Census.Sounds, 3),
         new("meshes", sample => sample.Census.Meshes, 15),
         new("materials", sample => sample.Census.Materials, 15),
-        new("clips", sample => Clips(sample), double.PositiveInfinity),
+        new("clips", sample => Clips(sample) - sample.Kept.Clips, 5),
+        new("clips kept", sample => sample.Kept.Clips, double.PositiveInfinity),
         new("other resources", sample => sample.Census.OtherResources - Clips(sample), 20),
-        new("MB", sample => sample.Megabytes, 6),
+        new("MB", sample => sample.Megabytes - sample.Kept.Megabytes, 6),
     ];
 
     private readonly List<Sample> samples = [];
@@ -36,7 +38,7 @@ public sealed class Visits
     public Sample Record(GameSceneId after, GameSceneId scene)
     {
         var census = World.Current.Census.Count();
-        var sample = new Sample(after, scene, census, GC.GetTotalMemory(forceFullCollection: true) / 1e6);
+        var sample = new Sample(after, scene, census, GC.GetTotalMemory(forceFullCollection: true) / 1e6, KeptClips());
         samples.Add(sample);
         return sample;
     }
@@ -117,6 +119,14 @@ public sealed class Visits
         return arrivals;
     }
 
+    /// <summary>The clips that the players keep from their folders, each counted once however many players keep it.</summary>
+    private static (int Clips, double Megabytes) KeptClips()
+    {
+        var kept = World.Current.Roots.SelectMany(root => root.GetAllInChildren<ClipPlayer>(includeInactive: true))
+            .SelectMany(player => player.FolderClips).Distinct().ToList();
+        return (kept.Count, kept.Sum(clip => clip.Bytes) / 1e6);
+    }
+
     private static int Clips(Sample sample) => sample.Census.ByType.GetValueOrDefault(nameof(AnimationClip));
 
     private static double Median(IReadOnlyList<double> values)
@@ -127,11 +137,12 @@ public sealed class Visits
 
     private static string Show(double value) => value == Math.Floor(value) ? $"{value:0}" : $"{value:0.0}";
 
-    public sealed record Sample(GameSceneId After, GameSceneId In, Census.Tally Census, double Megabytes)
+    /// <param name="Kept">The clips that players keep from their folders, and their memory, which the rest includes.</param>
+    public sealed record Sample(GameSceneId After, GameSceneId In, Census.Tally Census, double Megabytes, (int Clips, double Megabytes) Kept)
     {
         public override string ToString() => $"after {After,-9} in {In,-9} {Census.Nodes,5} nodes ({Census.DestroyedNodes} destroyed) "
             + $"{Census.Components,5} components {Census.Textures,3} textures {Census.Sounds,3} sounds {Census.Meshes,4} meshes "
-            + $"{Census.Materials,4} materials {Megabytes,5:0.0} MB";
+            + $"{Census.Materials,4} materials {Megabytes,5:0.0} MB, of which {Kept.Clips} clips kept {Kept.Megabytes:0.0} MB";
     }
 
     private sealed record Measure(string Name, Func<Sample, double> Of, double Tolerance);

@@ -28,6 +28,9 @@ public partial class GameMainController : Component, IKiruSceneManagerController
     private bool mGameQuitIsProcessing;
     private float mGameTime;
 
+    // Where the pictures stood when the level came: the start waits for the next, as one frame cannot hold both.
+    private PictureMark mLoadedAt;
+
     /// <summary>There is none before the game's level: only code that can run earlier need ask <c>IsAlive()</c>.</summary>
     public static GameMainController SharedController => mSharedController!;
 
@@ -92,11 +95,13 @@ public partial class GameMainController : Component, IKiruSceneManagerController
         mScreenMask.ColliderEnabled = true;
         mGameStatus = GameStatus.Init;
         mGameTime = Time.Delta;
+        mLoadedAt = Graphics.Mark();
     }
 
     protected override void OnUpdate()
     {
-        if (mGameStatus == GameStatus.Init)
+        // The level's loading has filled this frame; the game's start, as heavy again, fills the next.
+        if (mGameStatus == GameStatus.Init && Graphics.HasDrawnSince(mLoadedAt))
         {
             StartGame();
         }
