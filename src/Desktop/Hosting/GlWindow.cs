@@ -32,6 +32,7 @@ public sealed unsafe class GlWindow : IDisposable
         var (width, height) = fitted ?? (Screen.StandardWidth, Screen.StandardHeight);
         Handle = Create(width, height, flags, fitted is not null, opening);
         ShowsOpening = fitted is not null && opening?.Show(Handle, PixelBox, GameWindow.BarColor) == true;
+        var coming = fitted is not null ? opening?.ShowForContext(Handle, () => PixelBox) : null;
         context = SDL_GL_CreateContext(Handle);
         if (context == null)
         {
@@ -40,7 +41,14 @@ public sealed unsafe class GlWindow : IDisposable
             throw new StartupException($"{Title} needs OpenGL 3.3, which this computer's graphics driver lacks ({reason}).");
         }
 
-        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), forPictures);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        if (coming is not null)
+        {
+            // The window keeps no pixels of its own, so the context puts the picture in first thing.
+            ShowsOpening = OpeningPicture.Draw(Handle, gl, coming, PixelBox, GameWindow.BarColor);
+        }
+
+        Device = new GlDevice(gl, forPictures);
     }
 
     public SDL_Window* Handle { get; }

@@ -26,9 +26,14 @@ public sealed class WindowTests : IDisposable
     }
 
     // The window shows the splash's picture from the moment it opens, before the game has drawn a frame: the probe holds
-    // its first step until the picture has been seen. The picture's halves meet sharp, as it is made at the window's size.
-    [WindowFact]
-    public void TheWindowOpensOnTheSplashsPictureBeforeTheFirstFrame()
+    // its first step until the picture has been seen. The picture's halves meet sharp, as it is made at the window's true
+    // pixels. Under a Wayland compositor, whose kiosk shell fills its screen with the window (bars to the sides), the
+    // window keeps no pixels of its own and the graphics context puts the picture in, also where points are two pixels.
+    [WindowTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public void TheWindowOpensOnTheSplashsPictureBeforeTheFirstFrame(bool underWayland, int scale)
     {
         var (blue, yellow) = (new Color32(0, 0, 255), new Color32(255, 255, 0));
         string textures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(game.Executable)!, "content", "textures")).FullName;
@@ -41,14 +46,25 @@ public sealed class WindowTests : IDisposable
             splash.Encode(file, SKEncodedImageFormat.Png, 100);
         }
 
+        if (underWayland)
+        {
+            game.UseWayland(withXDisplay: false, scale: scale);
+        }
+
         string go = game.Environment[WindowProbe.HoldingVariable] = Path.Combine(game.Home, "go");
         game.Start();
         game.WaitForLog("held");
         static bool Near(Color32 one, Color32 other) =>
             Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) < 12;
-        bool ShowsHalves(Color32 left, Color32 right) => game.Capture() is var shown && shown.Width / 2 is var middle &&
-            new[] { 4, middle - 4 }.All(x => Near(shown.GetPixel(x, shown.Height / 2), left)) &&
-            new[] { middle + 4, shown.Width - 5 }.All(x => Near(shown.GetPixel(x, shown.Height / 2), right));
+        bool ShowsHalves(Color32 left, Color32 right)
+        {
+            var shown = game.Capture();
+            var box = Letterbox.Fit(new(Screen.StandardWidth, Screen.StandardHeight), shown.Width, shown.Height);
+            var (middle, y) = (box.Left + (box.Width / 2), box.Bottom + (box.Height / 2));
+            return new[] { box.Left + 4, middle - 4 }.All(x => Near(shown.GetPixel(x, y), left)) &&
+                new[] { middle + 4, box.Left + box.Width - 5 }.All(x => Near(shown.GetPixel(x, y), right));
+        }
+
         game.WaitUntil(() => ShowsHalves(blue, yellow), "the splash's picture shows");
         File.WriteAllText(go, "");
         game.WaitUntil(() => ShowsHalves(Green, Red), "the first frame follows");
