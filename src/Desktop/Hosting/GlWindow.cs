@@ -49,11 +49,15 @@ public sealed unsafe class GlWindow : IDisposable
         }
 
         Device = new GlDevice(gl, forPictures);
+        Frames = fitted is null ? null : FrameRequests.For(Handle);
     }
 
     public SDL_Window* Handle { get; }
 
     public GlDevice Device { get; }
+
+    /// <summary>Whether the desktop still asks for the window's frames, where it can only tell that way.</summary>
+    internal FrameRequests? Frames { get; }
 
     /// <summary>Whether the window came up with the opening picture, which the first level shows too.</summary>
     public bool ShowsOpening { get; }
@@ -124,6 +128,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
+        Frames?.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -198,6 +199,52 @@ public sealed class WindowTests : IDisposable
         game.Focus();
         game.WaitForLog("resumed after " + Regex.Match(game.Log, @"paused after (\d+ steps)").Groups[1].Value);
         game.Repeat(() => game.Click(new(400, 400)), () => game.Log.Contains("Up at 400,400;"), "the click arrives");
+    }
+
+    // Weston says nothing to a window that it minimises, not even that it is out of sight: it only stops asking for its
+    // frames. The game then rests as it does when minimised on X, using next to no processor time, until the window is
+    // back. The window is minimised with the button on its title bar and brought back with the compositor's switcher.
+    [WindowFact]
+    public void UnderAWaylandDesktopAMinimisedWindowRestsUntilItIsBack()
+    {
+        game.UseWayland(withXDisplay: false, shell: "desktop");
+        game.Start();
+        game.WaitForLog("ready");
+        game.Repeat(
+            () => _ = MinimiseButton() is { } button ? game.Display.Xdotool(["mousemove", .. button, "click", 1]) : "",
+            () => game.Log.Contains("paused after"),
+            "the title bar's button minimises the window");
+
+        using var process = Process.GetProcessById(game.ProcessId);
+        var before = process.TotalProcessorTime;
+        Thread.Sleep(2000);
+        process.Refresh();
+        var used = process.TotalProcessorTime - before;
+        Assert.True(used < TimeSpan.FromMilliseconds(100), $"Minimised, the game used {used.TotalMilliseconds:F0} ms of processor time in 2 s.");
+
+        game.Display.Xdotool("keydown", "super", "key", "Tab", "keyup", "super");
+        game.WaitForLog("resumed after " + Regex.Match(game.Log, @"paused after (\d+ steps)").Groups[1].Value);
+    }
+
+    /// <summary>
+    /// Where the minimise button of the game's title bar stands on the display, once the compositor's desktop is drawn:
+    /// the bar is the only band of black on it, with three buttons at its right end, the third from the end minimising.
+    /// </summary>
+    private object[]? MinimiseButton()
+    {
+        const int ButtonWidth = 32;
+        var shown = game.Capture();
+        bool IsBar(int x, int y) => shown.GetPixel(x, y) is var pixel && Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) < 16;
+        int[] rows = [.. Enumerable.Range(0, shown.Height).Where(y => Enumerable.Range(0, shown.Width).Count(x => IsBar(x, y)) > shown.Width / 4)];
+        if (rows.Length is 0 or > ButtonWidth * 2)
+        {
+            return null;
+        }
+
+        int middle = rows[rows.Length / 2];
+        int right = Enumerable.Range(0, shown.Width).Last(x => IsBar(x, middle));
+        var area = game.WindowArea;
+        return [(int)area.X + right - (ButtonWidth * 5 / 2), (int)area.Max.Y - 1 - middle];
     }
 
     [WindowFact]
