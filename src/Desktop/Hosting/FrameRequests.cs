@@ -19,8 +19,6 @@ internal sealed unsafe class FrameRequests : IDisposable
     /// <summary>The request of a surface for word of the next frame that will be seen (wl_surface.frame).</summary>
     private const uint FrameRequest = 3;
 
-    private const string Library = "libwayland-client.so.0";
-
     /// <summary>What the compositor calls when it tells (wl_callback's listener: one call, done).</summary>
     private static readonly delegate* unmanaged<void*, void*, uint, void>* Listener = MakeListener();
 
@@ -43,15 +41,13 @@ internal sealed unsafe class FrameRequests : IDisposable
     /// <summary>Frame requests for a window on a Wayland desktop; null on any other.</summary>
     public static FrameRequests? For(SDL_Window* window)
     {
-        if (SDL_GetCurrentVideoDriver() != "wayland" || !OperatingSystem.IsLinux())
+        if (SDL_GetCurrentVideoDriver() != "wayland")
         {
             return null;
         }
 
         void* surface = (void*)SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_WAYLAND_SURFACE_POINTER, IntPtr.Zero);
-        return surface != null && NativeLibrary.TryLoad(Library, out var library) && NativeLibrary.TryGetExport(library, "wl_callback_interface", out var callbacks)
-            ? new FrameRequests(surface, (void*)callbacks)
-            : null;
+        return surface != null && WaylandClient.TryFind("wl_callback", out var callbacks) ? new FrameRequests(surface, callbacks) : null;
     }
 
     /// <summary>Asks to be told of the next frame that will be seen, unless that is asked already; the next swap sends it.</summary>
@@ -62,11 +58,10 @@ internal sealed unsafe class FrameRequests : IDisposable
             return;
         }
 
-        ulong noArgument = 0;
-        waiting = wl_proxy_marshal_array_constructor_versioned(surface, FrameRequest, &noArgument, callbackInterface, wl_proxy_get_version(surface));
+        waiting = WaylandClient.Make(surface, FrameRequest, callbackInterface, null, 0);
         if (waiting != null)
         {
-            wl_proxy_add_listener(waiting, Listener, (void*)GCHandle.ToIntPtr(self));
+            WaylandClient.wl_proxy_add_listener(waiting, Listener, (void*)GCHandle.ToIntPtr(self));
         }
 
         askedAt = Stopwatch.GetTimestamp();
@@ -79,7 +74,7 @@ internal sealed unsafe class FrameRequests : IDisposable
     {
         if (waiting != null)
         {
-            wl_proxy_destroy(waiting);
+            WaylandClient.wl_proxy_destroy(waiting);
             waiting = null;
         }
 
@@ -98,7 +93,7 @@ internal sealed unsafe class FrameRequests : IDisposable
     private static void Told(void* data, void* callback, uint milliseconds)
     {
         var requests = (FrameRequests)GCHandle.FromIntPtr((IntPtr)data).Target!;
-        wl_proxy_destroy(callback);
+        WaylandClient.wl_proxy_destroy(callback);
         bool wasUnseen = requests.IsUnseen;
         requests.waiting = null;
         if (wasUnseen)
@@ -108,16 +103,4 @@ internal sealed unsafe class FrameRequests : IDisposable
             SDL_PushEvent(&seen);
         }
     }
-
-    [DllImport(Library)]
-    private static extern void* wl_proxy_marshal_array_constructor_versioned(void* proxy, uint opcode, void* arguments, void* @interface, uint version);
-
-    [DllImport(Library)]
-    private static extern int wl_proxy_add_listener(void* proxy, void* implementation, void* data);
-
-    [DllImport(Library)]
-    private static extern uint wl_proxy_get_version(void* proxy);
-
-    [DllImport(Library)]
-    private static extern void wl_proxy_destroy(void* proxy);
 }

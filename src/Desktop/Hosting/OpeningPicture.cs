@@ -11,8 +11,9 @@ namespace Mibble.Desktop;
 /// that the game shows itself at once; the splash level then shows the same picture while the game loads. The file is
 /// decoded, and fitted to the window, on other threads while the window and the driver start. Where the window keeps a
 /// copy of its pixels of its own, the picture is copied in before the graphics context, without the driver, whose first
-/// drawing would cost more than the whole copy; elsewhere, as on Wayland, the context copies it in the moment it exists,
-/// with no program of its own. The window's icon is decoded beside it, so that the window has it before it shows.
+/// drawing would cost more than the whole copy. On Wayland it goes to the compositor in shared memory, as the window's
+/// first content, also before the context; elsewhere the context copies it in the moment it exists, with no program of
+/// its own. The window's icon is decoded beside it, so that the window has it before it shows.
 /// </summary>
 public sealed class OpeningPicture
 {
@@ -27,15 +28,19 @@ public sealed class OpeningPicture
     /// </summary>
     private static readonly string[] CopyingDrivers = ["x11", "windows"];
 
-    private readonly TaskCompletionSource<(int Width, int Height)> size = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<(int Width, int Height)[]> sizes = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<SKBitmap?> decoded;
-    private readonly Task<SKBitmap?> fitted;
+    private readonly Task<SKBitmap?[]> fitted;
     private readonly Task<SKBitmap?> icon;
 
     private OpeningPicture()
     {
         decoded = Task.Run(() => Decode(FileName));
-        fitted = Task.Run(async () => Fit(await decoded, await size.Task));
+        fitted = Task.Run(async () =>
+        {
+            var (picture, boxes) = (await decoded, await sizes.Task);
+            return await Task.WhenAll(boxes.Select(box => Task.Run(() => Fit(picture, box))));
+        });
         icon = Task.Run(() => Decode(IconFileName));
     }
 
@@ -43,7 +48,8 @@ public sealed class OpeningPicture
     public static OpeningPicture Begin() => new();
 
     /// <summary>How large, in true pixels, the game's screen will be in the window, so that the picture is made to that size.</summary>
-    internal void FitTo(int width, int height) => size.TrySetResult((width, height));
+    /// <param name="boxes">The sizes that the window may come out at: the picture is made at each, side by side.</param>
+    internal void FitTo(params (int Width, int Height)[] boxes) => sizes.TrySetResult(boxes);
 
     /// <summary>Whether the window keeps a copy of its pixels of its own, so that the picture goes in before the graphics context.</summary>
     internal static bool IsCopiedBeforeContext => CopyingDrivers.Contains(SDL_GetCurrentVideoDriver());
@@ -97,6 +103,26 @@ public sealed class OpeningPicture
     }
 
     /// <summary>
+    /// Hands the picture, in the game's screen with bars round it, to a Wayland compositor before the graphics context,
+    /// in memory shared with it, so that it shows without waiting for the driver's first drawing.
+    /// </summary>
+    /// <param name="coming">The picture from <see cref="ShowForContext"/>, which is left for <see cref="Draw"/> where it does not go this way.</param>
+    /// <returns>What the compositor reads until the window closes; null where the window is not on a Wayland desktop, or there is no picture.</returns>
+    internal static unsafe SharedPicture? Share(SDL_Window* window, Task<SKBitmap?> coming, Letterbox box, Color bars)
+    {
+        var picture = coming.Result;
+        var shared = picture is not null && (picture.Width, picture.Height) == (box.Width, box.Height) && SDL_GetCurrentVideoDriver() == "wayland"
+            ? SharedPicture.Show(window, picture, box, bars)
+            : null;
+        if (shared is not null)
+        {
+            picture!.Dispose();
+        }
+
+        return shared;
+    }
+
+    /// <summary>
     /// Puts the picture in the game's screen with bars round it and shows it, with the window's graphics context, which
     /// is current, the moment it exists: the picture is copied in as the device's frames are, with no program of its own.
     /// </summary>
@@ -138,21 +164,21 @@ public sealed class OpeningPicture
         }
     }
 
-    /// <summary>The picture at this size, made ahead when the window asked for this size first: rows go down.</summary>
+    /// <summary>The picture at this size, made ahead when it was foreseen: rows go down. It is asked for once.</summary>
     internal SKBitmap? Fitted(int width, int height)
     {
-        FitTo(width, height);
+        FitTo((width, height));
         try
         {
-            var picture = fitted.Result;
-            if (picture is not null && (picture.Width, picture.Height) != (width, height))
+            var pictures = fitted.Result;
+            var picture = Array.Find(pictures, made => made is not null && (made.Width, made.Height) == (width, height));
+            foreach (var made in pictures.Where(made => made != picture))
             {
-                // The window came out at another size than foreseen, such as on a screen that scales its points.
-                picture.Dispose();
-                picture = Fit(decoded.Result, (width, height));
+                made?.Dispose();
             }
 
-            return picture;
+            // The window came out at another size than foreseen, such as on a screen that scales its points.
+            return picture ?? Fit(decoded.Result, (width, height));
         }
         catch (AggregateException)
         {
