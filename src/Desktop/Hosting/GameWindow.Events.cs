@@ -64,12 +64,20 @@ public sealed unsafe partial class GameWindow
                 isClosed = true;
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
-                world.SetPaused(isMinimised = true);
+                isMinimised = true;
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
-                world.SetPaused(isMinimised = false);
+                isMinimised = false;
+                break;
+            case SDL_EVENT_WINDOW_OCCLUDED:
+                isOccluded = true;
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                isOccluded = false;
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                // A desktop that brings the window back may first give it the keyboard, and the frames follow.
+                window.Frames?.Renew();
                 world.SetFocused(true);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:

@@ -16,6 +16,7 @@ public sealed unsafe partial class GameWindow
     private Vector2 windowPixels;
     private bool isShown;
     private bool isMinimised;
+    private bool isOccluded;
     private bool isClosed;
 
     public GameWindow(GlWindow window, World world)
@@ -47,12 +48,16 @@ public sealed unsafe partial class GameWindow
             long last = Stopwatch.GetTimestamp();
             while (HandleEvents())
             {
-                if (isMinimised)
+                // Out of sight the game rests, asleep until the desktop brings it back.
+                if (isMinimised || isOccluded || window.Frames?.IsUnseen == true)
                 {
+                    world.SetPaused(true);
                     SDL_WaitEvent(null);
                     last = Stopwatch.GetTimestamp();
                     continue;
                 }
+
+                world.SetPaused(false);
 
                 long now = Stopwatch.GetTimestamp();
                 Play(pacer.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds));
@@ -74,6 +79,7 @@ public sealed unsafe partial class GameWindow
         // The window opens on its first picture, not on black.
         isShown = isShown || SDL_ShowWindow(window.Handle);
         window.Device.Present(letterbox.Left, letterbox.Bottom, BarColor);
+        window.Frames?.BeforeSwap();
         SDL_GL_SwapWindow(window.Handle);
         return stats;
     }

@@ -20,6 +20,7 @@ public sealed unsafe class GlWindow : IDisposable
     private static readonly Vector2 StandardScreen = new(Screen.StandardWidth, Screen.StandardHeight);
 
     private readonly SDL_GLContextState* context;
+    private readonly SharedPicture? shared;
 
     private GlWindow(SDL_WindowFlags flags, bool forPictures, (int Width, int Height)? fitted = null, OpeningPicture? opening = null)
     {
@@ -32,6 +33,9 @@ public sealed unsafe class GlWindow : IDisposable
         var (width, height) = fitted ?? (Screen.StandardWidth, Screen.StandardHeight);
         Handle = Create(width, height, flags, fitted is not null, opening);
         ShowsOpening = fitted is not null && opening?.Show(Handle, PixelBox, GameWindow.BarColor) == true;
+        var coming = fitted is not null ? opening?.ShowForContext(Handle, () => PixelBox) : null;
+        shared = coming is null ? null : OpeningPicture.Share(Handle, coming, PixelBox, GameWindow.BarColor);
+        ShowsOpening = ShowsOpening || shared is not null;
         context = SDL_GL_CreateContext(Handle);
         if (context == null)
         {
@@ -40,12 +44,23 @@ public sealed unsafe class GlWindow : IDisposable
             throw new StartupException($"{Title} needs OpenGL 3.3, which this computer's graphics driver lacks ({reason}).");
         }
 
-        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), forPictures);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        if (coming is not null && shared is null)
+        {
+            // The window keeps no pixels of its own, so the context puts the picture in first thing.
+            ShowsOpening = OpeningPicture.Draw(Handle, gl, coming, PixelBox, GameWindow.BarColor);
+        }
+
+        Device = new GlDevice(gl, forPictures);
+        Frames = fitted is null ? null : FrameRequests.For(Handle);
     }
 
     public SDL_Window* Handle { get; }
 
     public GlDevice Device { get; }
+
+    /// <summary>Whether the desktop still asks for the window's frames, where it can only tell that way.</summary>
+    internal FrameRequests? Frames { get; }
 
     /// <summary>Whether the window came up with the opening picture, which the first level shows too.</summary>
     public bool ShowsOpening { get; }
@@ -85,14 +100,17 @@ public sealed unsafe class GlWindow : IDisposable
             throw new StartupException($"{Title} cannot open its window because there is no display.");
         }
 
-        var fitted = FitToDisplay();
+        var (fitted, desktop) = FitToDisplay();
 
         // The graphics driver takes a while to start with the window, in which time the picture is made to the size
         // that the game's screen will have in it, in true pixels, where a screen that scales its points has more.
+        // Where the picture follows the window's showing, it is also made for a window that fills the desktop, as a
+        // kiosk or tiling desktop makes it.
         var mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
         float density = mode != null && mode->pixel_density > 0 ? mode->pixel_density : 1;
-        var screen = Letterbox.Fit(StandardScreen, (int)MathF.Round(fitted.Width * density), (int)MathF.Round(fitted.Height * density));
-        opening?.FitTo(screen.Width, screen.Height);
+        (int, int) InPixels((int Width, int Height) window) =>
+            Letterbox.Fit(StandardScreen, (int)MathF.Round(window.Width * density), (int)MathF.Round(window.Height * density)) is var box ? (box.Width, box.Height) : default;
+        opening?.FitTo(OpeningPicture.IsCopiedBeforeContext ? [InPixels(fitted)] : [InPixels(fitted), InPixels(desktop)]);
         return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, forPictures, fitted, opening);
     }
 
@@ -116,6 +134,8 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
+        Frames?.Dispose();
+        shared?.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -142,16 +162,16 @@ public sealed unsafe class GlWindow : IDisposable
         return window;
     }
 
-    /// <summary>The largest window of the screen's shape that the main display's desktop has room for.</summary>
-    private static (int Width, int Height) FitToDisplay()
+    /// <summary>The largest window of the screen's shape that the main display's desktop has room for, and the desktop's size.</summary>
+    private static ((int Width, int Height) Window, (int Width, int Height) Desktop) FitToDisplay()
     {
         SDL_Rect desktop;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
         {
-            return (Screen.StandardWidth, Screen.StandardHeight);
+            return ((Screen.StandardWidth, Screen.StandardHeight), (Screen.StandardWidth, Screen.StandardHeight));
         }
 
         var fit = Letterbox.Fit(StandardScreen, (int)(desktop.w * OpeningShare), (int)(desktop.h * OpeningShare));
-        return (fit.Width, fit.Height);
+        return ((fit.Width, fit.Height), (desktop.w, desktop.h));
     }
 }

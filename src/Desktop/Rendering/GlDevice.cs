@@ -145,13 +145,20 @@ public sealed partial class GlDevice : IGraphicsDevice
     {
         var frame = screen!;
         frame.Resolve();
+        PresentFrom(gl, frame.Width, frame.Height, left, bottom, bars);
+    }
+
+    /// <summary>Copies the bound read framebuffer into the window's, at a place in it, with bars round it.</summary>
+    /// <param name="upsideDown">Whether the rows to copy go down, as those of a picture from a file do.</param>
+    internal static void PresentFrom(GL gl, int width, int height, int left, int bottom, Color bars, bool upsideDown = false)
+    {
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(bars.R, bars.G, bars.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        var (right, top) = (left + frame.Width, bottom + frame.Height);
-        gl.BlitFramebuffer(
-            0, 0, frame.Width, frame.Height, left, bottom, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        var (right, top) = (left + width, bottom + height);
+        var (first, last) = upsideDown ? (top, bottom) : (bottom, top);
+        gl.BlitFramebuffer(0, 0, width, height, left, first, right, last, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
     /// <summary>Whether a list only lays sprites over the picture: they have soft edges and need no depth.</summary>

@@ -42,7 +42,7 @@ public sealed class OpeningPictureTests
     public void ThePictureIsMadeAtTheSizeThatTheWindowHas()
     {
         var opening = OpeningPicture.Begin();
-        opening.FitTo(Width, Height);
+        opening.FitTo((Width, Height));
         using var picture = opening.Fitted(Width * 2, Height * 2);
         Assert.NotNull(picture);
         Assert.Equal((Width * 2, Height * 2), (picture.Width, picture.Height));

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
+using Mibble.Workbench;
 
 namespace Mibble.Desktop.Tests;
 
@@ -51,12 +52,12 @@ public sealed partial class RealGame : IDisposable
 
     /// <summary>
     /// Has the game's later starts open their window under a Wayland compositor, which SDL's Wayland driver draws into,
-    /// with or without an X display beside it. The compositor gives the window the whole of its own window, where the
-    /// pointer and keys go in.
+    /// with or without an X display beside it. The compositor's own window, where the pointer and keys go in, stands at
+    /// the display's top left; with the kiosk shell the game's window fills it.
     /// </summary>
-    public void UseWayland(bool withXDisplay)
+    public void UseWayland(bool withXDisplay, string shell = "kiosk", int scale = 1)
     {
-        Display.StartWayland(VirtualDisplay.Width * 3 / 5, VirtualDisplay.Height * 9 / 10);
+        Display.StartWayland(VirtualDisplay.Width * 3 / 5, VirtualDisplay.Height * 9 / 10, shell, scale);
         var (name, folder) = Display.Wayland!.Value;
         (Environment["WAYLAND_DISPLAY"], Environment["XDG_RUNTIME_DIR"], Environment["SDL_VIDEO_DRIVER"]) = (name, folder, "wayland");
         Environment["DISPLAY"] = withXDisplay ? Display.Name : null;
@@ -74,7 +75,7 @@ public sealed partial class RealGame : IDisposable
     // Under a compositor the game's window fills the compositor's, which is there before the game says that it draws.
     private string FindWindow() =>
         window = (Display.Wayland is null || Log.Contains("Drawing with")
-            ? Display.Xdotool(["search", "--onlyvisible", .. Display.Wayland is null ? ["--name", $"^{GlWindow.Title}$"] : VirtualDisplay.CompositorWindow])
+            ? Display.Xdotool(["search", "--onlyvisible", .. Display.Wayland is null ? ["--name", $"^{GlWindow.Title}$"] : Compositor.WindowSearch])
             : "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
 
     /// <summary>Starts the game without expecting a window, under another program when one is given with its options.</summary>

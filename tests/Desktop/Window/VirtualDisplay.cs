@@ -22,7 +22,7 @@ public sealed class VirtualDisplay : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mibble-display-");
     private readonly Process server;
     private readonly Process manager;
-    private Process? compositor;
+    private Compositor? compositor;
 
     public VirtualDisplay()
     {
@@ -41,32 +41,18 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value of WAYLAND_DISPLAY, with the folder that it lies in, once a compositor runs here.</summary>
     public (string Name, string Folder)? Wayland { get; private set; }
 
-    /// <summary>What finds the compositor's window with xdotool: its class, as it gives the window no plain name.</summary>
-    public static readonly string[] CompositorWindow = ["--class", "^weston"];
-
     /// <summary>
-    /// Starts a Wayland compositor in a window of this display, which gives every window of its own the whole of its
-    /// screen, and forwards pointer and keys to it. It takes the window manager's place, which would keep the pointer
-    /// from it.
+    /// Starts a Wayland compositor in a window of this display, and forwards pointer and keys to it. It takes the window
+    /// manager's place, which would keep the pointer from it. The kiosk shell gives every window of its own the whole of
+    /// its screen; the desktop shell places windows, which draw their own title bars, and minimises them.
     /// </summary>
-    public void StartWayland(int width, int height)
+    /// <param name="scale">How many of this display's pixels the compositor has to a point, as a screen that scales its points.</param>
+    public void StartWayland(int width, int height, string shell = "kiosk", int scale = 1)
     {
         Process.Start("kill", [$"{manager.Id}"]).WaitForExit();
         manager.WaitForExit();
-        var runtime = Directory.CreateDirectory(Path.Combine(folder.FullName, "wayland"));
-        if (!OperatingSystem.IsWindows())
-        {
-            // Wayland wants its folder private.
-            File.SetUnixFileMode(runtime.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-
-        const string Socket = "wayland-mibble";
-        string said = Path.Combine(runtime.FullName, "weston.log");
-        compositor = Start("weston", "--backend=x11-backend.so", "--shell=kiosk-shell.so", $"--width={width}", $"--height={height}", $"--socket={Socket}", "--idle-time=0", "--no-config", $"--log={said}");
-        WaitUntil(
-            () => File.Exists(Path.Combine(runtime.FullName, Socket)) && Xdotool(["search", "--onlyvisible", .. CompositorWindow]) != "",
-            () => $"the compositor starts. It said:\n{(File.Exists(said) ? File.ReadAllText(said) : "")}");
-        Wayland = (Socket, runtime.FullName);
+        compositor = new Compositor(Name, Path.Combine(folder.FullName, "wayland"), width / scale, height / scale, shell, scale);
+        Wayland = (Compositor.Socket, compositor.Folder);
     }
 
     /// <summary>Polls for what another process brings about. The limit only ends a test that has already failed.</summary>
@@ -112,12 +98,7 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         // Asked politely, the server takes its socket and lock file with it.
-        if (compositor is not null)
-        {
-            Process.Start("kill", [$"{compositor.Id}"]).WaitForExit();
-            compositor.WaitForExit();
-            compositor.Dispose();
-        }
+        compositor?.Dispose();
 
         Process.Start("kill", [.. manager.HasExited ? Array.Empty<string>() : [$"{manager.Id}"], $"{server.Id}"]).WaitForExit();
         server.WaitForExit();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -26,9 +27,14 @@ public sealed class WindowTests : IDisposable
     }
 
     // The window shows the splash's picture from the moment it opens, before the game has drawn a frame: the probe holds
-    // its first step until the picture has been seen. The picture's halves meet sharp, as it is made at the window's size.
-    [WindowFact]
-    public void TheWindowOpensOnTheSplashsPictureBeforeTheFirstFrame()
+    // its first step until the picture has been seen. The picture's halves meet sharp, as it is made at the window's true
+    // pixels. Under a Wayland compositor, whose kiosk shell fills its screen with the window (bars to the sides), the
+    // window keeps no pixels of its own and the graphics context puts the picture in, also where points are two pixels.
+    [WindowTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public void TheWindowOpensOnTheSplashsPictureBeforeTheFirstFrame(bool underWayland, int scale)
     {
         var (blue, yellow) = (new Color32(0, 0, 255), new Color32(255, 255, 0));
         string textures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(game.Executable)!, "content", "textures")).FullName;
@@ -41,14 +47,25 @@ public sealed class WindowTests : IDisposable
             splash.Encode(file, SKEncodedImageFormat.Png, 100);
         }
 
+        if (underWayland)
+        {
+            game.UseWayland(withXDisplay: false, scale: scale);
+        }
+
         string go = game.Environment[WindowProbe.HoldingVariable] = Path.Combine(game.Home, "go");
         game.Start();
         game.WaitForLog("held");
         static bool Near(Color32 one, Color32 other) =>
             Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) < 12;
-        bool ShowsHalves(Color32 left, Color32 right) => game.Capture() is var shown && shown.Width / 2 is var middle &&
-            new[] { 4, middle - 4 }.All(x => Near(shown.GetPixel(x, shown.Height / 2), left)) &&
-            new[] { middle + 4, shown.Width - 5 }.All(x => Near(shown.GetPixel(x, shown.Height / 2), right));
+        bool ShowsHalves(Color32 left, Color32 right)
+        {
+            var shown = game.Capture();
+            var box = Letterbox.Fit(new(Screen.StandardWidth, Screen.StandardHeight), shown.Width, shown.Height);
+            var (middle, y) = (box.Left + (box.Width / 2), box.Bottom + (box.Height / 2));
+            return new[] { box.Left + 4, middle - 4 }.All(x => Near(shown.GetPixel(x, y), left)) &&
+                new[] { middle + 4, box.Left + box.Width - 5 }.All(x => Near(shown.GetPixel(x, y), right));
+        }
+
         game.WaitUntil(() => ShowsHalves(blue, yellow), "the splash's picture shows");
         File.WriteAllText(go, "");
         game.WaitUntil(() => ShowsHalves(Green, Red), "the first frame follows");
@@ -213,6 +230,52 @@ public sealed class WindowTests : IDisposable
         game.Focus();
         game.WaitForLog("resumed after " + Regex.Match(game.Log, @"paused after (\d+ steps)").Groups[1].Value);
         game.Repeat(() => game.Click(new(400, 400)), () => game.Log.Contains("Up at 400,400;"), "the click arrives");
+    }
+
+    // Weston says nothing to a window that it minimises, not even that it is out of sight: it only stops asking for its
+    // frames. The game then rests as it does when minimised on X, using next to no processor time, until the window is
+    // back. The window is minimised with the button on its title bar and brought back with the compositor's switcher.
+    [WindowFact]
+    public void UnderAWaylandDesktopAMinimisedWindowRestsUntilItIsBack()
+    {
+        game.UseWayland(withXDisplay: false, shell: "desktop");
+        game.Start();
+        game.WaitForLog("ready");
+        game.Repeat(
+            () => _ = MinimiseButton() is { } button ? game.Display.Xdotool(["mousemove", .. button, "click", 1]) : "",
+            () => game.Log.Contains("paused after"),
+            "the title bar's button minimises the window");
+
+        using var process = Process.GetProcessById(game.ProcessId);
+        var before = process.TotalProcessorTime;
+        Thread.Sleep(2000);
+        process.Refresh();
+        var used = process.TotalProcessorTime - before;
+        Assert.True(used < TimeSpan.FromMilliseconds(100), $"Minimised, the game used {used.TotalMilliseconds:F0} ms of processor time in 2 s.");
+
+        game.Display.Xdotool("keydown", "super", "key", "Tab", "keyup", "super");
+        game.WaitForLog("resumed after " + Regex.Match(game.Log, @"paused after (\d+ steps)").Groups[1].Value);
+    }
+
+    /// <summary>
+    /// Where the minimise button of the game's title bar stands on the display, once the compositor's desktop is drawn:
+    /// the bar is the only band of black on it, with three buttons at its right end, the third from the end minimising.
+    /// </summary>
+    private object[]? MinimiseButton()
+    {
+        const int ButtonWidth = 32;
+        var shown = game.Capture();
+        bool IsBar(int x, int y) => shown.GetPixel(x, y) is var pixel && Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) < 16;
+        int[] rows = [.. Enumerable.Range(0, shown.Height).Where(y => Enumerable.Range(0, shown.Width).Count(x => IsBar(x, y)) > shown.Width / 4)];
+        if (rows.Length is 0 or > ButtonWidth * 2)
+        {
+            return null;
+        }
+
+        int middle = rows[rows.Length / 2];
+        int right = Enumerable.Range(0, shown.Width).Last(x => IsBar(x, middle));
+        var area = game.WindowArea;
+        return [(int)area.X + right - (ButtonWidth * 5 / 2), (int)area.Max.Y - 1 - middle];
     }
 
     [WindowFact]

@@ -22,6 +22,9 @@ internal sealed class StartClock
 
     public string[] Words { get; }
 
+    /// <summary>Whether the program opens its window under a Wayland compositor, which fills the display, instead of on X.</summary>
+    public bool OnWayland { get; init; }
+
     /// <summary>A log file in the home folder whose first line with this text is the moment of being ready.</summary>
     public (string File, string Text)? ReadyLine { get; init; }
 
@@ -31,6 +34,7 @@ internal sealed class StartClock
     {
         using var display = new PrivateDisplay(keepsScreenInFile: true);
         var screen = display.Screen!;
+        using var compositor = OnWayland ? new Compositor(display.Name, Path.Combine(home.FullName, "wayland"), screen.Width, screen.Height) : null;
         var startInfo = new ProcessStartInfo(Program, Words)
         {
             RedirectStandardError = true,
@@ -38,6 +42,7 @@ internal sealed class StartClock
             WorkingDirectory = home.FullName,
         };
         SetEnvironment(startInfo.Environment, display.Name);
+        compositor?.Lead(startInfo.Environment);
         var startedAt = DateTime.Now;
         long started = Stopwatch.GetTimestamp();
         using var process = Process.Start(startInfo)!;
