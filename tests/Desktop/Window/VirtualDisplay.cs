@@ -22,7 +22,6 @@ public sealed class VirtualDisplay : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mibble-display-");
     private readonly Process server;
     private readonly Process manager;
-    private Compositor? compositor;
 
     public VirtualDisplay()
     {
@@ -41,6 +40,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value of WAYLAND_DISPLAY, with the folder that it lies in, once a compositor runs here.</summary>
     public (string Name, string Folder)? Wayland { get; private set; }
 
+    /// <summary>The Wayland compositor in a window of this display, once it runs.</summary>
+    public Compositor? Compositor { get; private set; }
+
     /// <summary>
     /// Starts a Wayland compositor in a window of this display, and forwards pointer and keys to it. It takes the window
     /// manager's place, which would keep the pointer from it. The kiosk shell gives every window of its own the whole of
@@ -51,9 +53,17 @@ public sealed class VirtualDisplay : IDisposable
     {
         Process.Start("kill", [$"{manager.Id}"]).WaitForExit();
         manager.WaitForExit();
-        compositor = new Compositor(Name, Path.Combine(folder.FullName, "wayland"), width / scale, height / scale, shell, scale);
-        Wayland = (Compositor.Socket, compositor.Folder);
+        Compositor = new Compositor(Name, Path.Combine(folder.FullName, "wayland"), width / scale, height / scale, shell, scale);
+        Wayland = (Compositor.Socket, Compositor.Folder);
     }
+
+    /// <summary>
+    /// Clicks a pixel of the compositor's window. The compositor puts its pointer where X has it only when the pointer
+    /// comes into its window, and from there moves it by the steps that X reports. Once out of step (on a loaded machine
+    /// it was seen in its corner while X had the pointer in the middle) it clicks wherever those steps lead. So the
+    /// pointer comes in anew for each click, from this display's far corner, which the compositor's smaller window leaves free.
+    /// </summary>
+    public void ClickInCompositor(int x, int y) => Xdotool("mousemove", Width - 1, Height - 1, "mousemove", x, y, "click", RealGame.LeftButton);
 
     /// <summary>Polls for what another process brings about. The limit only ends a test that has already failed.</summary>
     public static void WaitUntil(Func<bool> condition, Func<string> what)
@@ -98,7 +108,7 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         // Asked politely, the server takes its socket and lock file with it.
-        compositor?.Dispose();
+        Compositor?.Dispose();
 
         Process.Start("kill", [.. manager.HasExited ? Array.Empty<string>() : [$"{manager.Id}"], $"{server.Id}"]).WaitForExit();
         server.WaitForExit();

@@ -234,15 +234,22 @@ public sealed class WindowTests : IDisposable
 
     // Weston says nothing to a window that it minimises, not even that it is out of sight: it only stops asking for its
     // frames. The game then rests as it does when minimised on X, using next to no processor time, until the window is
-    // back. The window is minimised with the button on its title bar and brought back with the compositor's switcher.
-    [WindowFact(Skip = "Finding the minimise button by the colour of the title bar failed on a loaded machine; it waits for a surer way to minimise.")]
+    // back. The window is minimised with the button on its title bar, found where the compositor says that it shows
+    // the bar, and brought back with the compositor's switcher.
+    [WindowFact]
     public void UnderAWaylandDesktopAMinimisedWindowRestsUntilItIsBack()
     {
         game.UseWayland(withXDisplay: false, shell: "desktop");
         game.Start();
         game.WaitForLog("ready");
         game.Repeat(
-            () => _ = MinimiseButton() is { } button ? game.Display.Xdotool(["mousemove", .. button, "click", 1]) : "",
+            () =>
+            {
+                if (MinimiseButton() is (var x, var y))
+                {
+                    game.Display.ClickInCompositor(x, y);
+                }
+            },
             () => game.Log.Contains("paused after"),
             "the title bar's button minimises the window");
 
@@ -258,24 +265,23 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// Where the minimise button of the game's title bar stands on the display, once the compositor's desktop is drawn:
-    /// the bar is the only band of black on it, with three buttons at its right end, the third from the end minimising.
+    /// Where the minimise button of the game's title bar stands on the display, or null while the bar is not shown. The
+    /// bar is the part of the game's window that sits on top of it, as wide as it, with three buttons of 32 points at its
+    /// right end, the third from the end minimising. The compositor's screen has a pixel to a point.
     /// </summary>
-    private object[]? MinimiseButton()
+    private (int X, int Y)? MinimiseButton()
     {
         const int ButtonWidth = 32;
-        var shown = game.Capture();
-        bool IsBar(int x, int y) => shown.GetPixel(x, y) is var pixel && Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) < 16;
-        int[] rows = [.. Enumerable.Range(0, shown.Height).Where(y => Enumerable.Range(0, shown.Width).Count(x => IsBar(x, y)) > shown.Width / 4)];
-        if (rows.Length is 0 or > ButtonWidth * 2)
+        var parts = game.Display.Compositor!.Scene().Where(view => view.ProcessId == game.ProcessId).ToList();
+        if (parts.Find(part => part.Role == "xdg_toplevel") is not { Area: var window }
+            || parts.Find(part => part.Role == "wl_subsurface" && part.Area.X == window.X && part.Area.Width == window.Width
+                && part.Area.Max.Y == window.Y) is not { Area: var bar })
         {
             return null;
         }
 
-        int middle = rows[rows.Length / 2];
-        int right = Enumerable.Range(0, shown.Width).Last(x => IsBar(x, middle));
-        var area = game.WindowArea;
-        return [(int)area.X + right - (ButtonWidth * 5 / 2), (int)area.Max.Y - 1 - middle];
+        var screen = game.WindowArea;
+        return ((int)(screen.X + bar.Max.X - (ButtonWidth * 5 / 2)), (int)(screen.Y + bar.Center.Y));
     }
 
     [WindowFact]

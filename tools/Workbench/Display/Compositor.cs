@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Mibble.Workbench;
 
@@ -6,7 +8,7 @@ namespace Mibble.Workbench;
 /// A Wayland compositor (weston) in a window of an X display, where pointer and keys reach it and its screen can be read.
 /// Its window stands at the display's top left when no window manager places it.
 /// </summary>
-public sealed class Compositor : IDisposable
+public sealed partial class Compositor : IDisposable
 {
     public const string Socket = "wayland-mibble";
 
@@ -33,11 +35,12 @@ public sealed class Compositor : IDisposable
             File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
 
+        // With its debug streams open, the compositor tells where it shows each surface (see Scene).
         string said = Path.Combine(Folder, "weston.log");
         var start = new ProcessStartInfo(
             "weston",
             ["--backend=x11-backend.so", $"--shell={shell}-shell.so", $"--width={width}", $"--height={height}", $"--scale={scale}",
-             $"--socket={Socket}", "--idle-time=0", "--no-config", $"--log={said}"])
+             $"--socket={Socket}", "--idle-time=0", "--no-config", "--debug", $"--log={said}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -68,6 +71,25 @@ public sealed class Compositor : IDisposable
         environment["DISPLAY"] = null;
     }
 
+    /// <summary>
+    /// Every surface on the screen, from the top layer down: its role (such as xdg_toplevel for a window, wl_subsurface
+    /// for a part of one, as a title bar drawn by the window), the process that made it, and where it stands, in points
+    /// from the screen's top left. A minimised window has none.
+    /// </summary>
+    public IReadOnlyList<View> Scene()
+    {
+        var start = new ProcessStartInfo("weston-debug", ["scene-graph"]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        (start.Environment["WAYLAND_DISPLAY"], start.Environment["XDG_RUNTIME_DIR"]) = (Socket, Folder);
+        using var stream = Process.Start(start)!;
+        string told = stream.StandardOutput.ReadToEnd();
+        stream.WaitForExit();
+        static float Read(Group number) => float.Parse(number.Value, CultureInfo.InvariantCulture);
+        return [.. SceneView().Matches(told).Select(view => new View(
+            view.Groups["role"].Value,
+            view.Groups["process"].Success ? int.Parse(view.Groups["process"].Value, CultureInfo.InvariantCulture) : null,
+            Rect.FromCorners(new(Read(view.Groups["left"]), Read(view.Groups["top"])), new(Read(view.Groups["right"]), Read(view.Groups["bottom"])))))];
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)
@@ -89,4 +111,11 @@ public sealed class Compositor : IDisposable
         search.WaitForExit();
         return found.Trim() != "";
     }
+
+    [GeneratedRegex(@"View \d+ \(role (?<role>[^,]+), (?:PID (?<process>\d+), )?[^\n]*\n\s*position: \((?<left>-?[\d.]+), (?<top>-?[\d.]+)\) -> \((?<right>-?[\d.]+), (?<bottom>-?[\d.]+)\)")]
+    private static partial Regex SceneView();
+
+    /// <summary>A surface that the compositor shows.</summary>
+    /// <param name="ProcessId">The process of the client that made it; none for the compositor's own.</param>
+    public sealed record View(string Role, int? ProcessId, Rect Area);
 }
