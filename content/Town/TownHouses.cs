@@ -52,7 +52,7 @@ public static class TownHouses
             .AtEach(new Vector3(-0.95f, 4.4f, 0.2f), new Vector3(0.9f, 3.9f, 0.3f));
         return walls + roof + Window(0.5f).At(-0.7f, 1.3f, 1.01f) + Window(0.5f).At(0.7f, 1.3f, 1.01f)
             + FrontDoorOf("Bedroom") + Solid.Rod(new(0, 3.35f, 0), new(0, 3.75f, 0), 0.06f).Paint(Door)
-            + moon + stars + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
+            + moon + stars + GroundShadow(3.2f, 2.6f);
     }
 
     /// <summary>A round aqua bath house whose roof is a tub, with a yellow duck and bubbles on it.</summary>
@@ -69,7 +69,7 @@ public static class TownHouses
             .AtEach(new Vector3(-0.8f, 3.05f, 0.3f), new Vector3(-0.55f, 3.2f, -0.4f), new Vector3(0.95f, 3f, -0.3f))
             + Solid.Ball(0.14f).Paint("#f4fdff").Gloss(1).AtEach(new Vector3(-0.9f, 3.55f, 0), new Vector3(-0.3f, 3.9f, 0.1f));
         return walls + tub + water + duck + bubbles + Porthole().At(-0.68f, 1.35f, 1.18f) + Porthole().At(0.68f, 1.35f, 1.18f)
-            + FrontDoorOf("Bathroom") + Solid.Shadow(3, 3).At(0, 0.01f, 0);
+            + FrontDoorOf("Bathroom") + GroundShadow(3, 3);
     }
 
     /// <summary>A peach kitchen with a striped awning, a chimney that steams, and a red apple on its roof.</summary>
@@ -86,7 +86,7 @@ public static class TownHouses
             + Solid.Rod(new(0.35f, 3.8f, 0), new(0.4f, 4.15f, 0), 0.05f).Paint(Door)
             + Solid.Flat(Contour.Oval(0.26f, 0.12f)).Paint("#6fcf5a").Turn(z: 30).At(0.6f, 4.05f, 0.05f);
         return walls + roof + awning + chimney + steam + apple + Window(0.55f).At(-0.75f, 0.95f, 1.01f)
-            + FrontDoorOf("Feed") + Solid.Shadow(3.3f, 2.6f).At(0, 0.01f, 0);
+            + FrontDoorOf("Feed") + GroundShadow(3.3f, 2.6f);
     }
 
     /// <summary>A pink boutique with a scalloped awning, a shop window with a dress, and a big bow on top.</summary>
@@ -102,7 +102,7 @@ public static class TownHouses
         var dress = Solid.Flat(Contour.Polygon((-0.18f, 0.5f), (0.18f, 0.5f), (0.45f, -0.45f), (-0.45f, -0.45f))).Paint("#c9a4ff");
         return walls + cornice + scallops + bow.Paint("#ff5d9e").Gloss(0.5f)
             + Flush(Solid.Box(1.1f, 1.2f, 0.1f).Paint(Glass).At(0.55f, 1.05f, 1.02f) + dress.At(0.55f, 1.05f, 1.09f))
-            + FrontDoorOf("Dress") + Solid.Shadow(3.2f, 2.6f).At(0, 0.01f, 0);
+            + FrontDoorOf("Dress") + GroundShadow(3.2f, 2.6f);
     }
 
     /// <summary>A studio that is itself a camera: a yellow body, a great lens for a front, and a flash on top.</summary>
@@ -116,7 +116,7 @@ public static class TownHouses
             + Flush(Solid.Box(0.7f, 0.35f, 0.1f).Paint("#ffffff").At(-0.8f, 2.27f, 0.42f));
         var button = Solid.Cylinder(0.25f, 0.2f).On(y: 2).At(0.9f, 0, 0).Paint("#ff6f7d");
         return body + band + lens + flash + button + Flush(Solid.Extrude(Contour.Star(0.3f), 0.1f).Paint(Gold).At(1.05f, 1.55f, 0.97f))
-            + Solid.Shadow(3.4f, 2.4f).At(0, 0.01f, 0);
+            + GroundShadow(3.4f, 2.4f);
     }
 
     /// <summary>A purple music hall under a dome, with a great golden note on top.</summary>
@@ -130,7 +130,7 @@ public static class TownHouses
         var keys = Solid.Many(7, i => Solid.Box(0.22f, 0.5f, 0.08f, bevel: 0.02f).Paint(i % 2 == 0 ? "#ffffff" : "#3a2a5a")
             .At(-0.66f + (i * 0.22f), 1.45f, 1.37f));
         return walls + dome + note.Paint(Gold).Gloss(0.7f) + keys + FrontDoorOf("Sing")
-            + Solid.Shadow(3.1f, 3.1f).At(0, 0.01f, 0);
+            + GroundShadow(3.1f, 3.1f);
     }
 
     /// <summary>A white clinic with a mint roof and red crosses on its front and on top.</summary>
@@ -143,7 +143,7 @@ public static class TownHouses
         return walls + roof + cross.At(0, 3.05f, 0) + Solid.Box(0.3f, 0.5f, 0.3f).On(y: 2.3f).Paint("#8fe3cf")
             + sign.At(0, 1.55f, 1.05f) + cross.Scale(0.7f).At(0, 1.55f, 1.2f)
             + Window(0.45f).At(-0.95f, 1.1f, 1.01f) + Window(0.45f).At(0.95f, 1.1f, 1.01f)
-            + FrontDoorOf("Clinic") + Solid.Shadow(3.4f, 2.6f).At(0, 0.01f, 0);
+            + FrontDoorOf("Clinic") + GroundShadow(3.4f, 2.6f);
     }
 
     /// <summary>The park is a leafy arched gate between round trees, with a flower bed.</summary>
@@ -159,7 +159,7 @@ public static class TownHouses
         var hedge = Soft.Blend(0.3f, Soft.Ball(0.45f).At(-1.45f, 0.35f, 0.55f), Soft.Ball(0.4f).At(-1.9f, 0.3f, 0.3f),
             Soft.Ball(0.45f).At(1.45f, 0.35f, 0.55f), Soft.Ball(0.4f).At(1.9f, 0.3f, 0.3f)).Paint("#8fdc7a").Mesh(triangles: 400);
         return posts + arch + flowers + board + hedge + Tree(1.5f, "#7fd46a").At(-1.55f, 0, -0.6f) + Tree(1.3f, "#a4e27a").At(1.6f, 0, -0.5f)
-            + Tree(1.1f, "#6ccf8a").At(0.1f, 0, -1.5f) + Solid.Shadow(3.6f, 2.6f).At(0, 0.01f, 0);
+            + Tree(1.1f, "#6ccf8a").At(0.1f, 0, -1.5f) + GroundShadow(3.6f, 2.6f);
     }
 
     /// <summary>A round stadium in red and white stripes, flags along its rim, a finish arch at its gate and a cup on top.</summary>
@@ -186,7 +186,7 @@ public static class TownHouses
             + Solid.Extrude(Contour.Star(0.18f), 0.05f).Paint("#ffffff").At(0, 2.35f, 0.44f);
         var gate = Solid.Extrude(Contour.Arch(1.1f, 1.05f), 0.12f).Paint("#5a4a7a").At(0, 0, 1.5f)
             + Solid.Tiles(1.5f, 0.34f, 8, 2, (column, row) => (column + row) % 2 == 0 ? "#3a2a5a" : "#ffffff").At(0, 1.25f, 1.56f);
-        return walls + rim + seats + flags + cup + gate + Solid.Shadow(3.8f, 3.2f).At(0, 0.01f, 0);
+        return walls + rim + seats + flags + cup + gate + GroundShadow(3.8f, 3.2f);
     }
 
     public static Solid Tree(float size, string leaves)
@@ -198,6 +198,9 @@ public static class TownHouses
             + Soft.Blend(0.3f * size, Soft.Ball(0.62f * size).At(0, 1.3f * size, 0), Soft.Ball(0.45f * size).At(-0.38f * size, 1.05f * size, 0.1f * size),
                 Soft.Ball(0.48f * size).At(0.36f * size, 1.1f * size, -0.05f * size)).Paint(shade).Mesh(triangles: 160);
     }
+
+    /// <summary>The soft shadow under a building, which lies on the ground and so is hidden as the ground is.</summary>
+    private static Solid GroundShadow(float x, float z) => Solid.Shadow(x, z).At(0, 0.01f, 0).Recessed(TownScenery.GroundRecess);
 
     private static Solid Gable(float width, float height, float depth) =>
         Solid.Extrude(Contour.Polygon((-width / 2, 0), (width / 2, 0), (0, height)), depth, bevel: 0.08f);

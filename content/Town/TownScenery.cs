@@ -14,6 +14,13 @@ public static class TownScenery
 
     private const float LedgeWidth = 30;
 
+    /// <summary>
+    /// How much farther the ground is taken to stand than it is, for what it hides: the backs of the buildings stand in the
+    /// cliff and the lawn of the level above, and would otherwise lose their sides' edges and outlines where they enter it.
+    /// Nothing that the ground should hide stands so near behind it.
+    /// </summary>
+    public const float GroundRecess = 2.5f;
+
     // Farther out than this no camera of the town looks.
     private static readonly (float X, float Size, string Leaves)[] TreeSpots =
         [(-6.6f, 1.2f, "#7fd46a"), (6.9f, 1.1f, "#8fdc7a"), (-8.6f, 0.8f, "#6ccf8a")];
@@ -37,7 +44,7 @@ public static class TownScenery
             .Paint(i % 3 == 0 ? "#ff9ac4" : i % 3 == 1 ? "#fff27a" : "#ffffff").Matte()
             .At(-12 + (((i * 37) + (level * 11)) % 24), -0.2f, 0.7f + (i % 4 * 0.3f)));
         var pond = level % 2 == 0 && level is >= 0 and <= 6 ? Pond(level % 4 == 0 ? -1 : 1) : Solid.Empty;
-        return ground + path + trees + flowers + pond;
+        return (ground + path + trees + flowers + pond).Recessed(GroundRecess);
     }
 
     /// <summary>

@@ -73,6 +73,18 @@ public sealed class SolidTests
         Assert.Equal(new Vector3(-2, 3, 4), model.LogicalNodes.Single(node => node.Name == "Lamp 1").WorldMatrix.Translation);
     }
 
+    [Fact]
+    public void RecessedGroundIsCutIntoFacesNoWiderThanItsRecessAndItsMaterialSaysHowFar()
+    {
+        var ground = Solid.Box(12, 1, 5).Recessed(1.5f) + Solid.Ball(1);
+        Assert.All(Triangles(ground), t =>
+            Assert.InRange(t.Zip(t.Skip(1).Append(t[0]), (a, b) => Vector3.Distance(a.Position, b.Position)).Max(), 0, 1.5f));
+
+        var model = SharpGLTF.Schema2.ModelRoot.ParseGLB(new Figure().Add("Hill", ground).Bake("hill"));
+        var recesses = model.LogicalMaterials.Select(material => material.Extras?["_Recess"]?.GetValue<float>() ?? 0);
+        Assert.Equal([0, 1.5f], recesses.Order());
+    }
+
     private static IEnumerable<Vertex[]> Triangles(Solid solid) =>
         solid.Patches.SelectMany(patch => patch.Indices.Select(index => patch.Vertices[index]).Chunk(3));
 

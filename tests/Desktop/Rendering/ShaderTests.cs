@@ -46,6 +46,42 @@ public sealed class ShaderTests : PictureTest
         Assert.InRange(Host.TakePicture().GetPixels(50, 0, 1, 50).Count(pixel => pixel.G < 128), 2, 4);
     }
 
+    // A ball stands half sunk in a wall that faces the camera. Drawn where it stands, the wall breaks the outline, which
+    // lies behind the ball's widest ring, into dashes; drawn a little farther off, it lets the whole outline show, and it
+    // still hides a ball that stands farther behind it than that.
+    [Theory]
+    [InlineData(0, 0, 0, 40)]
+    [InlineData(1.5f, 0, 300, 500)]
+    [InlineData(1.5f, 4, 0, 0)]
+    public void RecessedGroundLetsTheOutlineOfWhatStandsInItShowAndHidesWhatStandsFarBehind(float recess, float behind, int least, int most)
+    {
+        Camera.Orthographic = false;
+        var wall = Unlit(Color.White);
+        wall.Set("_Recess", recess);
+        Add(Wall(40, 40), wall);
+        var toon = new Material(Shader.Toon);
+        toon.Set(Material.OutlineProperty, 6);
+        Add(Ball(Color.White), toon, new(0, 0, behind), scale: 2);
+
+        // Over the ball's upper half, the pixels counted from the foot, the outline is what is neither the white wall nor the pale ball.
+        var upper = Host.TakePicture().GetPixels(0, 50, 100, 50);
+        Assert.InRange(upper.Count(pixel => pixel.G < 200), least, most);
+    }
+
+    /// <summary>A square facing the camera, cut into squares of one unit, as the depth is moved at the corners.</summary>
+    private static Mesh Wall(int size, int cells)
+    {
+        int row = cells + 1;
+        Vector3[] points = [.. Enumerable.Range(0, row * row).Select(i => new Vector3(i % row, i / row, 0) * size / cells - new Vector3(size / 2f, size / 2f, 0))];
+        var corners = Enumerable.Range(0, cells * row).Where(i => i % row < cells);
+        return new Mesh
+        {
+            Positions = points,
+            Colors = [.. points.Select(_ => Color.White)],
+            Indices = [.. corners.SelectMany(i => new[] { i, i + row, i + 1, i + 1, i + row, i + row + 1 })],
+        };
+    }
+
     [Theory]
     [InlineData(1, 1, true)]
     [InlineData(0, 1, false)]

@@ -1,3 +1,4 @@
+using Mibble.Content;
 using Mibble.Workbench;
 
 namespace Mibble.Game.Tests;
@@ -457,6 +458,56 @@ public sealed class TownTests
 
         Assert.Equal(signs.Select(label => label.Text).Order(), read.Order());
         Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join(", ", faults.Take(40))}");
+    }
+
+    /// <summary>Each building's back stands in the cliff and lawn of the level above, which hide what of it lies deeper in
+    /// them than the ground gives way. At every pose of the scroll line, no point of a building that the screen shows
+    /// lies so deep, so its sides keep their edges and outlines.</summary>
+    [Fact]
+    public void NoBuildingStandsDeeperInTheLevelAboveThanItsGroundGivesWay()
+    {
+        const int lineSteps = 20;
+        using var player = Player.InScene(GameSceneId.Main);
+        var camera = Camera.Main!.Node;
+        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
+        var renderers = player.Find("Map_Modles").GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is { TriangleCount: > 0 }).ToList();
+        int LevelOf(string name) => name.StartsWith("Ledge ", StringComparison.Ordinal) ? int.Parse(name[6..])
+            : Plot.WithBuildings.Append(Plot.Swing).SingleOrDefault(plot => name == plot.Name + " lawn")?.Level ?? int.MaxValue;
+        var ground = renderers.Where(renderer => LevelOf(renderer.Node.Name) < int.MaxValue)
+            .Select(renderer => (Level: LevelOf(renderer.Node.Name), Collider: renderer.Node.Add(new MeshCollider { Mesh = renderer.Mesh })))
+            .ToList();
+        var buildings = Plot.WithBuildings.Select(plot => (plot.Name, plot.Level, Points: renderers
+            .Where(renderer => renderer.Node.Name == plot.Name && renderer.Material is { Blend: BlendMode.Opaque })
+            .SelectMany(renderer => renderer.Mesh!.Positions.Where((_, i) => i % 5 == 0).Select(renderer.Node.ToWorldPoint)).ToList())).ToList();
+        Assert.Equal(9, buildings.Count(building => building.Points.Count > 100));
+
+        var deepest = new Dictionary<string, float>();
+        for (int step = 0; step <= lineSteps; step++)
+        {
+            float share = (float)step / lineSteps;
+            (camera.LocalPosition, camera.LocalEulerAngles) = (Vector3.Lerp(top, bottom, share),
+                Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share));
+            var eye = camera.Position;
+            foreach (var (name, level, points) in buildings)
+            {
+                foreach (var point in points.Where(point => Screen.Area.Contains(Camera.Main!.WorldToScreen(point).XY())))
+                {
+                    var way = point - eye;
+                    var ray = new Ray(eye, Vector3.Normalize(way));
+                    foreach (var (_, collider) in ground.Where(part => part.Level < level))
+                    {
+                        if (collider.CastRay(ray, out var hit, way.Length()))
+                        {
+                            deepest[name] = Math.Max(deepest.GetValueOrDefault(name), way.Length() - hit.Distance);
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.NotEmpty(deepest);
+        var tooDeep = deepest.Where(entry => entry.Value > TownScenery.GroundRecess).Select(entry => $"{entry.Key} {entry.Value:0.00}");
+        Assert.True(!tooDeep.Any(), $"Deeper than {TownScenery.GroundRecess}: {string.Join(", ", tooDeep)}");
     }
 
     /// <summary>Points spread over what a widget shows, in its own plane: over the letters' own rectangle, or within the

@@ -95,6 +95,11 @@ internal sealed class MeshWriter(GlbWriter file, Rig rig)
             extras["_Color"] = GlbWriter.Numbers(1, 1, 1, finish.Opacity);
         }
 
+        if (finish.Recess != 0)
+        {
+            extras["_Recess"] = finish.Recess;
+        }
+
         if (finish.Shader == Finish.Glass.Shader)
         {
             (extras["_VertexColor"], extras["_Shine"]) = (1, 1);
