@@ -200,7 +200,7 @@ public static class TownHouses
     }
 
     /// <summary>The soft shadow under a building, which lies on the ground and so is hidden as the ground is.</summary>
-    private static Solid GroundShadow(float x, float z) => Solid.Shadow(x, z).At(0, 0.01f, 0).Recessed(TownScenery.GroundRecess);
+    private static Solid GroundShadow(float x, float z) => TownScenery.Ground(Solid.Shadow(x, z).At(0, 0.01f, 0));
 
     private static Solid Gable(float width, float height, float depth) =>
         Solid.Extrude(Contour.Polygon((-width / 2, 0), (width / 2, 0), (0, height)), depth, bevel: 0.08f);

@@ -35,7 +35,7 @@ public static class TownModel
         foreach (var plot in Plot.WithBuildings)
         {
             var entrance = TownHouses.EntranceOf(plot.Name);
-            town.Add(plot.Name + " lawn", plot.Place((Lawn() + Walk().At(entrance.X, 0, 0)).Recessed(TownScenery.GroundRecess)));
+            town.Add(plot.Name + " lawn", plot.Place(TownScenery.Ground(Lawn() + Walk().At(entrance.X, 0, 0))));
             town.Add(plot.Name, plot.Place(TownHouses.Of(plot.Name)), plot.PointAt(0, 0, 0));
 
             // Two marks at opposite corners of the way in, where it can be seen from the screen.
@@ -47,7 +47,7 @@ public static class TownModel
 
         // Forward of the lawn's middle, clear of the cliff of the level above.
         var seat = Plot.Swing.PointAt(0, 0, SwingForward);
-        town.Add("Swing lawn", Plot.Swing.Place(Lawn().Recessed(TownScenery.GroundRecess)));
+        town.Add("Swing lawn", Plot.Swing.Place(TownScenery.Ground(Lawn())));
         town.Add("Swing frame", TownScenery.SwingFrame(PetSwing.BarHeight * PetScale, 1.45f).At(seat + new Vector3(0, PetLift, RopesAhead)));
         AddClouds(town);
         AddButterflies(town);

@@ -44,8 +44,11 @@ public static class TownScenery
             .Paint(i % 3 == 0 ? "#ff9ac4" : i % 3 == 1 ? "#fff27a" : "#ffffff").Matte()
             .At(-12 + (((i * 37) + (level * 11)) % 24), -0.2f, 0.7f + (i % 4 * 0.3f)));
         var pond = level % 2 == 0 && level is >= 0 and <= 6 ? Pond(level % 4 == 0 ? -1 : 1) : Solid.Empty;
-        return (ground + path + trees + flowers + pond).Recessed(GroundRecess);
+        return Ground(ground + path + trees + flowers + pond);
     }
+
+    /// <summary>Ground, and what lies or grows on it, hidden as the ground is.</summary>
+    public static Solid Ground(Solid solid) => solid.Recessed(GroundRecess);
 
     /// <summary>
     /// On a level with one building in its middle, a pond beside it whose water falls over the cliff, and trees

@@ -42,7 +42,7 @@ public sealed unsafe partial class GlDevice
             | (mainTexture is { IsReleased: false } ? ShaderFeatures.Textured : 0)
             | (item.Batch?.Clip is null ? 0 : ShaderFeatures.Clipped)
             | (item.Blend == BlendMode.Opaque ? ShaderFeatures.Opaque : 0)
-            | (isOutline ? ShaderFeatures.Outline : 0);
+            | (isOutline ? ShaderFeatures.Outline : item.Material.IsRecessed ? ShaderFeatures.Recessed : 0);
         var program = Use(item.Material.Shader, features);
         SetState(item, isOutline);
         SetTransforms(program, list, item);

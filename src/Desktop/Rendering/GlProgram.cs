@@ -12,6 +12,7 @@ internal enum ShaderFeatures
     Clipped = 4,
     Outline = 8,
     Opaque = 16,
+    Recessed = 32,
 }
 
 /// <summary>One compiled variant of a shader, with the places of its uniforms.</summary>

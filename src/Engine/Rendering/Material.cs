@@ -11,6 +11,7 @@ public sealed class Material(Shader shader) : Resource
 
     /// <summary>The outline's width in screen units; 0 for none.</summary>
     public const string OutlineProperty = "_Outline";
+    public const string RecessProperty = "_Recess";
 
     /// <summary>How far a point moves sideways (x) and up (y) for each square unit of its depth from the camera.</summary>
     public const string BendProperty = "_QOffset";
@@ -64,6 +65,9 @@ public sealed class Material(Shader shader) : Resource
     }
 
     public bool HasOutline => Blend == BlendMode.Opaque && Has(OutlineProperty) && GetFloat(OutlineProperty) > 0;
+
+    /// <summary>Whether it hides as if it stood farther off than it is, by its "_Recess".</summary>
+    public bool IsRecessed => Has(RecessProperty) && GetFloat(RecessProperty) != 0;
 
     /// <summary>Whether the shader has the property.</summary>
     public bool Has(string property) => Shader.FindProperty(property) is not null;

@@ -74,12 +74,9 @@ public sealed class SolidTests
     }
 
     [Fact]
-    public void RecessedGroundIsCutIntoFacesNoWiderThanItsRecessAndItsMaterialSaysHowFar()
+    public void RecessedGroundHasAMaterialOfItsOwnThatSaysHowFar()
     {
         var ground = Solid.Box(12, 1, 5).Recessed(1.5f) + Solid.Ball(1);
-        Assert.All(Triangles(ground), t =>
-            Assert.InRange(t.Zip(t.Skip(1).Append(t[0]), (a, b) => Vector3.Distance(a.Position, b.Position)).Max(), 0, 1.5f));
-
         var model = SharpGLTF.Schema2.ModelRoot.ParseGLB(new Figure().Add("Hill", ground).Bake("hill"));
         var recesses = model.LogicalMaterials.Select(material => material.Extras?["_Recess"]?.GetValue<float>() ?? 0);
         Assert.Equal([0, 1.5f], recesses.Order());

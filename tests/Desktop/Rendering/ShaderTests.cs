@@ -58,7 +58,7 @@ public sealed class ShaderTests : PictureTest
         Camera.Orthographic = false;
         var wall = Unlit(Color.White);
         wall.Set("_Recess", recess);
-        Add(Wall(40, 40), wall);
+        Add(Mesh.Quad, wall, scale: 40);
         var toon = new Material(Shader.Toon);
         toon.Set(Material.OutlineProperty, 6);
         Add(Ball(Color.White), toon, new(0, 0, behind), scale: 2);
@@ -66,20 +66,6 @@ public sealed class ShaderTests : PictureTest
         // Over the ball's upper half, the pixels counted from the foot, the outline is what is neither the white wall nor the pale ball.
         var upper = Host.TakePicture().GetPixels(0, 50, 100, 50);
         Assert.InRange(upper.Count(pixel => pixel.G < 200), least, most);
-    }
-
-    /// <summary>A square facing the camera, cut into squares of one unit, as the depth is moved at the corners.</summary>
-    private static Mesh Wall(int size, int cells)
-    {
-        int row = cells + 1;
-        Vector3[] points = [.. Enumerable.Range(0, row * row).Select(i => new Vector3(i % row, i / row, 0) * size / cells - new Vector3(size / 2f, size / 2f, 0))];
-        var corners = Enumerable.Range(0, cells * row).Where(i => i % row < cells);
-        return new Mesh
-        {
-            Positions = points,
-            Colors = [.. points.Select(_ => Color.White)],
-            Indices = [.. corners.SelectMany(i => new[] { i, i + row, i + 1, i + 1, i + row, i + row + 1 })],
-        };
     }
 
     [Theory]

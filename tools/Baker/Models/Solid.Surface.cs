@@ -90,14 +90,11 @@ public sealed partial class Solid
     public Solid Unlit() => With(Finish.Unlit);
 
     /// <summary>
-    /// Seen where it is but hidden as if it stood this much farther off: for ground that things stand half sunk in, whose
-    /// sides and outlines would otherwise end where they enter it. The depth is moved at the corners of its faces, so a
-    /// wide face is first cut into faces no wider than the depth, which would otherwise stand nearer in their middles.
+    /// Seen where it is but hidden as if it stood this much farther from the eye: for ground that things stand half sunk
+    /// in, whose sides and outlines would otherwise end where they enter it.
     /// </summary>
-    public Solid Recessed(float depth) =>
-        Subdivide(depth).Each(patch => patch with { Finish = patch.Finish with { Recess = depth } });
+    public Solid Recessed(float depth) => Each(patch => patch with { Finish = patch.Finish with { Recess = depth } });
 
-    /// <summary>Shaded and see-through.</summary>
     public Solid Glass(float opacity = 0.4f) => With(Finish.Glass with { Opacity = opacity });
 
     /// <summary>Multiplies the colours by a texture resource.</summary>
