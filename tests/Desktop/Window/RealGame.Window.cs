@@ -91,13 +91,13 @@ public sealed partial class RealGame
 
     public void Click(Vector2 point, int button = LeftButton)
     {
-        MoveTo(point);
+        ComeInAt(point);
         Display.Xdotool("click", button);
     }
 
     public void Drag(Vector2 from, Vector2 to, int button = LeftButton, int moves = 12)
     {
-        MoveTo(from);
+        ComeInAt(from);
         Display.Xdotool("mousedown", button);
         for (int move = 1; move <= moves; move++)
         {
@@ -105,6 +105,21 @@ public sealed partial class RealGame
         }
 
         Display.Xdotool("mouseup", button);
+    }
+
+    /// <summary>
+    /// Moves the pointer to a point, where under a compositor it first leaves the compositor's window and comes in anew, so
+    /// that the compositor takes up the pointer's true place (see <see cref="VirtualDisplay.ClickInCompositor"/>). Not while
+    /// a button is held, which the compositor would not take back.
+    /// </summary>
+    private void ComeInAt(Vector2 point)
+    {
+        if (Display.Wayland is not null)
+        {
+            Display.Xdotool("mousemove", VirtualDisplay.Width - 1, VirtualDisplay.Height - 1);
+        }
+
+        MoveTo(point);
     }
 
     /// <summary>Turns the wheel; away from the player is positive.</summary>
