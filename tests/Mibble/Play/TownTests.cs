@@ -45,8 +45,7 @@ public sealed class TownTests
         using var player = Player.InScene(GameSceneId.Main);
         var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
         var camera = Camera.Main!.Node;
-        (camera.LocalPosition, camera.LocalEulerAngles) = (Vector3.Lerp(top, bottom, 0.8f),
-            Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, 0.8f));
+        (camera.LocalPosition, camera.LocalEulerAngles) = PoseOnTheScrollLine(0.8f);
         float worldPerScreenUnit = (top.Y - bottom.Y) / Screen.Height;
         Node Sign() => Node.FindComponents<GameUISpriteIDButton>()
             .Single(button => button.ButtonId == GameButtonId.Map_Sing && button.Node.Layer == Layer.SceneUI).Node;
@@ -328,7 +327,6 @@ public sealed class TownTests
         using var player = Player.InScene(GameSceneId.Main);
         Screen.PixelScale = MathF.Min((float)windowWidth / Screen.Width, (float)windowHeight / Screen.Height);
         var camera = Camera.Main!.Node;
-        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
         var faults = new SortedSet<string>();
         var letters = Node.FindComponents<Label>().Where(label => label.Node.Layer == Layer.SceneUI && label.IsRunning).ToList();
         var buildings = TownBuildings.ButtonsByScene().Where(pair => Hub.BuildingOf(pair.Key) != null).ToList();
@@ -341,8 +339,7 @@ public sealed class TownTests
 
         // A ticket flies from each building that the camera shows, at the top, middle and bottom, into each slot in turn; the
         // sing room's brings the camera to a pose of its own.
-        var poses = Enumerable.Range(0, lineSteps + 1).Select(step => (float)step / lineSteps).Select(share =>
-            (Vector3.Lerp(top, bottom, share), Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share))).ToList();
+        var poses = Enumerable.Range(0, lineSteps + 1).Select(step => PoseOnTheScrollLine((float)step / lineSteps)).ToList();
         var tickets = GameTicketManger.Instance();
         int flights = 0;
         foreach (var share in new[] { 0f, 0.5f, 1f })
@@ -420,7 +417,6 @@ public sealed class TownTests
         const float grazing = 0.02f;
         using var player = Player.InScene(GameSceneId.Main);
         var camera = Camera.Main!.Node;
-        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
         var moving = new[] { "butterfly", "Cloud" };
         var solids = player.Find("Map_Modles").GetAllInChildren<MeshRenderer>()
             .Where(renderer => renderer is not SkinnedMeshRenderer && renderer.IsRunning && renderer.Mesh is { TriangleCount: > 0 }
@@ -435,9 +431,7 @@ public sealed class TownTests
         var read = new HashSet<string>();
         for (int step = 0; step <= lineSteps; step++)
         {
-            float share = (float)step / lineSteps;
-            (camera.LocalPosition, camera.LocalEulerAngles) = (Vector3.Lerp(top, bottom, share),
-                Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share));
+            (camera.LocalPosition, camera.LocalEulerAngles) = PoseOnTheScrollLine((float)step / lineSteps);
             var eye = camera.Position;
             foreach (var label in signs.Where(label => Screen.Area.Contains(SignOf(label).Min) && Screen.Area.Contains(SignOf(label).Max)))
             {
@@ -469,7 +463,6 @@ public sealed class TownTests
         const int lineSteps = 20;
         using var player = Player.InScene(GameSceneId.Main);
         var camera = Camera.Main!.Node;
-        var (top, bottom) = (GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos);
         var renderers = player.Find("Map_Modles").GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is { TriangleCount: > 0 }).ToList();
         int LevelOf(string name) => name.StartsWith("Ledge ", StringComparison.Ordinal) ? int.Parse(name[6..])
             : Plot.WithBuildings.Append(Plot.Swing).SingleOrDefault(plot => name == plot.Name + " lawn")?.Level ?? int.MaxValue;
@@ -484,9 +477,7 @@ public sealed class TownTests
         var deepest = new Dictionary<string, float>();
         for (int step = 0; step <= lineSteps; step++)
         {
-            float share = (float)step / lineSteps;
-            (camera.LocalPosition, camera.LocalEulerAngles) = (Vector3.Lerp(top, bottom, share),
-                Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share));
+            (camera.LocalPosition, camera.LocalEulerAngles) = PoseOnTheScrollLine((float)step / lineSteps);
             var eye = camera.Position;
             foreach (var (name, level, points) in buildings)
             {
@@ -509,6 +500,11 @@ public sealed class TownTests
         var tooDeep = deepest.Where(entry => entry.Value > TownScenery.GroundRecess).Select(entry => $"{entry.Key} {entry.Value:0.00}");
         Assert.True(!tooDeep.Any(), $"Deeper than {TownScenery.GroundRecess}: {string.Join(", ", tooDeep)}");
     }
+
+    /// <summary>The camera's place and turn at a share of the scroll line, from its top (0) to its bottom (1).</summary>
+    private static (Vector3 Position, Vector3 Turn) PoseOnTheScrollLine(float share) =>
+        (Vector3.Lerp(GameMainSceneManager.mCameraTopPos, GameMainSceneManager.mCameraBottomPos, share),
+            Vector3.Lerp(GameMainSceneManager.mCameraTopRot, GameMainSceneManager.mCameraBottomRot, share));
 
     /// <summary>Points spread over what a widget shows, in its own plane: over the letters' own rectangle, or within the
     /// oval inside a picture or a board, whose corners are see-through.</summary>
